@@ -1,0 +1,21 @@
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Services;
+using Wendmoor.Engine.Timing;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.Engine;
+
+/// <summary>Resets every piece of the engine's class-level state, so a second game in one process starts clean.</summary>
+public static class EngineRuntime
+{
+    public static void Reset(DateTime? clockStartUtc = null)
+    {
+        Scene.Current = null;
+        Camera.ResetCurrentCamera();
+        Time.Reset(clockStartUtc);
+        Application.Reset();
+        Preferences.Reset();
+        Resources.Reset();
+        Log.Reset();
+    }
+}

@@ -1,0 +1,286 @@
+using System.Numerics;
+
+namespace Wendmoor.Engine.SceneGraph;
+
+/// <summary>
+/// A named node of the scene: position, scale, children and components.
+/// Positions are in world units with y pointing up; there is no rotation.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> _children = [];
+    private readonly List<Component> _components = [];
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+
+    public GameObject(string name, string? tag = null)
+    {
+        Name = name;
+        Tag = tag;
+    }
+
+    public string Name { get; set; }
+
+    public string? Tag { get; set; }
+
+    /// <summary>Inactive objects (and everything below them) are neither drawn nor clicked.</summary>
+    public bool Active { get; set; } = true;
+
+    public GameObject? Parent { get; private set; }
+
+    public IReadOnlyList<GameObject> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The scene this object belongs to, through its root; null for a detached template.</summary>
+    public Scene? Scene => Root.OwnerScene;
+
+    internal Scene? OwnerScene { get; set; }
+
+    public GameObject Root
+    {
+        get
+        {
+            var node = this;
+            while (node.Parent is not null)
+            {
+                node = node.Parent;
+            }
+
+            return node;
+        }
+    }
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (!node.Active)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    /// <summary>Scale from this object's local space to the world (product of all local scales).</summary>
+    public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
+
+    public Vector3 WorldPosition
+    {
+        get => Parent is null ? _localPosition : Parent.WorldPosition + (Parent.WorldScale * _localPosition);
+        set
+        {
+            if (Parent is null)
+            {
+                _localPosition = value;
+                return;
+            }
+
+            var scale = Parent.WorldScale;
+            var offset = value - Parent.WorldPosition;
+            _localPosition = new Vector3(
+                SafeDivide(offset.X, scale.X),
+                SafeDivide(offset.Y, scale.Y),
+                SafeDivide(offset.Z, scale.Z));
+        }
+    }
+
+    private static float SafeDivide(float value, float by) => by == 0 ? 0 : value / by;
+
+    /// <summary>Attaches this object under a new parent (or detaches it with null), keeping its local values.</summary>
+    public void SetParent(GameObject? parent)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (var node = parent; node is not null; node = node.Parent)
+        {
+            if (node == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'.");
+            }
+        }
+
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+    }
+
+    /// <summary>Creates a child object and returns it.</summary>
+    public GameObject AddChild(string name, string? tag = null)
+    {
+        var child = new GameObject(name, tag);
+        child.SetParent(this);
+        return child;
+    }
+
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (component.GameObject is not null)
+        {
+            throw new InvalidOperationException("A component belongs to one object only.");
+        }
+
+        component.GameObject = this;
+        _components.Add(component);
+        component.OnAttached();
+        return component;
+    }
+
+    public T AddComponent<T>()
+        where T : Component, new() => AddComponent(new T());
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The component on this object, or else the first one found below it (depth first, in child order).</summary>
+    public T? GetComponentInChildren<T>()
+        where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first ancestor-or-self component of the given kind.</summary>
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            var found = node.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject GetChild(int index) => _children[index];
+
+    /// <summary>Finds a descendant by a slash-separated path of child names, for example "icon/SkillText".</summary>
+    public GameObject? FindChild(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/'))
+        {
+            GameObject? next = null;
+            foreach (var child in node._children)
+            {
+                if (child.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
+            node = next;
+        }
+
+        return node;
+    }
+
+    /// <summary>Visits this object and every descendant in scene order (parents before children).</summary>
+    public IEnumerable<GameObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in _children)
+        {
+            foreach (var node in child.SelfAndDescendants())
+            {
+                yield return node;
+            }
+        }
+    }
+
+    /// <summary>Destroys every child of this object (and their components).</summary>
+    public void DestroyChildren()
+    {
+        foreach (var child in _children.ToArray())
+        {
+            child.Destroy();
+        }
+    }
+
+    /// <summary>Removes this object from its parent and the scene; its components are told.</summary>
+    public void Destroy()
+    {
+        foreach (var node in SelfAndDescendants().ToArray())
+        {
+            foreach (var component in node._components)
+            {
+                component.OnDestroyed();
+            }
+        }
+
+        Scene?.Forget(this);
+        SetParent(null);
+        OwnerScene = null;
+    }
+
+    /// <summary>Sends a named message to every component of this object that has a public method of that name.</summary>
+    public bool SendMessage(string methodName)
+    {
+        var handled = false;
+        foreach (var component in _components.ToArray())
+        {
+            handled |= MessageDispatcher.Invoke(component, methodName);
+        }
+
+        return handled;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,70 @@
+using System.Text.Json;
+
+namespace Wendmoor.Engine.Services;
+
+/// <summary>The stored-preferences store: string values kept in "preferences.json" in the data folder.</summary>
+public static class Preferences
+{
+    private const string FileName = "preferences.json";
+    private static Dictionary<string, string>? _values;
+
+    private static string FilePath => Path.Combine(Application.DataPath, FileName);
+
+    private static Dictionary<string, string> Values => _values ??= Load();
+
+    public static string? Get(string key) => Values.TryGetValue(key, out var value) ? value : null;
+
+    public static void Set(string key, string value)
+    {
+        Values[key] = value;
+        Save();
+    }
+
+    public static bool HasKey(string key) => Values.ContainsKey(key);
+
+    /// <summary>Erases every stored preference, in memory and on disk.</summary>
+    public static void DeleteAll()
+    {
+        Values.Clear();
+        try
+        {
+            File.Delete(FilePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot delete {FilePath}: {ex.Message}");
+        }
+    }
+
+    public static void Reset() => _values = null;
+
+    private static Dictionary<string, string> Load()
+    {
+        try
+        {
+            if (File.Exists(FilePath))
+            {
+                return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"Ignoring unreadable {FilePath}: {ex.Message}");
+        }
+
+        return [];
+    }
+
+    private static void Save()
+    {
+        try
+        {
+            Directory.CreateDirectory(Application.DataPath);
+            File.WriteAllText(FilePath, JsonSerializer.Serialize(Values));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot write {FilePath}: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Wendmoor.Engine.Timing;
+
+/// <summary>
+/// The game's time. The window advances it by real frame time; headless runs advance it by any amount.
+/// The UTC "now" and every stopwatch of the game read this clock, so fast-forwarding moves them too.
+/// </summary>
+public sealed class GameClock
+{
+    public GameClock(DateTime startUtc)
+    {
+        StartUtc = DateTime.SpecifyKind(startUtc, DateTimeKind.Utc);
+    }
+
+    /// <summary>The UTC date-time at game time 0.</summary>
+    public DateTime StartUtc { get; }
+
+    /// <summary>Seconds of game time since the clock started.</summary>
+    public double Time { get; internal set; }
+
+    public DateTime UtcNow => StartUtc.AddTicks((long)(Time * TimeSpan.TicksPerSecond));
+
+    public long ElapsedTicks => (long)(Time * TimeSpan.TicksPerSecond);
+}

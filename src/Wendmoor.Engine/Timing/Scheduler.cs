@@ -1,0 +1,158 @@
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Services;
+
+namespace Wendmoor.Engine.Timing;
+
+/// <summary>A repeating timer; cancel it to stop it.</summary>
+public sealed class RepeatingTimer
+{
+    internal RepeatingTimer(string name, Action callback, double nextDue, double interval, long order)
+    {
+        Name = name;
+        Callback = callback;
+        NextDue = nextDue;
+        Interval = interval;
+        Order = order;
+    }
+
+    public string Name { get; }
+
+    public double Interval { get; }
+
+    public double NextDue { get; internal set; }
+
+    public long Runs { get; internal set; }
+
+    public bool Cancelled { get; private set; }
+
+    internal Action Callback { get; }
+
+    internal long Order { get; }
+
+    public void Cancel() => Cancelled = true;
+}
+
+/// <summary>
+/// Runs repeating timers and per-frame updates on the game clock, one callback at a time, in a fixed order.
+/// A timer due several times within one advance runs once per due time, in time order; timers due at the
+/// same time run in the order they were started. A callback that throws is logged and the game goes on.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly List<RepeatingTimer> _timers = [];
+    private long _nextOrder;
+
+    public Scheduler(GameClock clock)
+    {
+        Clock = clock;
+    }
+
+    public GameClock Clock { get; }
+
+    public IReadOnlyList<RepeatingTimer> Timers => _timers;
+
+    /// <summary>Number of frames run so far.</summary>
+    public long Frames { get; private set; }
+
+    public RepeatingTimer InvokeRepeating(string name, Action callback, double firstDelay, double interval)
+    {
+        if (!(interval > 0))
+        {
+            throw new ArgumentOutOfRangeException(nameof(interval), "A repeating timer needs an interval above 0.");
+        }
+
+        var timer = new RepeatingTimer(name, callback, Clock.Time + Math.Max(0, firstDelay), interval, _nextOrder++);
+        _timers.Add(timer);
+        return timer;
+    }
+
+    /// <summary>
+    /// Runs one frame: every timer due up to the end of the frame (the clock reads each one's due time while
+    /// it runs), then the scene's per-frame updates with the frame's duration.
+    /// </summary>
+    public void RunFrame(double deltaSeconds)
+    {
+        if (deltaSeconds < 0 || double.IsNaN(deltaSeconds))
+        {
+            deltaSeconds = 0;
+        }
+
+        var end = Clock.Time + deltaSeconds;
+        while (NextDueTimer(end) is { } timer)
+        {
+            Clock.Time = Math.Max(Clock.Time, timer.NextDue);
+            timer.Runs++;
+            timer.NextDue += timer.Interval;
+            Guard(timer.Name, timer.Callback);
+        }
+
+        _timers.RemoveAll(static t => t.Cancelled);
+        Clock.Time = end;
+        Frames++;
+        var scene = Scene.Current;
+        if (scene is not null)
+        {
+            try
+            {
+                scene.FrameUpdate((float)deltaSeconds);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Frame update failed: {ex}");
+            }
+        }
+    }
+
+    /// <summary>Advances the clock by any amount in frames of at most <paramref name="frameSeconds"/>.</summary>
+    public void Advance(double seconds, double frameSeconds = 1.0 / 30)
+    {
+        if (!(frameSeconds > 0))
+        {
+            throw new ArgumentOutOfRangeException(nameof(frameSeconds));
+        }
+
+        var target = Clock.Time + seconds;
+        while (Clock.Time < target)
+        {
+            var step = Math.Min(frameSeconds, target - Clock.Time);
+            if (step <= 1e-12)
+            {
+                Clock.Time = target;
+                break;
+            }
+
+            RunFrame(step);
+        }
+    }
+
+    private RepeatingTimer? NextDueTimer(double end)
+    {
+        RepeatingTimer? best = null;
+        foreach (var timer in _timers)
+        {
+            if (timer.Cancelled || timer.NextDue > end)
+            {
+                continue;
+            }
+
+            if (best is null || timer.NextDue < best.NextDue || (timer.NextDue == best.NextDue && timer.Order < best.Order))
+            {
+                best = timer;
+            }
+        }
+
+        return best;
+    }
+
+    private static void Guard(string name, Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Timer '{name}' failed: {ex}");
+        }
+    }
+}

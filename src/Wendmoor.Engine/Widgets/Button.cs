@@ -1,0 +1,69 @@
+using Wendmoor.Engine.SceneGraph;
+
+namespace Wendmoor.Engine.Widgets;
+
+/// <summary>
+/// A clickable widget. A click runs the listeners in the order they were added, but only while the
+/// button is enabled and interactable, its object is active, and every panel group above it is interactable.
+/// </summary>
+public sealed class Button : Component
+{
+    private List<Action> _listeners = [];
+
+    public bool Enabled { get; set; } = true;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The image the button tints as its graphic.</summary>
+    public Image? TargetImage { get; set; }
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public int ListenerCount => _listeners.Count;
+
+    public bool IsClickable
+    {
+        get
+        {
+            if (!Enabled || !Interactable || !GameObject.ActiveInHierarchy)
+            {
+                return false;
+            }
+
+            for (var node = GameObject; node is not null; node = node.Parent)
+            {
+                var group = node.GetComponent<CanvasGroup>();
+                if (group is not null && !group.Interactable)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Clicks the button; returns whether the listeners ran.</summary>
+    public bool Click()
+    {
+        if (!IsClickable)
+        {
+            return false;
+        }
+
+        foreach (var listener in _listeners.ToArray())
+        {
+            listener();
+        }
+
+        return true;
+    }
+
+    protected internal override void OnCloned(CloneMap map)
+    {
+        _listeners = [.. _listeners];
+        TargetImage = map.Map(TargetImage);
+    }
+}

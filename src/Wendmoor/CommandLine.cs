@@ -1,0 +1,56 @@
+using System.CommandLine;
+
+namespace Wendmoor.App;
+
+/// <summary>
+/// The command line of wendmoor: without a subcommand it plays in a window; subcommands run the game
+/// headless or work on saves and art. Each command lives in its own file and adds itself here.
+/// Bad arguments print a clear message on stderr and exit with code 2.
+/// </summary>
+public static partial class CommandLine
+{
+    public const int BadArguments = 2;
+
+    public static int Run(string[] args)
+    {
+        var root = new RootCommand("Wendmoor, an idle role-playing game. Without a subcommand it opens the game window.");
+        ConfigurePlay(root);
+        AddSimulateCommand(root);
+        AddSaveCommands(root);
+        AddArtCommands(root);
+
+        var parse = root.Parse(args);
+        if (parse.Errors.Count > 0)
+        {
+            foreach (var error in parse.Errors)
+            {
+                Console.Error.WriteLine($"wendmoor: {error.Message}");
+            }
+
+            Console.Error.WriteLine("Try 'wendmoor --help'.");
+            return BadArguments;
+        }
+
+        try
+        {
+            return parse.Invoke();
+        }
+        catch (UsageException ex)
+        {
+            Console.Error.WriteLine($"wendmoor: {ex.Message}");
+            return BadArguments;
+        }
+    }
+
+    /// <summary>The root command's options and action: play in the window.</summary>
+    static partial void ConfigurePlay(RootCommand root);
+
+    static partial void AddSimulateCommand(RootCommand root);
+
+    static partial void AddSaveCommands(RootCommand root);
+
+    static partial void AddArtCommands(RootCommand root);
+}
+
+/// <summary>A bad argument found after parsing (for example a data folder that is a file): exit code 2.</summary>
+public sealed class UsageException(string message) : Exception(message);
