@@ -1,0 +1,40 @@
+namespace Orvanthe.Wendmoor.Assets.Engine;
+
+/// <summary>
+/// Starts and runs one game: resets all state, builds the scene, starts it (which runs the battle
+/// start-up), and advances the game clock. The window and the headless runs use the same calls.
+/// </summary>
+public static class GameHost
+{
+    public static Scene? Scene { get; private set; }
+
+    public static void Start(GameOptions options)
+    {
+        GameReset.ResetAll(options.Seed, options.ClockStartUtc);
+        if (options.DataDir is not null)
+        {
+            Application.DataPath = options.DataDir;
+        }
+
+        Log.Configure(options.LogToFile ? Application.DataPath : null, options.ConsoleLogLevel);
+        var scene = GameSceneBuilder.Build();
+        Scene.Current = scene;
+        if (Camera.Current is { } camera)
+        {
+            camera.Aspect = options.Aspect;
+        }
+
+        Scene = scene;
+        scene.Start();
+    }
+
+    /// <summary>Advances game time headless, in frames of at most <paramref name="frameSeconds"/>.</summary>
+    public static void Advance(double seconds, double frameSeconds = 1.0 / 30) => Time.Scheduler.Advance(seconds, frameSeconds);
+
+    /// <summary>Ends the game: runs the quit hooks once and closes the log.</summary>
+    public static void Stop()
+    {
+        Application.RunQuitHooks();
+        Log.Flush();
+    }
+}

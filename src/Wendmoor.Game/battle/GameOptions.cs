@@ -1,0 +1,23 @@
+namespace Orvanthe.Wendmoor.Assets.Engine;
+
+/// <summary>How a game is started: by the window, by simulate, or by a test.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Seeds the shared random generator; null seeds it from the system.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The data folder (save, log); null uses the platform's default folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Lines of the debug log from this level up also go to stderr; null keeps the console quiet.</summary>
+    public LogLevel? ConsoleLogLevel { get; init; } = LogLevel.Warning;
+
+    /// <summary>Write the debug log to a file in the data folder.</summary>
+    public bool LogToFile { get; init; } = true;
+
+    /// <summary>The UTC date-time at game time 0; null takes the real now.</summary>
+    public DateTime? ClockStartUtc { get; init; }
+
+    /// <summary>Aspect ratio of the display the camera fits to (the window passes its own).</summary>
+    public float Aspect { get; init; } = 16f / 9f;
+}
