@@ -1,0 +1,16 @@
+namespace Orvanthe.Wendmoor.Assets.Items;
+
+/// <summary>The grade names of boots.</summary>
+public class BootsEquipmentMapper : BaseEquipmentMapper
+{
+    public BootsEquipmentMapper()
+    {
+        Basic = "Metal Boots";
+        Ancient = "Wooden Boots";
+        Golden = "Golden Boots";
+        Diamond = "Diamond Boots";
+        MapLoot(ItemTypeEnum.Boots);
+    }
+
+    public override void MapLoot(ItemTypeEnum itemType) => base.MapLoot(itemType);
+}

@@ -1,0 +1,16 @@
+namespace Orvanthe.Wendmoor.Assets.Items;
+
+/// <summary>The grade names of chest equipment.</summary>
+public class ChestEquipmentMapper : BaseEquipmentMapper
+{
+    public ChestEquipmentMapper()
+    {
+        Basic = "Metal Armor";
+        Ancient = "Wooden Chest";
+        Golden = "Golden Armour";
+        Diamond = "Diamond Chest";
+        MapLoot(ItemTypeEnum.Chest);
+    }
+
+    public override void MapLoot(ItemTypeEnum itemType) => base.MapLoot(itemType);
+}

@@ -1,0 +1,10 @@
+namespace Orvanthe.Wendmoor.Assets.Items;
+
+/// <summary>Base drop chances per grade; only the basic grade drops.</summary>
+public static class LootChanceMapper
+{
+    public const float BasicLoot = 0.1f;
+    public const float WoodenLoot = 0.08f;
+    public const float GoldenLoot = 0.05f;
+    public const float DiamondLoot = 0.02f;
+}
