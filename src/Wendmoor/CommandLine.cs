@@ -33,12 +33,18 @@ public static partial class CommandLine
 
         try
         {
-            return parse.Invoke();
+            // Our own handler below: a failure prints its message, never a stack trace.
+            return parse.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
         catch (UsageException ex)
         {
             Console.Error.WriteLine($"wendmoor: {ex.Message}");
             return BadArguments;
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"wendmoor: {ex.Message}");
+            return 1;
         }
     }
 

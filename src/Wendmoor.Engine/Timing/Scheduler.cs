@@ -77,7 +77,12 @@ public sealed class Scheduler
             deltaSeconds = 0;
         }
 
-        var end = Clock.Time + deltaSeconds;
+        RunFrameUntil(Clock.Time + deltaSeconds);
+    }
+
+    private void RunFrameUntil(double end)
+    {
+        var deltaSeconds = end - Clock.Time;
         while (NextDueTimer(end) is { } timer)
         {
             Clock.Time = Math.Max(Clock.Time, timer.NextDue);
@@ -114,14 +119,9 @@ public sealed class Scheduler
         var target = Clock.Time + seconds;
         while (Clock.Time < target)
         {
-            var step = Math.Min(frameSeconds, target - Clock.Time);
-            if (step <= 1e-12)
-            {
-                Clock.Time = target;
-                break;
-            }
-
-            RunFrame(step);
+            // The last frame ends exactly on the target, so steps of any size never drift past a due timer.
+            var end = target - Clock.Time > frameSeconds * 1.000001 ? Clock.Time + frameSeconds : target;
+            RunFrameUntil(end);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Wendmoor.Engine.SceneGraph;
 
 namespace Wendmoor.Engine.Widgets;
@@ -13,7 +14,63 @@ public enum TextAlignment
 /// <summary>A text. Rich-text colour tags such as &lt;color="green"&gt; stay in the text; the renderer reads them.</summary>
 public sealed class Label : Component
 {
-    public string Text { get; set; } = string.Empty;
+    private string _text = string.Empty;
+    private char[] _buffer = [];
+    private int _bufferLength;
+    private bool _bufferPending;
+
+    public string Text
+    {
+        get
+        {
+            if (_bufferPending)
+            {
+                _text = new string(_buffer, 0, _bufferLength);
+                _bufferPending = false;
+            }
+
+            return _text;
+        }
+        set
+        {
+            _text = value ?? string.Empty;
+            _bufferPending = false;
+        }
+    }
+
+    /// <summary>
+    /// Copies a text being assembled into the label without making a string; the string is made only
+    /// when someone reads <see cref="Text"/> (the renderer, once per change), so frequent updates stay free.
+    /// </summary>
+    public void SetText(StringBuilder text)
+    {
+        if (_buffer.Length < text.Length)
+        {
+            _buffer = new char[Math.Max(text.Length, _buffer.Length * 2)];
+        }
+
+        text.CopyTo(0, _buffer, 0, text.Length);
+        _bufferLength = text.Length;
+        _bufferPending = true;
+    }
+
+    /// <summary>Copies characters into the label without making a string (see <see cref="SetText(StringBuilder)"/>).</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (_buffer.Length < text.Length)
+        {
+            _buffer = new char[Math.Max(text.Length, _buffer.Length * 2)];
+        }
+
+        text.CopyTo(_buffer);
+        _bufferLength = text.Length;
+        _bufferPending = true;
+    }
+
+    protected internal override void OnCloned(CloneMap map)
+    {
+        _buffer = (char[])_buffer.Clone();
+    }
 
     public float FontSize { get; set; } = 16;
 

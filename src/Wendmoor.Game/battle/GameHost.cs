@@ -18,6 +18,9 @@ public static class GameHost
 
         Log.Configure(options.LogToFile ? Application.DataPath : null, options.ConsoleLogLevel);
         var scene = GameSceneBuilder.Build();
+
+        // The battle driver is the one component whose start runs the game's start-up; it starts last.
+        scene.AddRoot("BattleEngine").AddComponent<BattleEngine>();
         Scene.Current = scene;
         if (Camera.Current is { } camera)
         {

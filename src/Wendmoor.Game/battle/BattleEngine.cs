@@ -1,0 +1,246 @@
+namespace Orvanthe.Wendmoor.Assets.Engine;
+
+/// <summary>
+/// The battle driver, the one scene component whose start runs the game's start-up. Every half second a
+/// battle turn either advances the fight between the hero and the monster or counts the walk between fights.
+/// </summary>
+public sealed class BattleEngine : Component
+{
+    public const int waitTimeBetweenEnemies = 2;
+    public const float BattleStartupTime = 2f;
+    public const float BattleSpeed = 0.5f;
+    public const float AutoSaveFirstDelay = 5f;
+    public const float AutoSaveInterval = 15f;
+    public const float SkillTimersFirstDelay = 1f;
+    public const float SkillTimersInterval = 0.25f;
+
+    public static bool IgnoreSkillCooldown;
+    private static bool _battleIsOver = true;
+    public static int WaitTime;
+    public static bool PlayerIsDead;
+    public static Stack<int> stack = new();
+    public static Stack<int> stack2 = new();
+
+    /// <summary>True while no fight is on (walking to the next monster, or the hero is dead).</summary>
+    public static bool BattleIsOver
+    {
+        get => _battleIsOver;
+        set
+        {
+            if (value && !PlayerIsDead)
+            {
+                StartWalking();
+            }
+            else
+            {
+                StopWalking();
+            }
+
+            _battleIsOver = value;
+        }
+    }
+
+    /// <summary>Number of battle turns run since start-up (for summaries).</summary>
+    public static long Turns { get; private set; }
+
+    public static long Kills { get; private set; }
+
+    public static long Deaths { get; private set; }
+
+    /// <summary>The game's start-up sequence, in its fixed order, then the three repeating timers.</summary>
+    public override void Start()
+    {
+        Startup.Start();
+        StaticObjects.Start();
+        MainWindowBehaviour.Start();
+        PlayerScript.Start();
+        MainWindowBehaviour.SkillCooldownUpdater();
+        ChatBehaviour.Start();
+        StageEngine.SetCaveNavigation();
+        BagWindowBehaviour.Start();
+        SkillWindowBehaviour.Start();
+        EnemyScript.Start();
+        StartWalking();
+
+        var scheduler = Time.Scheduler;
+        scheduler.InvokeRepeating(nameof(ExecuteBattleTurn), ExecuteBattleTurn, BattleStartupTime, BattleSpeed);
+        scheduler.InvokeRepeating(nameof(AutoSave), AutoSave, AutoSaveFirstDelay, AutoSaveInterval);
+        scheduler.InvokeRepeating(nameof(UpdateSkillsTimers), UpdateSkillsTimers, SkillTimersFirstDelay, SkillTimersInterval);
+    }
+
+    public static void ExecuteBattleTurn()
+    {
+        Turns++;
+        if (!BattleIsOver)
+        {
+            DealDamage();
+            return;
+        }
+
+        if (PlayerIsDead)
+        {
+            MainWindowBehaviour.HidePlayerObject();
+        }
+
+        if (WaitTime == waitTimeBetweenEnemies)
+        {
+            WalkAnimationEvent.ScheduleToStopWalkingAnimation();
+        }
+
+        var previous = WaitTime++;
+        if (previous <= waitTimeBetweenEnemies)
+        {
+            return;
+        }
+
+        WaitTime = 0;
+        if (PlayerIsDead)
+        {
+            PlayerScript.Instance.Respawn();
+            EnemyScript.Instance.Die();
+            StartWalking();
+            return;
+        }
+
+        BattleIsOver = false;
+        EnemyScript.Instance.Respawn();
+    }
+
+    public static void DealDamage()
+    {
+        var hero = PlayerScript.Instance;
+        var enemy = EnemyScript.Instance;
+        if (enemy.HP <= 0)
+        {
+            CollectKill(hero, enemy);
+            return;
+        }
+
+        if (hero.IsRegenerating && hero.RegenerationSkill is { } regeneration)
+        {
+            var hp = (int)regeneration.CurrentValue;
+            hero.Heal(hp);
+            BaseTextAnimationEvent.AddPlayerRegen(hp);
+
+            // Hook(boosters): AchievementsExtensions.AddPlayerRegen(hero.Achievements, hp).
+        }
+
+        PlayerDealDamage();
+        if (enemy.HP <= 0)
+        {
+            // Hook(boosters): AchievementsExtensions.AddMonsterKilled(hero.Achievements, enemy.MonsterMetadata.Monster.DisplayName).
+            return;
+        }
+
+        EnemyDealDamage();
+        if (hero.HP <= 0)
+        {
+            PlayerIsDead = true;
+            BattleIsOver = true;
+            Deaths++;
+            StageEngine.RestartStage();
+            ChatBehaviour.AddText(ChatBehaviour.PlayerDead, enemy.MonsterMetadata.Monster.DisplayName);
+
+            // Hook(boosters): AchievementsExtensions.AddPlayerDeath(hero.Achievements).
+        }
+    }
+
+    private static void CollectKill(PlayerScript hero, EnemyScript enemy)
+    {
+        Kills++;
+        enemy.Die();
+        StartWalking();
+        BattleIsOver = true;
+        ItemLootAnimationEvent.StartAnimation();
+        var loot = enemy.GenerateLoot();
+        if (loot.Count > 0)
+        {
+            ItemLootAnimationEvent.ShowLootBox();
+        }
+
+        var diamonds = enemy.GenerateDiamonds();
+        if (diamonds >= 1)
+        {
+            ItemLootAnimationEvent.ShowDiamondLoot();
+        }
+
+        hero.ReceiveRewards(loot, enemy.Gold, enemy.Exp, diamonds);
+        hero.Heal();
+
+        // Hook(boosters): AddDiamondsEarned(diamonds), AddGoldEarned(enemy.Gold), AddItemsEarned(loot.Count).
+        StageEngine.Stage += 1;
+    }
+
+    /// <summary>The hero strikes the monster.</summary>
+    public static void PlayerDealDamage()
+    {
+        var hero = PlayerScript.Instance;
+        var enemy = EnemyScript.Instance;
+        var amount = RollDamage(hero.Damage, enemy.Defense);
+        enemy.ReceiveDamage(amount);
+        BaseTextAnimationEvent.AddPlayerDamage(amount);
+        ChatBehaviour.AddText(ChatBehaviour.DealtDamage, StaticObjects.DamageText(amount), enemy.MonsterMetadata.Monster.DisplayName);
+
+        // Hook(boosters): AchievementsExtensions.AddPlayerDamageDealt(hero.Achievements, amount).
+    }
+
+    /// <summary>The monster strikes the hero.</summary>
+    public static void EnemyDealDamage()
+    {
+        var hero = PlayerScript.Instance;
+        var enemy = EnemyScript.Instance;
+        var amount = RollDamage(enemy.Damage, hero.Defense);
+        hero.ReceiveDamage(amount);
+        BaseTextAnimationEvent.AddEnemyDamage(amount);
+        ChatBehaviour.AddText(ChatBehaviour.ReceivedDamage, StaticObjects.DamageText(amount));
+
+        // Hook(boosters): AchievementsExtensions.AddPlayerDamageReceived(hero.Achievements, amount).
+    }
+
+    /// <summary>A blow from low up to high − 1, where defense only reduces by 100 ÷ (defense + 100).</summary>
+    public static int RollDamage(int damage, int defense)
+    {
+        var (low, high) = DamageRange(damage, defense);
+        return StaticObjects.Random.Next(low, high);
+    }
+
+    /// <summary>The bounds of a blow, in single precision as the game computes them: low included, high excluded.</summary>
+    public static (int Low, int High) DamageRange(int damage, int defense)
+    {
+        float attack = damage;
+        var reduction = 100f / (defense + 100f);
+        var highProduct = attack * 1.1f;
+        var lowProduct = attack * 0.9f;
+        var high = Extensions.RoundUp(highProduct * reduction);
+        var low = Extensions.RoundUp(lowProduct * reduction);
+        return (low, Math.Max(low, high));
+    }
+
+    public static void AutoSave() => IdleEngine.PersistUserInfo();
+
+    public static void UpdateSkillsTimers()
+    {
+        // Hook(boosters): advance the active-skill and cooldown step lists.
+    }
+
+    public static void StartWalking()
+    {
+        BackgroundRollingImage.StartAnimation();
+        WalkAnimationEvent.ScheduleToStartAnimation();
+    }
+
+    public static void StopWalking() => BackgroundRollingImage.StopAnimation();
+
+    internal static void Reset()
+    {
+        IgnoreSkillCooldown = false;
+        _battleIsOver = true;
+        WaitTime = 0;
+        PlayerIsDead = false;
+        stack = new Stack<int>();
+        stack2 = new Stack<int>();
+        Turns = 0;
+        Kills = 0;
+        Deaths = 0;
+    }
+}

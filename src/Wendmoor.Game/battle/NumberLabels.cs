@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Orvanthe.Wendmoor.Assets.Engine;
+
+/// <summary>
+/// Writes numbers into labels every turn without making new strings: the digits are formatted straight
+/// into the label's own buffer.
+/// </summary>
+public static class NumberLabels
+{
+    private const string Separator = " / ";
+    private static readonly char[] Scratch = new char[64];
+
+    /// <summary>"min / max", as <see cref="StaticObjects.GetMinMaxValue"/> shows it.</summary>
+    public static void SetMinMax(Label? label, int min, int max)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        Span<char> text = Scratch;
+        min.TryFormat(text, out var length, default, CultureInfo.CurrentCulture);
+        Separator.AsSpan().CopyTo(text[length..]);
+        length += Separator.Length;
+        max.TryFormat(text[length..], out var written, default, CultureInfo.CurrentCulture);
+        label.SetText(text[..(length + written)]);
+    }
+
+    /// <summary>The value's decimal text; 0 shows nothing, as the ready-made table has it.</summary>
+    public static void SetNumberOrEmpty(Label? label, int value)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        if (value == 0)
+        {
+            label.Text = string.Empty;
+            return;
+        }
+
+        Span<char> text = Scratch;
+        value.TryFormat(text, out var length, default, CultureInfo.CurrentCulture);
+        label.SetText(text[..length]);
+    }
+}

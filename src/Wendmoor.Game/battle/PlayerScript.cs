@@ -1,0 +1,255 @@
+namespace Orvanthe.Wendmoor.Assets.Engine;
+
+/// <summary>
+/// The hero: stats, money, experience, level, free points, skills, achievements, equipment and bag.
+/// Every setter stores its value and then refreshes what shows it.
+/// </summary>
+public partial class PlayerScript : BaseStatus
+{
+    private int _availableSkillPoints;
+    private int _availableStatusPoints;
+    public List<Skill> SkillList = null!;
+    public BaseItem? SelectedEquipmentItem;
+    public BaseItem? SelectedBagItem;
+    public int MaxBagSlots = 20;
+    public Equipment Equipment = null!;
+    public List<BaseItem?> BagItems = null!;
+    public StatusAttributes StatusAttributes = null!;
+    public List<Achievement> Achievements = null!;
+    public bool IsRegenerating;
+    public Skill? RegenerationSkill;
+
+    /// <summary>The bag always holds this many entries; free places are empty entries.</summary>
+    public const int BagCapacity = 100;
+
+    public static PlayerScript Instance { get; private set; } = new();
+
+    internal static void Reset() => Instance = new PlayerScript();
+
+    /// <summary>The hero's HP is stored unclamped: it may fall below 0 after a blow.</summary>
+    public override int HP
+    {
+        get => _hp;
+        set
+        {
+            _hp = value;
+            MainWindowBehaviour.SetHPSlider();
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagHpText, value);
+        }
+    }
+
+    public override int MP
+    {
+        get => _mp;
+        set
+        {
+            _mp = value;
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagMpText, value);
+        }
+    }
+
+    public override int Damage
+    {
+        get => _damage;
+        set
+        {
+            _damage = value;
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDmgText, value);
+        }
+    }
+
+    public override int Defense
+    {
+        get => _def;
+        set
+        {
+            _def = value;
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDefText, value);
+        }
+    }
+
+    public override int Luck
+    {
+        get => _luck;
+        set
+        {
+            _luck = value;
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagLuckText, value);
+        }
+    }
+
+    public override int Gold
+    {
+        get => _gold;
+        set
+        {
+            _gold = value;
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagMoneyText, value);
+            BagDialogWindowBehaviour.UpdateGoldRequirement();
+        }
+    }
+
+    public int Diamonds
+    {
+        get => _diamonds;
+        set
+        {
+            _diamonds = value;
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDiamondsText, value);
+            BagDialogWindowBehaviour.UpdateDiamondRequirement();
+        }
+    }
+
+    /// <summary>Stores the experience, turns every full requirement into a level, then recomputes the status.</summary>
+    public override int Exp
+    {
+        get => _exp;
+        set
+        {
+            _exp = value;
+            while (_level < PlayerEngine.MaxLevel && ShouldLevelUp())
+            {
+                _exp -= PlayerEngine.GetRequiredExpToLevel(Level);
+                Level = _level + 1;
+            }
+
+            CalculateStatus();
+            MainWindowBehaviour.SetXPSlider();
+        }
+    }
+
+    /// <summary>Stores the level and recomputes the free points: 3 attribute points and 1 skill point per level, minus what is spent.</summary>
+    public override int Level
+    {
+        get => _level;
+        set
+        {
+            _level = value;
+            _availableStatusPoints = (3 * (value - 1)) - (StatusAttributes?.GetSumOfAllAttributes() ?? 0);
+            HeroWindowBehaviour.UpdateAttributePoints();
+            _availableSkillPoints = (value - 1) - SpentSkillPoints();
+            SkillWindowBehaviour.UpdateSkillPoints();
+            MainWindowBehaviour.SetLevelValue();
+            SkillWindowBehaviour.UpdateSkillTrees(false);
+            if (Achievements is not null)
+            {
+                // Hook(boosters): AchievementsExtensions.SetCurrentLevel(Achievements, value).
+            }
+        }
+    }
+
+    public int AvailableStatusPoints
+    {
+        get => _availableStatusPoints;
+        set
+        {
+            _availableStatusPoints = value;
+            HeroWindowBehaviour.UpdateAttributePoints();
+        }
+    }
+
+    public int AvailableSkillPoints
+    {
+        get => _availableSkillPoints;
+        set
+        {
+            _availableSkillPoints = value;
+            SkillWindowBehaviour.UpdateSkillPoints();
+        }
+    }
+
+    private int SpentSkillPoints()
+    {
+        // Hook(boosters): SkillsExtensions.GetSpentSkillPoints(SkillList).
+        return 0;
+    }
+
+    public bool ShouldLevelUp() => _exp >= PlayerEngine.GetRequiredExpToLevel(_level);
+
+    /// <summary>Gives the hero his collections, loads the save, tops up achievements, fills the bag and heals fully.</summary>
+    public static void Start()
+    {
+        var hero = Instance;
+        hero.BagItems = new List<BaseItem?>(BagCapacity);
+        hero.Equipment = new Equipment();
+        hero.SkillList = [];
+        hero.Achievements = [];
+        hero.StatusAttributes = new StatusAttributes();
+
+        IdleEngine.LoadUserInfo();
+
+        // Hook(boosters): append every catalogue achievement whose Name the list lacks, in catalogue order.
+        while (hero.BagItems.Count < BagCapacity)
+        {
+            hero.BagItems.Add(null);
+        }
+
+        hero.CalculateStatus();
+        hero.Heal();
+    }
+
+    /// <summary>Recomputes MaxHP, MaxMP, Damage, Defense and Luck from level, attributes, equipment and boosters; HP and MP stay.</summary>
+    public void CalculateStatus()
+    {
+        var level = _level;
+        var attributes = StatusAttributes ?? new StatusAttributes();
+
+        // Hook(items): the equipment totals.
+        var equipment = StatusBonus.Zero;
+
+        // Hook(boosters): flat sums of the counting skills and of the active flat achievements, and percentage sums of the skills.
+        var flatSkills = StatusBonus.Zero;
+        var flatAchievements = StatusBonus.Zero;
+        var percentSkills = StatusBonus.Zero;
+
+        MaxHP = equipment.HP + flatSkills.HP + flatAchievements.HP + PlayerEngine.GetMaxHP(level) + attributes.GetTotalHP();
+        MaxMP = equipment.MP + flatSkills.MP + flatAchievements.MP + PlayerEngine.GetMaxMP(level) + attributes.GetTotalMP();
+        Damage = equipment.Dmg + flatSkills.Dmg + flatAchievements.Dmg + PlayerEngine.GetDamage(level) + attributes.GetTotalDmg();
+        Defense = equipment.Def + flatSkills.Def + flatAchievements.Def + PlayerEngine.GetDefense(level) + attributes.GetTotalDef();
+        Luck = equipment.Luck + flatSkills.Luck + flatAchievements.Luck + PlayerEngine.GetLuck(level) + attributes.GetTotalLuck();
+
+        MaxHP += Percent(percentSkills.HP, MaxHP);
+        MaxMP += Percent(percentSkills.MP, MaxMP);
+        Damage += Percent(percentSkills.Dmg, Damage);
+        Defense += Percent(percentSkills.Def, Defense);
+        Luck += Percent(percentSkills.Luck, Luck);
+    }
+
+    private static int Percent(int sum, int stat) => Extensions.RoundUp(unchecked(sum * stat) * 0.01);
+
+    /// <summary>Adds a kill's gold, experience and diamonds, logs them, and puts the loot into the bag.</summary>
+    public void ReceiveRewards(List<BaseItem> lootItems, int money, int exp, int diamonds)
+    {
+        Gold += money;
+        Exp += exp;
+        Diamonds += diamonds;
+        ChatBehaviour.AddText(ChatBehaviour.LootRewards, money, exp);
+
+        // Hook(items): the full-bag check and the loot landing, item by item.
+        _ = lootItems;
+    }
+
+    public void ReceiveDamage(int amount) => HP -= amount;
+
+    public void Heal()
+    {
+        HP = MaxHP;
+        MP = MaxMP;
+    }
+
+    public void Heal(int hp)
+    {
+        HP += hp;
+        if (HP > MaxHP)
+        {
+            HP = MaxHP;
+        }
+    }
+
+    public void Respawn()
+    {
+        Heal();
+        MainWindowBehaviour.ShowPlayerObject();
+        BattleEngine.PlayerIsDead = false;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Orvanthe.Wendmoor.Assets.Screens;
+
+/// <summary>Resets the class-level state of the battle-screen classes (called from the game's reset).</summary>
+internal static class ScreensBattleReset
+{
+    public static void Reset()
+    {
+        MainWindowBehaviour.Reset();
+        ChatBehaviour.Reset();
+        BagWindowBehaviour.BagHpText = null;
+        BagWindowBehaviour.BagMpText = null;
+        BagWindowBehaviour.BagMoneyText = null;
+        BagWindowBehaviour.BagDmgText = null;
+        BagWindowBehaviour.BagDefText = null;
+        BagWindowBehaviour.BagLuckText = null;
+        BagWindowBehaviour.BagDiamondsText = null;
+    }
+}

@@ -1,0 +1,126 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Wendmoor.Engine.Services;
+
+namespace Wendmoor.App;
+
+/// <summary>`wendmoor simulate`: plays the real game headless on the virtual clock, as fast as the machine allows.</summary>
+public static partial class CommandLine
+{
+    static partial void AddSimulateCommand(RootCommand root)
+    {
+        var seconds = new Option<double>("--seconds") { Description = "Game time to play, in seconds.", Required = true };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random generator, for a reproducible run." };
+        var dataDir = new Option<DirectoryInfo?>("--data-dir")
+        {
+            Description = "Load and auto-save in this folder like the window does (default: a fresh temporary folder).",
+        };
+        var json = new Option<bool>("--json") { Description = "Print one JSON object on stdout." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Play as a player would, by clicking the screens' buttons." };
+
+        var command = new Command("simulate", "Run the game headless on a virtual clock and print a summary.")
+        {
+            seconds, seed, dataDir, json, autoplay,
+        };
+        command.SetAction(parse =>
+        {
+            var options = new SimulationOptions(
+                parse.GetValue(seconds),
+                parse.GetValue(seed),
+                parse.GetValue(dataDir)?.FullName,
+                parse.GetValue(json),
+                parse.GetValue(autoplay));
+            return Simulation.Run(options);
+        });
+        root.Subcommands.Add(command);
+    }
+}
+
+public sealed record SimulationOptions(double Seconds, int? Seed, string? DataDir, bool Json, bool Autoplay);
+
+/// <summary>Runs a headless game and reports what happened.</summary>
+public static partial class Simulation
+{
+    /// <summary>Game time advanced per frame: fine enough for animation end events and per-frame effects.</summary>
+    public const double FrameSeconds = 0.1;
+
+    public static int Run(SimulationOptions options)
+    {
+        if (!(options.Seconds >= 0) || double.IsInfinity(options.Seconds) || options.Seconds > 10 * 365 * 86400.0)
+        {
+            throw new UsageException("--seconds must be a number of seconds from 0 to ten years.");
+        }
+
+        string? temporary = null;
+        var dataDir = options.DataDir;
+        if (dataDir is null)
+        {
+            temporary = Path.Combine(Path.GetTempPath(), "wendmoor-simulate-" + Guid.NewGuid().ToString("N"));
+            dataDir = temporary;
+        }
+        else if (File.Exists(dataDir))
+        {
+            throw new UsageException($"--data-dir {dataDir} is a file, not a folder.");
+        }
+
+        try
+        {
+            GameHost.Start(new GameOptions
+            {
+                Seed = options.Seed,
+                DataDir = dataDir,
+                ConsoleLogLevel = options.Json ? null : LogLevel.Error,
+            });
+            var wall = Stopwatch.StartNew();
+            AdvanceGame(options);
+            wall.Stop();
+            GameHost.Stop();
+
+            var summary = new SimulationSummary(options.Seconds, wall.Elapsed.TotalSeconds);
+            if (options.Json)
+            {
+                Console.Out.WriteLine(summary.ToJson());
+                Console.Error.WriteLine(summary.TimingLine());
+            }
+            else
+            {
+                Console.Out.Write(summary.ToText());
+            }
+
+            return 0;
+        }
+        finally
+        {
+            if (temporary is not null)
+            {
+                TryDelete(temporary);
+            }
+        }
+    }
+
+    private static void AdvanceGame(SimulationOptions options)
+    {
+        var autoplay = false;
+        BeforeRun(options, ref autoplay);
+        if (!autoplay)
+        {
+            GameHost.Advance(options.Seconds, FrameSeconds);
+        }
+    }
+
+    /// <summary>Lets the autoplayer take over the run (it then advances the clock itself).</summary>
+    static partial void BeforeRun(SimulationOptions options, ref bool handled);
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"wendmoor: could not remove the temporary folder {folder}: {ex.Message}");
+        }
+    }
+}

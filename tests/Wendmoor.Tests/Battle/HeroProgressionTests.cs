@@ -1,0 +1,73 @@
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Model;
+
+namespace Wendmoor.Tests.Battle;
+
+[Collection("Game")]
+public sealed class HeroProgressionTests
+{
+    [Fact]
+    public void A_new_game_starts_at_level_one_at_full_health()
+    {
+        using var game = HeadlessGame.Start();
+        var hero = PlayerScript.Instance;
+        Assert.Equal((1, 0, 0, 0), (hero.Level, hero.Exp, hero.AvailableStatusPoints, hero.AvailableSkillPoints));
+        Assert.Equal((50, 10, 10, 5, 1, 50), (hero.MaxHP, hero.MaxMP, hero.Damage, hero.Defense, hero.Luck, hero.HP));
+    }
+
+    [Fact]
+    public void Experience_turns_into_levels_and_points()
+    {
+        using var game = HeadlessGame.Start();
+        var hero = PlayerScript.Instance;
+        hero.Exp += 300;
+        Assert.Equal((3, 75, 6, 2), (hero.Level, hero.Exp, hero.AvailableStatusPoints, hero.AvailableSkillPoints));
+
+        hero.Level = 10;
+        Assert.Equal((27, 9), (hero.AvailableStatusPoints, hero.AvailableSkillPoints));
+    }
+
+    [Fact]
+    public void Status_comes_from_level_and_attributes_and_leaves_hp_alone()
+    {
+        using var game = HeadlessGame.Start();
+        var hero = PlayerScript.Instance;
+        hero.Level = 5;
+        hero.StatusAttributes = new StatusAttributes { Vitality = 4, Strength = 4, Intelligence = 2, Luk = 2 };
+        hero.HP = 30;
+        hero.CalculateStatus();
+        Assert.Equal((81, 14, 21, 17, 7), (hero.MaxHP, hero.MaxMP, hero.Damage, hero.Defense, hero.Luck));
+        Assert.Equal(30, hero.HP);
+    }
+
+    [Fact]
+    public void Healing_is_capped_and_the_dead_hero_heals_fully()
+    {
+        using var game = HeadlessGame.Start();
+        var hero = PlayerScript.Instance;
+        hero.HP = 48;
+        hero.Heal(5);
+        Assert.Equal(50, hero.HP);
+        hero.ReceiveDamage(57);
+        Assert.Equal(-7, hero.HP);
+        hero.Respawn();
+        Assert.Equal(50, hero.HP);
+    }
+
+    [Fact]
+    public void A_huge_experience_value_stops_at_the_last_level()
+    {
+        using var game = HeadlessGame.Start();
+        var hero = PlayerScript.Instance;
+        for (var i = 0; i < 10; i++)
+        {
+            hero.Exp = int.MaxValue;
+            Assert.InRange(hero.Level, 2, PlayerEngine.MaxLevel);
+            Assert.InRange(hero.Exp, 0, int.MaxValue);
+        }
+
+        Assert.Equal(PlayerEngine.MaxLevel, hero.Level);
+        Assert.Equal(int.MaxValue, hero.Exp);
+        Assert.True(hero.MaxHP > 0);
+    }
+}

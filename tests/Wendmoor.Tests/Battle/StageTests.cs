@@ -1,0 +1,91 @@
+using Orvanthe.Wendmoor.Assets.Engine;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.Tests.Battle;
+
+[Collection("Game")]
+public sealed class StageTests
+{
+    private static string StageLabel => Scene.Current!.Find("StageValue")!.GetComponent<Label>()!.Text;
+
+    private static bool Clickable(string name) => Scene.Current!.Find(name)!.GetComponent<Button>()!.IsClickable;
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 15)]
+    [InlineData(5, 30)]
+    [InlineData(9, 50)]
+    [InlineData(10, 5000000)]
+    public void Caves_have_their_stage_counts(int cave, int stages) => Assert.Equal(stages, StageEngine.StagesOf(cave));
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(1, 10, 10)]
+    [InlineData(2, 1, 16)]
+    [InlineData(2, 15, 30)]
+    [InlineData(3, 20, 60)]
+    [InlineData(9, 50, 450)]
+    [InlineData(10, 1, 45000001)]
+    public void Monster_level_uses_the_current_caves_stage_count(int cave, int stage, int level)
+    {
+        GameReset.ResetAll();
+        StageEngine.MaxCave = cave;
+        StageEngine.Cave = cave;
+        StageEngine.Stage = stage;
+        Assert.Equal(level, StageEngine.CurrentMonstersLevel);
+    }
+
+    [Fact]
+    public void Kills_clear_a_cave_and_the_arrows_follow()
+    {
+        using var game = HeadlessGame.Start();
+        Assert.Equal("Stage 1-1", StageLabel);
+        Assert.False(Clickable("StageLeftArrowButton"));
+        Assert.False(Clickable("StageRightArrowButton"));
+
+        StageEngine.Stage = 10;
+        Assert.True(StageEngine.IsBossStage);
+        StageEngine.Stage += 1;
+        Assert.Equal("Stage 2-1", StageLabel);
+        Assert.Equal(2, StageEngine.MaxCave);
+        Assert.True(Clickable("StageLeftArrowButton"));
+        Assert.False(Clickable("StageRightArrowButton"));
+
+        StageEngine.Stage = 5;
+        Scene.Current!.Find("StageLeftArrowButton")!.GetComponent<Button>()!.Click();
+        Assert.Equal("Stage 1-1", StageLabel);
+        Assert.True(Clickable("StageRightArrowButton"));
+        Scene.Current!.Find("StageRightArrowButton")!.GetComponent<Button>()!.Click();
+        Assert.Equal("Stage 2-1", StageLabel);
+    }
+
+    [Fact]
+    public void Death_restarts_the_cave()
+    {
+        using var game = HeadlessGame.Start();
+        StageEngine.Stage = 10;
+        StageEngine.RestartStage();
+        Assert.Equal((1, 1), (StageEngine.Cave, StageEngine.Stage));
+    }
+
+    [Fact]
+    public void Loading_positions_beyond_the_table_stays_in_it()
+    {
+        GameReset.ResetAll();
+        StageEngine.MaxCave = 2;
+        StageEngine.Cave = 3;
+        Assert.Equal(3, StageEngine.MaxCave);
+
+        StageEngine.Stage = 25;
+        Assert.Equal((4, 1), (StageEngine.Cave, StageEngine.Stage));
+
+        StageEngine.Cave = 14;
+        Assert.Equal(10, StageEngine.Cave);
+        Assert.Equal(10, StageEngine.MaxCave);
+        StageEngine.Stage = 5000000;
+        Assert.True(StageEngine.IsBossStage);
+        StageEngine.Stage += 1;
+        Assert.Equal((10, 1), (StageEngine.Cave, StageEngine.Stage));
+    }
+}

@@ -1,0 +1,68 @@
+using Wendmoor.App;
+
+namespace Wendmoor.Tests.Cli;
+
+[Collection("Game")]
+public sealed class SimulateCommandTests
+{
+    private static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var oldOut = Console.Out;
+        var oldErr = Console.Error;
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(error);
+        try
+        {
+            var code = CommandLine.Run(args);
+            return (code, output.ToString(), error.ToString());
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldErr);
+        }
+    }
+
+    [Fact]
+    public void The_same_seed_prints_the_same_summary()
+    {
+        var first = Run("simulate", "--seconds", "600", "--seed", "7", "--json");
+        var second = Run("simulate", "--seconds", "600", "--seed", "7", "--json");
+        Assert.Equal(0, first.Code);
+        Assert.Equal(first.Out, second.Out);
+        Assert.Contains("\"battleTurns\": 1197", first.Out);
+        Assert.Contains("game-seconds per wall-second", first.Err);
+    }
+
+    [Theory]
+    [InlineData("simulate")]
+    [InlineData("simulate", "--seconds", "abc")]
+    [InlineData("simulate", "--seconds", "-5")]
+    [InlineData("simulate", "--seconds", "10", "--bogus")]
+    [InlineData("no-such-command")]
+    public void Bad_arguments_exit_with_code_2_and_a_message(params string[] args)
+    {
+        var (code, _, err) = Run(args);
+        Assert.Equal(2, code);
+        Assert.StartsWith("wendmoor:", err);
+        Assert.DoesNotContain("   at ", err);
+    }
+
+    [Fact]
+    public void A_data_dir_that_is_a_file_is_refused()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var (code, _, err) = Run("simulate", "--seconds", "1", "--data-dir", file);
+            Assert.Equal(2, code);
+            Assert.Contains("is a file", err);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}
