@@ -66,6 +66,20 @@ public sealed class MonsterCatalogueTests
         Assert.Equal((hp, damage, defense, luck, exp, gold), (monster.HP, monster.Damage, monster.Defense, monster.Luck, monster.Exp, monster.Gold));
     }
 
+    [Theory]
+    [InlineData(MonsterTypeEnum.Orc, MonsterModifierEnum.Neutral, "Metal Wristguard,Metal Sword")]
+    [InlineData(MonsterTypeEnum.Orc, MonsterModifierEnum.Golden, "Metal Wristguard,Metal Sword")]
+    [InlineData(MonsterTypeEnum.DinoEgg, MonsterModifierEnum.Neutral, "Metal Head,Metal Boots")]
+    [InlineData(MonsterTypeEnum.MagmaGolem, MonsterModifierEnum.Berserk, "Metal Armor")]
+    [InlineData(MonsterTypeEnum.Dragon, MonsterModifierEnum.Boss, "Metal Wristguard,Metal Sword,Metal Armor,Metal Boots,Metal Head")]
+    [InlineData(MonsterTypeEnum.Dragon, MonsterModifierEnum.Golden | MonsterModifierEnum.Boss, "")]
+    [InlineData(MonsterTypeEnum.Orc, MonsterModifierEnum.Golden | MonsterModifierEnum.Berserk, "")]
+    public void Loot_lists_exist_only_for_single_modifiers(MonsterTypeEnum kind, MonsterModifierEnum modifier, string names)
+    {
+        var loot = BaseMonster.FromType(kind, modifier)!.GetMonsterLoot();
+        Assert.Equal(names, string.Join(",", loot.Select(l => l.LootName)));
+    }
+
     [Fact]
     public void Unknown_kind_gives_no_template() => Assert.Null(BaseMonster.FromType((MonsterTypeEnum)9, MonsterModifierEnum.Neutral));
 

@@ -28,7 +28,11 @@ public class Brutus : BaseMonster
             return loot;
         }
 
-        // Hook(items): append the kind's loot rows: wristguard, weapon, chest, boots, head.
+        loot.AddRange(ItemMapper.WristguardEquipmentMapper.DefaultMonsterLoot);
+        loot.AddRange(ItemMapper.WeaponEquipmentMapper.DefaultMonsterLoot);
+        loot.AddRange(ItemMapper.ChestEquipmentMapper.DefaultMonsterLoot);
+        loot.AddRange(ItemMapper.BootsEquipmentMapper.DefaultMonsterLoot);
+        loot.AddRange(ItemMapper.HeadEquipmentMapper.DefaultMonsterLoot);
         return loot;
     }
 }

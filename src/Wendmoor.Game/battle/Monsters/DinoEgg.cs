@@ -28,7 +28,8 @@ public class DinoEgg : BaseMonster
             return loot;
         }
 
-        // Hook(items): append the kind's loot rows: head, boots.
+        loot.AddRange(ItemMapper.HeadEquipmentMapper.DefaultMonsterLoot);
+        loot.AddRange(ItemMapper.BootsEquipmentMapper.DefaultMonsterLoot);
         return loot;
     }
 }

@@ -28,7 +28,7 @@ public class MagmaGolem : BaseMonster
             return loot;
         }
 
-        // Hook(items): append the kind's loot rows: chest.
+        loot.AddRange(ItemMapper.ChestEquipmentMapper.DefaultMonsterLoot);
         return loot;
     }
 }

@@ -28,7 +28,8 @@ public class Orc : BaseMonster
             return loot;
         }
 
-        // Hook(items): append the kind's loot rows: wristguard, weapon.
+        loot.AddRange(ItemMapper.WristguardEquipmentMapper.DefaultMonsterLoot);
+        loot.AddRange(ItemMapper.WeaponEquipmentMapper.DefaultMonsterLoot);
         return loot;
     }
 }
