@@ -82,4 +82,36 @@ public class BaseStatus
 
     /// <summary>"min / max", for example 35 / 120.</summary>
     public string GetMinMaxValue(string min, string max) => min + " / " + max;
+
+    /// <summary>The eleven fields in their stored order, as they are: the save file bypasses the setters.</summary>
+    internal void GetStoredStats(Span<int> stats)
+    {
+        stats[0] = _damage;
+        stats[1] = _def;
+        stats[2] = _diamonds;
+        stats[3] = _exp;
+        stats[4] = _gold;
+        stats[5] = _hp;
+        stats[6] = _level;
+        stats[7] = _luck;
+        stats[8] = _maxHp;
+        stats[9] = _maxMp;
+        stats[10] = _mp;
+    }
+
+    /// <summary>Restores the eleven fields from a save, in their stored order.</summary>
+    internal void SetStoredStats(ReadOnlySpan<int> stats)
+    {
+        _damage = stats[0];
+        _def = stats[1];
+        _diamonds = stats[2];
+        _exp = stats[3];
+        _gold = stats[4];
+        _hp = stats[5];
+        _level = stats[6];
+        _luck = stats[7];
+        _maxHp = stats[8];
+        _maxMp = stats[9];
+        _mp = stats[10];
+    }
 }
