@@ -1,0 +1,119 @@
+using System.CommandLine;
+using System.Globalization;
+using Wendmoor.App.Window;
+
+namespace Wendmoor.App;
+
+/// <summary>The root command: play in the game window.</summary>
+public static partial class CommandLine
+{
+    static partial void ConfigurePlay(RootCommand root)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "The folder of the save and the log (default: $XDG_DATA_HOME/Wendmoor)." };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random draws, for a reproducible game." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Play for --after seconds of game time, write the window's picture to this PNG file and quit." };
+        var after = new Option<double>("--after")
+        {
+            Description = "Seconds of game time before the screenshot (default 4; the clock may run faster than real time until then).",
+            DefaultValueFactory = _ => 4,
+        };
+        var shots = new Option<string?>("--shots") { Description = "Test hook: write a shot to this folder after --after seconds and after every key or click handled.", Hidden = true };
+        var frameStats = new Option<bool>("--frame-stats") { Description = "Print frame timings on stderr when the window closes.", Hidden = true };
+        var size = new Option<string?>("--window-size") { Description = "The window's first size, WIDTHxHEIGHT (default 1280x720).", Hidden = true };
+        root.Options.Add(dataDir);
+        root.Options.Add(seed);
+        root.Options.Add(screenshot);
+        root.Options.Add(after);
+        root.Options.Add(shots);
+        root.Options.Add(frameStats);
+        root.Options.Add(size);
+
+        root.SetAction(parse =>
+        {
+            var afterSeconds = parse.GetValue(after);
+            if (!(afterSeconds >= 0) || double.IsInfinity(afterSeconds))
+            {
+                throw new UsageException("--after takes a number of seconds, 0 or more.");
+            }
+
+            var (width, height) = ParseSize(parse.GetValue(size));
+            var options = new PlayOptions
+            {
+                Seed = parse.GetValue(seed),
+                DataDir = CheckFolder(parse.GetValue(dataDir), "--data-dir", mustExist: false),
+                ScreenshotPath = CheckOutputFile(parse.GetValue(screenshot)),
+                After = afterSeconds,
+                ShotsDir = CheckFolder(parse.GetValue(shots), "--shots", mustExist: true),
+                FrameStats = parse.GetValue(frameStats),
+                Width = width,
+                Height = height,
+            };
+            return GameWindow.Play(options);
+        });
+    }
+
+    private static string? CheckFolder(string? folder, string option, bool mustExist)
+    {
+        if (folder is null)
+        {
+            return null;
+        }
+
+        if (folder.Trim().Length == 0)
+        {
+            throw new UsageException($"{option} needs a folder.");
+        }
+
+        if (File.Exists(folder))
+        {
+            throw new UsageException($"{option} {folder} is a file, not a folder.");
+        }
+
+        if (mustExist && !Directory.Exists(folder))
+        {
+            throw new UsageException($"{option} {folder} does not exist.");
+        }
+
+        return Path.GetFullPath(folder);
+    }
+
+    private static string? CheckOutputFile(string? path)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+
+        if (path.Trim().Length == 0 || Directory.Exists(path))
+        {
+            throw new UsageException($"--screenshot needs the name of a PNG file, not '{path}'.");
+        }
+
+        var full = Path.GetFullPath(path);
+        if (!Directory.Exists(Path.GetDirectoryName(full)))
+        {
+            throw new UsageException($"the folder of the screenshot {path} does not exist.");
+        }
+
+        return full;
+    }
+
+    private static (int Width, int Height) ParseSize(string? text)
+    {
+        if (text is null)
+        {
+            return (1280, 720);
+        }
+
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 320 and <= 8192 && h is >= 180 and <= 8192)
+        {
+            return (w, h);
+        }
+
+        throw new UsageException($"--window-size takes WIDTHxHEIGHT, for example 1280x720, not '{text}'.");
+    }
+}

@@ -1,0 +1,315 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Raylib_cs;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Services;
+using Wendmoor.Engine.Timing;
+using Wendmoor.Engine.Widgets;
+using Rl = Raylib_cs.Raylib;
+
+namespace Wendmoor.App.Window;
+
+/// <summary>
+/// The desktop window: starts the game, then, frame after frame, advances the game clock by the real time
+/// that passed, draws the scene and hands the player's clicks and keys to it, until the game asks to quit
+/// or the window is closed; then the game's quit hooks run.
+/// </summary>
+public sealed class GameWindow
+{
+    public const string NoDisplayMessage = "no display found: run under xvfb-run, or use `wendmoor simulate`";
+
+    /// <summary>How often the window looks for input while it waits for the next frame.</summary>
+    private const int PollMilliseconds = 3;
+
+    /// <summary>Frames per second while the window is in the background or minimised.</summary>
+    private const int BackgroundFrameRate = 5;
+
+    /// <summary>Frames between a handled input and its test shot, so the screen has settled.</summary>
+    private const int ShotDelayFrames = 3;
+
+    private readonly PlayOptions _options;
+    private readonly InputPump _input = new();
+    private readonly FrameStats _stats = new();
+    private volatile bool _closeRequested;
+    private Vector2 _battlePlace;
+    private WorldView _view;
+    private int _shotNumber;
+    private (string Name, int FramesLeft)? _pendingShot;
+    private bool _readyShotTaken;
+
+    private GameWindow(PlayOptions options)
+    {
+        _options = options;
+    }
+
+    public static int Play(PlayOptions options) => new GameWindow(options).Run();
+
+    private int Run()
+    {
+        if (!DisplayProbe.DisplayAvailable())
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return 1;
+        }
+
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return 1;
+        }
+
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        var textures = (TextureCache?)null;
+        var started = false;
+        try
+        {
+            GameHost.Start(new GameOptions
+            {
+                Seed = _options.Seed,
+                DataDir = _options.DataDir,
+                Aspect = 16f / 9f,
+                ConsoleLogLevel = LogLevel.Info,
+            });
+            started = true;
+            if (Camera.Current is { } camera)
+            {
+                _battlePlace = new Vector2(camera.GameObject.WorldPosition.X, camera.GameObject.WorldPosition.Y);
+            }
+
+            textures = new TextureCache(Application.DataPath);
+            var renderer = new SceneRenderer(textures, new TextRenderer());
+            return Loop(renderer);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"The window stopped on an error: {ex}");
+            Console.Error.WriteLine($"wendmoor: the game stopped on an error: {ex.Message}");
+            return 1;
+        }
+        finally
+        {
+            if (started)
+            {
+                GameHost.Stop();
+            }
+
+            textures?.Dispose();
+            Rl.CloseWindow();
+            if (_options.FrameStats)
+            {
+                Console.Error.WriteLine(_stats.Summary(_firstFrameMs));
+            }
+        }
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _closeRequested = true;
+    }
+
+    private bool OpenWindow()
+    {
+        try
+        {
+            Rl.SetTraceLogLevel(TraceLogLevel.Error);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+            Rl.InitWindow(_options.Width, _options.Height, "Wendmoor");
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            Console.Error.WriteLine($"wendmoor: the graphics library cannot be loaded: {ex.Message}");
+            return false;
+        }
+
+        if (!Rl.IsWindowReady())
+        {
+            return false;
+        }
+
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(0); // the loop paces itself, so it can look for input while it waits
+        Rl.SetWindowMinSize(320, 180);
+        return true;
+    }
+
+    private double _firstFrameMs = -1;
+
+    private bool FastForward => (_options.ScreenshotPath is not null || _options.ShotsDir is not null) && Time.Clock.Time < _options.After;
+
+    private int Loop(SceneRenderer renderer)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (!_closeRequested && !Rl.WindowShouldClose() && !Application.QuitRequested)
+        {
+            var frameStart = clock.Elapsed.TotalSeconds;
+            var realDt = frameStart - last;
+            last = frameStart;
+            var interval = FrameInterval();
+            var fastForward = FastForward;
+
+            var t0 = Stopwatch.GetTimestamp();
+            Time.Scheduler.RunFrame(fastForward ? Math.Min(1.0 / 30, _options.After - Time.Clock.Time) : realDt);
+            var t1 = Stopwatch.GetTimestamp();
+            if (Application.QuitRequested)
+            {
+                break;
+            }
+
+            _view = WorldView.Of(Camera.Current, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            var exitAfterFrame = false;
+            if (!Rl.IsWindowMinimized() || _options.ScreenshotPath is not null)
+            {
+                Rl.BeginDrawing();
+                renderer.Draw(Scene.Current, _view, Camera.Current?.Background ?? Wendmoor.Engine.Widgets.Color.Black);
+                var t2 = Stopwatch.GetTimestamp();
+                exitAfterFrame = TakeDueShots(fastForward);
+                Rl.EndDrawing();
+                var t3 = Stopwatch.GetTimestamp();
+                _stats.Add(FrameStats.Ms(t0, t1), FrameStats.Ms(t1, t2), FrameStats.Ms(t2, t3));
+                if (_firstFrameMs < 0)
+                {
+                    _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                    Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {_firstFrameMs:0} ms after start."));
+                }
+            }
+            else
+            {
+                Rl.PollInputEvents();
+            }
+
+            if (exitAfterFrame)
+            {
+                return 0;
+            }
+
+            _input.Collect();
+            Dispatch();
+            if (fastForward)
+            {
+                continue;
+            }
+
+            // Wait for the next frame, looking for input all the while.
+            var due = frameStart + interval;
+            while (!_closeRequested)
+            {
+                var left = due - clock.Elapsed.TotalSeconds;
+                if (left <= 0)
+                {
+                    break;
+                }
+
+                Thread.Sleep(TimeSpan.FromMilliseconds(Math.Min(PollMilliseconds, left * 1000)));
+                Rl.PollInputEvents();
+                _input.Collect();
+                Dispatch();
+            }
+        }
+
+        return 0;
+    }
+
+    private double FrameInterval()
+    {
+        var rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
+        var background = _options.ShotsDir is null && (!Rl.IsWindowFocused() || Rl.IsWindowMinimized());
+        return 1.0 / (background ? Math.Min(rate, BackgroundFrameRate) : rate);
+    }
+
+    private void Dispatch()
+    {
+        if (!_input.HasPending || Scene.Current is not { } scene)
+        {
+            return;
+        }
+
+        foreach (var input in _input.Take())
+        {
+            var handled = input.Key is { } key
+                ? KeyCommands.Run(key, scene, _view, _battlePlace)
+                : input.ClickAt is { } point && ClickRouter.Click(scene, _view, point) is not null;
+            if (handled && _options.ShotsDir is not null)
+            {
+                _shotNumber++;
+                _pendingShot = (string.Create(CultureInfo.InvariantCulture, $"{_shotNumber:00}-{input.Label}"), ShotDelayFrames);
+            }
+        }
+    }
+
+    /// <summary>Takes the shots due in this frame, before it is shown; true when the window should then quit.</summary>
+    private bool TakeDueShots(bool fastForward)
+    {
+        if (fastForward)
+        {
+            return false;
+        }
+
+        if (_options.ScreenshotPath is { } path)
+        {
+            Capture(path);
+            return true;
+        }
+
+        if (_options.ShotsDir is not { } folder)
+        {
+            return false;
+        }
+
+        if (!_readyShotTaken)
+        {
+            _readyShotTaken = true;
+            Capture(Path.Combine(folder, "ready.png"));
+            WriteShotInfo(Path.Combine(folder, "ready.txt"));
+        }
+
+        if (_pendingShot is { } shot)
+        {
+            if (shot.FramesLeft > 0)
+            {
+                _pendingShot = shot with { FramesLeft = shot.FramesLeft - 1 };
+            }
+            else
+            {
+                _pendingShot = null;
+                Capture(Path.Combine(folder, shot.Name + ".png"));
+                WriteShotInfo(Path.Combine(folder, shot.Name + ".txt"));
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Writes the frame drawn so far as a PNG; the file appears whole or not at all.</summary>
+    private static void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var partial = Path.Combine(folder, $".partial-{Environment.ProcessId}.png");
+        var written = Rl.ExportImage(image, partial);
+        Rl.UnloadImage(image);
+        if (!written)
+        {
+            throw new IOException($"cannot write the screenshot {path}");
+        }
+
+        File.Move(partial, path, overwrite: true);
+        Log.Info($"Screenshot written to {path}.");
+    }
+
+    /// <summary>Beside each test shot: where the camera stood and the window's size.</summary>
+    private void WriteShotInfo(string path)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var text = string.Create(inv, $"camera {_view.Center.X} {_view.Center.Y}\nwindow {_view.WindowWidth} {_view.WindowHeight}\ntime {Time.Clock.Time:0.###}\n");
+        var partial = path + ".partial";
+        File.WriteAllText(partial, text);
+        File.Move(partial, path, overwrite: true);
+    }
+}

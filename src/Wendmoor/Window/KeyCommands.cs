@@ -1,0 +1,109 @@
+using System.Numerics;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Services;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.App.Window;
+
+/// <summary>The keyboard short-cuts of the window.</summary>
+public enum ShortcutKey
+{
+    /// <summary>Esc: back to the battle screen.</summary>
+    Back,
+
+    /// <summary>B: the bag.</summary>
+    Bag,
+
+    /// <summary>H: the hero window.</summary>
+    Hero,
+
+    /// <summary>K: the skill window.</summary>
+    Skills,
+
+    /// <summary>A: the achievement album.</summary>
+    Album,
+}
+
+/// <summary>
+/// Runs a short-cut by clicking the very button a player would click, so a key does nothing the screens
+/// would not do on a tap (a button that cannot be clicked right now ignores the key too).
+/// </summary>
+public static class KeyCommands
+{
+    public const string BagButton = "OpenBagButton";
+    public const string HeroButton = "HeroButton";
+    public const string AlbumButton = "AlbumButton";
+    public const string SkillsTabButton = "HeroSkillsTabButton";
+
+    /// <summary>The close buttons of the screens that return to the battle screen.</summary>
+    public static readonly string[] CloseButtons = ["CloseBagButton", "CloseHeroButton", "CloseAlbumButton"];
+
+    public static ShortcutKey? FromChar(int codepoint) => char.ToLowerInvariant((char)codepoint) switch
+    {
+        'b' => ShortcutKey.Bag,
+        'h' => ShortcutKey.Hero,
+        'k' => ShortcutKey.Skills,
+        'a' => ShortcutKey.Album,
+        _ => null,
+    };
+
+    /// <summary>Runs the short-cut; <paramref name="battlePlace"/> is where the camera shows the battle screen.</summary>
+    public static bool Run(ShortcutKey key, Scene scene, WorldView view, Vector2 battlePlace)
+    {
+        switch (key)
+        {
+            case ShortcutKey.Bag:
+                return ClickNamed(scene, BagButton);
+            case ShortcutKey.Hero:
+                return ClickNamed(scene, HeroButton);
+            case ShortcutKey.Album:
+                return ClickNamed(scene, AlbumButton);
+            case ShortcutKey.Skills:
+                return OpenSkills(scene);
+            case ShortcutKey.Back:
+                return Back(scene, view, battlePlace);
+            default:
+                return false;
+        }
+    }
+
+    private static bool OpenSkills(Scene scene)
+    {
+        // The skills tab lives in the hero window, which binds its buttons when it first opens.
+        var tab = FindButton(scene, SkillsTabButton);
+        if (tab is null || !tab.IsClickable || tab.ListenerCount == 0)
+        {
+            ClickNamed(scene, HeroButton);
+            tab = FindButton(scene, SkillsTabButton);
+        }
+
+        return tab is not null && tab.Click();
+    }
+
+    private static bool Back(Scene scene, WorldView view, Vector2 battlePlace)
+    {
+        if (Vector2.Distance(view.Center, battlePlace) < 0.5f)
+        {
+            return false;
+        }
+
+        // The close button showing on screen first; any other close button does the same move.
+        var buttons = CloseButtons.Select(name => FindButton(scene, name)).OfType<Button>().Where(b => b.IsClickable).ToList();
+        var shown = buttons.FirstOrDefault(b => IsShown(b, view)) ?? buttons.FirstOrDefault();
+        if (shown is null)
+        {
+            Log.Info("No close button can be clicked right now.");
+            return false;
+        }
+
+        return shown.Click();
+    }
+
+    private static bool IsShown(Button button, WorldView view) =>
+        ClickRouter.ScreenRectOf(button, view) is { } rect
+        && view.InViewport(rect.Center);
+
+    private static bool ClickNamed(Scene scene, string name) => FindButton(scene, name)?.Click() ?? false;
+
+    private static Button? FindButton(Scene scene, string name) => scene.Find(name)?.GetComponent<Button>();
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Raylib_cs;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Widgets;
+using EImage = Wendmoor.Engine.Widgets.Image;
+using Rl = Raylib_cs.Raylib;
+
+namespace Wendmoor.App.Window;
+
+/// <summary>
+/// Draws the scene through the current camera: panels, pictures, bars and texts, in scene order, each
+/// faded by the panel groups above it. Widgets outside the view are skipped.
+/// </summary>
+public sealed class SceneRenderer(TextureCache textures, TextRenderer text)
+{
+    /// <summary>The bars beside the view when the window's shape differs from the camera's.</summary>
+    public static readonly Raylib_cs.Color BarColor = new(10, 10, 14, 255);
+
+    private readonly HashSet<EImage> _sliderFills = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Widgets drawn in the last frame.</summary>
+    public int DrawnWidgets { get; private set; }
+
+    public void Draw(Scene? scene, WorldView view, Wendmoor.Engine.Widgets.Color background)
+    {
+        Rl.ClearBackground(BarColor);
+        Rl.BeginScissorMode((int)MathF.Round(view.ViewportLeft), (int)MathF.Round(view.ViewportTop), (int)MathF.Round(view.ViewportWidth), (int)MathF.Round(view.ViewportHeight));
+        Rl.DrawRectangleRec(new Rectangle(view.ViewportLeft, view.ViewportTop, view.ViewportWidth, view.ViewportHeight), Colors.ToRaylib(background));
+        DrawnWidgets = 0;
+        _sliderFills.Clear();
+        if (scene is not null)
+        {
+            var visitor = new Visitor(this, view);
+            SceneWalk.Walk(scene, ref visitor);
+        }
+
+        Rl.EndScissorMode();
+    }
+
+    private void DrawNode(GameObject node, float alpha, WorldView view)
+    {
+        var worldRect = SceneWalk.WorldRect(node);
+        if (worldRect is { } r && !view.Overlaps(r.Min, r.Max))
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Panel panel when worldRect is { } rect:
+                    DrawPanel(panel, view.ToScreen(rect.Min, rect.Max), alpha, view.Scale);
+                    break;
+                case EImage image when worldRect is { } rect && !_sliderFills.Contains(image):
+                    DrawImage(image, view.ToScreen(rect.Min, rect.Max), node.WorldScale, alpha, 1);
+                    break;
+                case Slider slider when worldRect is { } rect:
+                    DrawSlider(slider, view.ToScreen(rect.Min, rect.Max), alpha);
+                    break;
+                case Label label:
+                    DrawLabel(label, node, worldRect, view, alpha);
+                    break;
+                default:
+                    continue;
+            }
+
+            DrawnWidgets++;
+        }
+    }
+
+    private static void DrawPanel(Panel panel, ScreenRect rect, float alpha, float scale)
+    {
+        var rec = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        var shortSide = MathF.Max(1, MathF.Min(rect.Width, rect.Height));
+        var roundness = Math.Clamp(2 * panel.CornerRadius * scale / shortSide, 0, 1);
+        if (panel.Color.A * alpha > 0)
+        {
+            var color = Colors.ToRaylib(panel.Color, alpha);
+            if (roundness > 0)
+            {
+                Rl.DrawRectangleRounded(rec, roundness, 8, color);
+            }
+            else
+            {
+                Rl.DrawRectangleRec(rec, color);
+            }
+        }
+
+        if (panel.BorderWidth > 0 && panel.BorderColor.A * alpha > 0)
+        {
+            var thickness = MathF.Max(1, panel.BorderWidth * scale);
+            var color = Colors.ToRaylib(panel.BorderColor, alpha);
+            if (roundness > 0)
+            {
+                Rl.DrawRectangleRoundedLinesEx(rec, roundness, 8, thickness, color);
+            }
+            else
+            {
+                Rl.DrawRectangleLinesEx(rec, thickness, color);
+            }
+        }
+    }
+
+    /// <param name="fill">The part of the picture shown from the left, for the fill of a bar.</param>
+    private void DrawImage(EImage image, ScreenRect rect, Vector3 worldScale, float alpha, float fill)
+    {
+        var tint = Colors.ToRaylib(image.Color, alpha);
+        if (tint.A == 0)
+        {
+            return;
+        }
+
+        if (image.Sprite is null)
+        {
+            // A picture without a sprite is a plain rectangle of its colour.
+            Rl.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height), tint);
+            return;
+        }
+
+        var texture = textures.Get(image.Sprite);
+        var dest = image.PreserveAspect ? Fit(rect, texture.Width, texture.Height) : rect;
+        var uv = image.UvRect;
+        var source = new Rectangle(
+            Frac(uv.X) * texture.Width,
+            (1 - uv.Y - uv.Height) * texture.Height,
+            uv.Width * fill * texture.Width,
+            uv.Height * texture.Height);
+        if (worldScale.X < 0)
+        {
+            source.Width = -source.Width;
+        }
+
+        if (worldScale.Y < 0)
+        {
+            source.Height = -source.Height;
+        }
+
+        Rl.DrawTexturePro(texture, source, new Rectangle(dest.X, dest.Y, dest.Width * fill, dest.Height), Vector2.Zero, 0, tint);
+    }
+
+    private void DrawSlider(Slider slider, ScreenRect rect, float alpha)
+    {
+        if (slider.BackgroundColor.A * alpha > 0)
+        {
+            Rl.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Colors.ToRaylib(slider.BackgroundColor, alpha));
+        }
+
+        if (slider.Value <= 0)
+        {
+            if (slider.FillImage is { } hidden)
+            {
+                _sliderFills.Add(hidden);
+            }
+
+            return;
+        }
+
+        if (slider.FillImage is { } fillImage)
+        {
+            _sliderFills.Add(fillImage);
+            DrawImage(fillImage, rect, slider.GameObject.WorldScale, alpha, slider.Value);
+        }
+        else if (slider.FillColor.A * alpha > 0)
+        {
+            Rl.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width * slider.Value, rect.Height), Colors.ToRaylib(slider.FillColor, alpha));
+        }
+    }
+
+    private void DrawLabel(Label label, GameObject node, (Vector2 Min, Vector2 Max)? worldRect, WorldView view, float alpha)
+    {
+        ScreenRect rect;
+        if (worldRect is { } r)
+        {
+            rect = view.ToScreen(r.Min, r.Max);
+        }
+        else
+        {
+            var at = view.ToScreen(new Vector2(node.WorldPosition.X, node.WorldPosition.Y));
+            rect = new ScreenRect(at.X, at.Y, 0, 0);
+        }
+
+        // Text keeps its shape when a screen is squeezed sideways: only the height scale sizes the glyphs.
+        var pixels = label.FontSize * MathF.Abs(node.WorldScale.Y) * view.Scale;
+        if (pixels > 0.5f)
+        {
+            text.Draw(label, rect, pixels, alpha);
+        }
+    }
+
+    private static ScreenRect Fit(ScreenRect rect, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || rect.Width <= 0 || rect.Height <= 0)
+        {
+            return rect;
+        }
+
+        var scale = MathF.Min(rect.Width / width, rect.Height / height);
+        var w = width * scale;
+        var h = height * scale;
+        return new ScreenRect(rect.X + ((rect.Width - w) / 2), rect.Y + ((rect.Height - h) / 2), w, h);
+    }
+
+    private static float Frac(float value) => value - MathF.Floor(value);
+
+    private readonly struct Visitor(SceneRenderer renderer, WorldView view) : ISceneVisitor
+    {
+        public void Visit(GameObject node, float alpha) => renderer.DrawNode(node, alpha, view);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Raylib_cs;
+using Wendmoor.Engine.Widgets;
+using Rl = Raylib_cs.Raylib;
+
+namespace Wendmoor.App.Window;
+
+/// <summary>
+/// Draws labels with the pixel font that ships with the graphics library, at whole or half multiples of
+/// its 10-pixel design size so the glyphs stay crisp. Lines are laid out once per text, size and width
+/// and kept with the label.
+/// </summary>
+public sealed class TextRenderer
+{
+    private const float DesignSize = 10;
+    private readonly ConditionalWeakTable<Label, LaidOut> _layouts = [];
+    private Font _font;
+
+    private Font Font => _font.Texture.Id != 0 ? _font : _font = Rl.GetFontDefault();
+
+    /// <summary>The size the font is drawn at for a wanted height in pixels.</summary>
+    public static float DrawSize(float wantedPixels)
+    {
+        var k = wantedPixels / DesignSize;
+        k = k < 1 ? 1 : k < 4 ? MathF.Round(k * 2) / 2 : MathF.Round(k);
+        return k * DesignSize;
+    }
+
+    public void Draw(Label label, ScreenRect rect, float wantedPixels, float alpha)
+    {
+        if (string.IsNullOrEmpty(label.Text))
+        {
+            return;
+        }
+
+        var size = DrawSize(wantedPixels);
+        var laidOut = Layout(label, size, rect.Width);
+        var lineHeight = MathF.Round(size * 1.2f);
+        var blockHeight = laidOut.Lines.Count * lineHeight;
+        var y = label.Alignment == TextAlignment.TopLeft ? rect.Y : rect.Y + ((rect.Height - blockHeight) / 2);
+        var spacing = size / DesignSize;
+        foreach (var line in laidOut.Lines)
+        {
+            var x = label.Alignment switch
+            {
+                TextAlignment.Center => rect.X + ((rect.Width - line.Width) / 2),
+                TextAlignment.Right => rect.X + rect.Width - line.Width,
+                _ => rect.X,
+            };
+            foreach (var segment in line.Segments)
+            {
+                var position = new Vector2(MathF.Round(x + segment.X), MathF.Round(y + ((lineHeight - size) / 2)));
+                var color = Colors.ToRaylib(segment.Color, alpha);
+                DrawUtf8(segment.Utf8, position, size, spacing, color);
+                if (label.Bold)
+                {
+                    DrawUtf8(segment.Utf8, position + new Vector2(MathF.Max(1, MathF.Floor(spacing / 2)), 0), size, spacing, color);
+                }
+            }
+
+            y += lineHeight;
+        }
+    }
+
+    private LaidOut Layout(Label label, float size, float width)
+    {
+        var roundedWidth = MathF.Round(width);
+        if (_layouts.TryGetValue(label, out var cached)
+            && cached.Text == label.Text && cached.Size == size && cached.Width == roundedWidth
+            && cached.Wrap == label.WordWrap && cached.BaseColor == label.Color)
+        {
+            return cached;
+        }
+
+        var spacing = size / DesignSize;
+        var runs = RichText.Parse(label.Text, label.Color);
+        var lines = TextLayout.Layout(runs, text => Measure(text, size, spacing), spacing, roundedWidth, label.WordWrap);
+        var drawn = lines
+            .Select(l => new DrawnLine(l.Segments.Select(s => new DrawnSegment(Encode(s.Text), s.Color, s.X)).ToArray(), l.Width))
+            .ToArray();
+        var laidOut = new LaidOut(label.Text, size, roundedWidth, label.WordWrap, label.Color, drawn);
+        _layouts.AddOrUpdate(label, laidOut);
+        return laidOut;
+    }
+
+    private unsafe float Measure(string text, float size, float spacing)
+    {
+        var utf8 = Encode(text);
+        fixed (byte* p = utf8)
+        {
+            return Rl.MeasureTextEx(Font, (sbyte*)p, size, spacing).X;
+        }
+    }
+
+    private unsafe void DrawUtf8(byte[] utf8, Vector2 position, float size, float spacing, Raylib_cs.Color color)
+    {
+        fixed (byte* p = utf8)
+        {
+            Rl.DrawTextEx(Font, (sbyte*)p, position, size, spacing, color);
+        }
+    }
+
+    private static byte[] Encode(string text)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        return bytes;
+    }
+
+    private sealed record DrawnSegment(byte[] Utf8, Wendmoor.Engine.Widgets.Color Color, float X);
+
+    private sealed record DrawnLine(DrawnSegment[] Segments, float Width);
+
+    private sealed record LaidOut(string Text, float Size, float Width, bool Wrap, Wendmoor.Engine.Widgets.Color BaseColor, IReadOnlyList<DrawnLine> Lines);
+}
+
+/// <summary>Colour conversion for the graphics library.</summary>
+public static class Colors
+{
+    public static Raylib_cs.Color ToRaylib(Wendmoor.Engine.Widgets.Color color, float alpha = 1) => new(
+        ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A * alpha));
+
+    private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value * 255), 0, 255);
+}

@@ -1,0 +1,154 @@
+using Raylib_cs;
+using Wendmoor.Engine.Services;
+using Wendmoor.Engine.Widgets;
+using Rl = Raylib_cs.Raylib;
+
+namespace Wendmoor.App.Window;
+
+/// <summary>
+/// One texture per sprite, made on first use. A PNG at &lt;data folder&gt;/Resources/&lt;sprite path&gt;.png
+/// replaces the game's own picture, so players can repaint the game; an unreadable file is logged and the
+/// game's picture is used. Missing or broken pictures show a magenta checkerboard instead of failing.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly string _overrideFolder;
+    private Texture2D _placeholder;
+    private Texture2D _white;
+
+    public TextureCache(string dataPath)
+    {
+        _overrideFolder = Path.Combine(dataPath, "Resources");
+    }
+
+    /// <summary>A 1x1 white texture for plain rectangles.</summary>
+    public Texture2D White => _white.Id != 0 ? _white : _white = FromPixels([255, 255, 255, 255], 1, 1);
+
+    public Texture2D Placeholder => _placeholder.Id != 0 ? _placeholder : _placeholder = MakePlaceholder();
+
+    public int Count => _textures.Count;
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (_textures.TryGetValue(sprite, out var texture))
+        {
+            return texture;
+        }
+
+        texture = sprite.IsPlaceholder ? Placeholder : LoadOverride(sprite) ?? LoadOwn(sprite) ?? Placeholder;
+        _textures[sprite] = texture;
+        return texture;
+    }
+
+    private Texture2D? LoadOverride(Sprite sprite)
+    {
+        var file = Path.Combine(_overrideFolder, sprite.Path + ".png");
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        var image = Rl.LoadImage(file);
+        if (!Rl.IsImageValid(image))
+        {
+            Log.Warning($"Cannot read the picture {file}; using the game's own '{sprite.Path}'.");
+            return null;
+        }
+
+        var texture = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        Prepare(texture);
+        Log.Info($"Picture '{sprite.Path}' replaced by {file}.");
+        return texture;
+    }
+
+    private static Texture2D? LoadOwn(Sprite sprite)
+    {
+        byte[] pixels;
+        try
+        {
+            pixels = sprite.Pixels;
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"The picture '{sprite.Path}' could not be made: {ex.Message}");
+            return null;
+        }
+
+        if (sprite.Width <= 0 || sprite.Height <= 0 || pixels.Length != sprite.Width * sprite.Height * 4)
+        {
+            Log.Warning($"The picture '{sprite.Path}' has {pixels.Length} bytes for {sprite.Width}x{sprite.Height} pixels.");
+            return null;
+        }
+
+        return FromPixels(pixels, sprite.Width, sprite.Height);
+    }
+
+    private static unsafe Texture2D FromPixels(byte[] rgba, int width, int height)
+    {
+        fixed (byte* data = rgba)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Rl.LoadTextureFromImage(image);
+            Prepare(texture);
+            return texture;
+        }
+    }
+
+    /// <summary>Pixel art stays sharp at any size, and pictures repeat where the texture rectangle asks for it.</summary>
+    private static void Prepare(Texture2D texture)
+    {
+        Rl.SetTextureFilter(texture, TextureFilter.Point);
+        Rl.SetTextureWrap(texture, TextureWrap.Repeat);
+    }
+
+    private static Texture2D MakePlaceholder()
+    {
+        const int size = 8;
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var i = ((y * size) + x) * 4;
+                var on = ((x / 4) + (y / 4)) % 2 == 0;
+                pixels[i] = on ? (byte)255 : (byte)30;
+                pixels[i + 1] = on ? (byte)0 : (byte)30;
+                pixels[i + 2] = on ? (byte)255 : (byte)30;
+                pixels[i + 3] = 255;
+            }
+        }
+
+        return FromPixels(pixels, size, size);
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values.Distinct())
+        {
+            if (texture.Id != _placeholder.Id)
+            {
+                Rl.UnloadTexture(texture);
+            }
+        }
+
+        _textures.Clear();
+        if (_placeholder.Id != 0)
+        {
+            Rl.UnloadTexture(_placeholder);
+        }
+
+        if (_white.Id != 0)
+        {
+            Rl.UnloadTexture(_white);
+        }
+    }
+}
