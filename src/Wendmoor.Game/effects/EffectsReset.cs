@@ -1,0 +1,9 @@
+namespace Orvanthe.Wendmoor.Assets.Engine;
+
+public static partial class GameReset
+{
+    static partial void ResetEffects()
+    {
+        PrefabEngine.Instance = null;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Orvanthe.Wendmoor.Assets.Screens;
+
+/// <summary>
+/// Moves the one camera between the screens, which stand side by side in the scene, and fits the
+/// screens to the display's width at start-up.
+/// </summary>
+public static class ViewEngine
+{
+    public static readonly Vector3 MainCameraVec = new(-15, 230, -1);
+    public static readonly Vector3 HeroCameraVec = new(0, 800, -1);
+    public static readonly Vector3 HeroSkillsCameraVec = new(1100, 800, -1);
+    public static readonly Vector3 AchievementCameraVec = new(-1100, 800, -1);
+    public static readonly Vector3 BagCameraVec = new(0, 2000, -1);
+    public static readonly Vector2 ButtonsPanelHeroPosition = new(0, 0);
+    public static readonly Vector2 ButtonsPanelSkillsPosition = new(1158, 0);
+
+    /// <summary>The canvases fitted to the display, in the order they are fitted.</summary>
+    public static readonly string[] FittedCanvases = ["GameCanvas", "BagScreenCanvas", "HeroScreenCanvas", "SkillScreenCanvas", "DialogWindowCanvas"];
+
+    private static Camera? _mainCamera;
+
+    /// <summary>The only camera; looked up by the scene object "MainCamera" when first needed.</summary>
+    public static Camera? MainCamera
+    {
+        get => _mainCamera;
+        set => _mainCamera = value;
+    }
+
+    /// <summary>The horizontal factor for a display's aspect ratio (width ÷ height).</summary>
+    public static float GetHorizontalFactor(float aspect) => aspect switch
+    {
+        < 1.7f => 0.76f,
+        <= 1.85f => 0.82f,
+
+        // Between 1.85 and 1.9 the screens are fitted like a 16:9 display.
+        < 1.9f => 0.82f,
+        < 2.03f => 0.93f,
+        _ => 0.95f,
+    };
+
+    public static void AdjustCamera()
+    {
+        BindCamera();
+        if (MainCamera is null)
+        {
+            Log.Error("MainCamera is missing.");
+            return;
+        }
+
+        MainCamera.UseOcclusionCulling = true;
+        var factor = GetHorizontalFactor(MainCamera.Aspect);
+        foreach (var name in FittedCanvases)
+        {
+            var canvas = Find(name);
+            if (canvas is not null)
+            {
+                canvas.LocalScale = new Vector3(factor, 1, 1);
+            }
+        }
+    }
+
+    public static void OpenMainCamera() => MoveTo(MainCameraVec);
+
+    public static void OpenHeroCamera()
+    {
+        BindCamera();
+        MoveTo(HeroCameraVec);
+        SetButtonsPanel(ButtonsPanelHeroPosition);
+    }
+
+    public static void OpenSkillsCamera()
+    {
+        MoveTo(HeroSkillsCameraVec);
+        SetButtonsPanel(ButtonsPanelSkillsPosition);
+    }
+
+    public static void OpenAlbumCamera()
+    {
+        BindCamera();
+        MoveTo(AchievementCameraVec);
+    }
+
+    public static void OpenBagCamera()
+    {
+        BindCamera();
+        MoveTo(BagCameraVec);
+    }
+
+    internal static void Reset() => _mainCamera = null;
+
+    private static void BindCamera()
+    {
+        if (_mainCamera is null || _mainCamera.GameObject.Scene is null)
+        {
+            _mainCamera = Find("MainCamera")?.GetComponent<Camera>();
+        }
+    }
+
+    private static void MoveTo(Vector3 place)
+    {
+        // The other operations can only be reached after one that binds; bind anyway rather than fail.
+        BindCamera();
+        if (MainCamera is null)
+        {
+            return;
+        }
+
+        MainCamera.MakeCurrent();
+        MainCamera.GameObject.WorldPosition = place;
+    }
+
+    private static void SetButtonsPanel(Vector2 position)
+    {
+        var group = Find("BottomButtonGroup")?.GetComponent<RectTransform>();
+        if (group is not null)
+        {
+            group.AnchoredPosition = position;
+        }
+    }
+
+    private static GameObject? Find(string name) => Scene.Current?.Find(name);
+}

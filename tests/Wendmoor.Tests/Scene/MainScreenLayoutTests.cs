@@ -1,0 +1,116 @@
+using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.Tests.Scene;
+
+/// <summary>The main screen at 16:9: everything the player reads or taps lies in view and nothing important overlaps.</summary>
+[Collection("Game")]
+public sealed class MainScreenLayoutTests
+{
+    private static readonly string[] Hud =
+    [
+        "PlayerLevelText", "ExpBarSlider", "StageValue", "StageLeftArrowButton", "StageRightArrowButton",
+        "OpenBagButton", "HeroButton", "AlbumButton", "ShopButton", "ChatCanvas", "Warrior_PSB", "PlayerSliderCanvas",
+        "RigidBodyEnemy", "EnemyHPSlider", "EnemyLevelText", "EnemyStarImage", "LootCanvas",
+        "PlayerStatusEffectName1", "PlayerStatusEffectValue3-3",
+    ];
+
+    [Fact]
+    public void The_main_screen_shows_its_widgets_without_overlaps()
+    {
+        var scene = SceneFixture.Build();
+        ViewEngine.OpenMainCamera();
+        var view = SceneFixture.View(scene);
+        foreach (var name in Hud)
+        {
+            Assert.True(SceneFixture.Inside(SceneFixture.Corners(scene.Find(name)!), view), $"{name} is out of view.");
+        }
+
+        AssertApart(scene, "ChatCanvas", "Warrior_PSB", "OpenBagButton", "HeroButton", "AlbumButton", "ShopButton", "ExpBarSlider", "StageValue");
+        AssertApart(scene, "RigidBodyEnemy", "Warrior_PSB", "ShopButton", "AlbumButton", "HeroButton", "OpenBagButton");
+    }
+
+    [Fact]
+    public void A_boss_layout_stays_in_view_clear_of_the_top_display()
+    {
+        var scene = SceneFixture.Build();
+        ViewEngine.OpenMainCamera();
+        var canvas = scene.Find("EnemyCanvas")!;
+        var rect = canvas.GetComponent<RectTransform>()!;
+        rect.OffsetMin = StaticObjects.BossOffsetMin;
+        rect.OffsetMax = StaticObjects.BossOffsetMax;
+        canvas.LocalScale = StaticObjects.BossScale;
+        scene.Find("EnemyHPSlider")!.LocalScale = StaticObjects.BossHpScale;
+        var star = scene.Find("EnemyStarImage")!;
+        star.LocalPosition = StaticObjects.BossStarPosition;
+        star.LocalScale = StaticObjects.BossStarScale;
+
+        var view = SceneFixture.View(scene);
+        foreach (var name in new[] { "RigidBodyEnemy", "EnemyHPSlider", "EnemyLevelText", "EnemyStarImage" })
+        {
+            var corners = SceneFixture.Corners(scene.Find(name)!);
+            Assert.True(SceneFixture.Inside(corners, view), $"{name} is out of view.");
+            foreach (var hud in new[] { "ExpBarSlider", "StageValue", "PlayerLevelText", "Warrior_PSB" })
+            {
+                Assert.False(SceneFixture.Overlap(corners, SceneFixture.Corners(scene.Find(hud)!)), $"{name} covers {hud}.");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_log_and_the_skill_bar_move_between_their_places_in_and_out_of_view()
+    {
+        var scene = SceneFixture.Build();
+        var view = SceneFixture.View(scene);
+        var chat = scene.Find("ChatCanvas")!.GetComponent<RectTransform>()!;
+        var bar = scene.Find("SkillCanvas")!.GetComponent<RectTransform>()!;
+        var skill = scene.Find("CallToArmsSkillButton")!;
+        Assert.Equal(new Vector2(225, 225), new Vector2(chat.Size.Y, 225));
+        Assert.Equal(60, chat.AnchoredPosition.Y);
+
+        skill.LocalPosition = skill.LocalPosition with { Y = 30 };
+        bar.AnchoredPosition = bar.AnchoredPosition with { Y = -10 };
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(skill), view));
+        Assert.False(SceneFixture.Overlap(SceneFixture.Corners(skill), SceneFixture.Corners(chat.GameObject)));
+
+        bar.AnchoredPosition = bar.AnchoredPosition with { Y = -210 };
+        chat.AnchoredPosition = chat.AnchoredPosition with { Y = 0 };
+        Assert.False(SceneFixture.Overlap(SceneFixture.Corners(skill), view));
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(chat.GameObject), view));
+    }
+
+    [Fact]
+    public void The_tooltip_shows_in_view_and_parks_below_it()
+    {
+        var scene = SceneFixture.Build();
+        var view = SceneFixture.View(scene);
+        var tooltip = scene.Find("MainSkillTooltipCanvas")!;
+        Assert.False(SceneFixture.Overlap(SceneFixture.Corners(tooltip), view));
+        tooltip.LocalPosition = tooltip.LocalPosition with { Y = 70 };
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(tooltip), view));
+    }
+
+    [Fact]
+    public void The_dead_hero_is_out_of_every_view()
+    {
+        var scene = SceneFixture.Build();
+        var hero = scene.Find("Warrior_PSB")!;
+        hero.WorldPosition = StaticObjects.PlayerDeadPosition;
+        foreach (var open in new Action[] { ViewEngine.OpenMainCamera, ViewEngine.OpenHeroCamera, ViewEngine.OpenSkillsCamera, ViewEngine.OpenAlbumCamera, ViewEngine.OpenBagCamera })
+        {
+            open();
+            Assert.False(SceneFixture.Overlap(SceneFixture.Corners(hero), SceneFixture.View(scene)));
+        }
+    }
+
+    private static void AssertApart(Wendmoor.Engine.SceneGraph.Scene scene, string first, params string[] others)
+    {
+        var a = SceneFixture.Corners(scene.Find(first)!);
+        foreach (var other in others)
+        {
+            Assert.False(SceneFixture.Overlap(a, SceneFixture.Corners(scene.Find(other)!)), $"{first} overlaps {other}.");
+        }
+    }
+}

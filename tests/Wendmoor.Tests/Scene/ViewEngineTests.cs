@@ -1,0 +1,57 @@
+using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.Tests.Scene;
+
+[Collection("Game")]
+public sealed class ViewEngineTests
+{
+    [Theory]
+    [InlineData(4f / 3f, 0.76f)]
+    [InlineData(16f / 9f, 0.82f)]
+    [InlineData(1.87f, 0.82f)]
+    [InlineData(2f, 0.93f)]
+    [InlineData(19.5f / 9f, 0.95f)]
+    public void Fitting_squeezes_the_five_canvases_by_the_display_factor(float aspect, float factor)
+    {
+        var scene = SceneFixture.Build(aspect);
+        foreach (var name in ViewEngine.FittedCanvases)
+        {
+            Assert.Equal(new Vector3(factor, 1, 1), SceneFixture.Single(scene, name).LocalScale);
+        }
+
+        Assert.True(scene.Find("MainCamera")!.GetComponent<Camera>()!.UseOcclusionCulling);
+    }
+
+    [Fact]
+    public void Skill_window_then_hero_window_moves_the_bottom_group_and_back()
+    {
+        var scene = SceneFixture.Build();
+        var group = SceneFixture.Single(scene, "BottomButtonGroup").GetComponent<RectTransform>()!;
+        var camera = scene.Find("MainCamera")!;
+
+        ViewEngine.OpenHeroCamera();
+        ViewEngine.OpenSkillsCamera();
+        Assert.Equal(1158, group.AnchoredPosition.X);
+        Assert.Equal(ViewEngine.HeroSkillsCameraVec, camera.WorldPosition);
+
+        ViewEngine.OpenHeroCamera();
+        Assert.Equal(0, group.AnchoredPosition.X);
+        Assert.Equal(ViewEngine.HeroCameraVec, camera.WorldPosition);
+    }
+
+    [Fact]
+    public void Main_album_and_bag_leave_the_bottom_group_alone()
+    {
+        var scene = SceneFixture.Build();
+        var group = SceneFixture.Single(scene, "BottomButtonGroup").GetComponent<RectTransform>()!;
+        ViewEngine.OpenSkillsCamera();
+        ViewEngine.OpenAlbumCamera();
+        ViewEngine.OpenBagCamera();
+        ViewEngine.OpenMainCamera();
+        Assert.Equal(1158, group.AnchoredPosition.X);
+        Assert.Equal(ViewEngine.MainCameraVec, scene.Find("MainCamera")!.WorldPosition);
+        Assert.True(scene.Find("MainCamera")!.GetComponent<Camera>()!.IsCurrent);
+    }
+}

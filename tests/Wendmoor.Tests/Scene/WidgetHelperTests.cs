@@ -1,0 +1,99 @@
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Widgets;
+using Image = Wendmoor.Engine.Widgets.Image;
+
+namespace Wendmoor.Tests.Scene;
+
+public sealed class WidgetHelperTests
+{
+    /// <summary>A button without an image of its own: its first image is its child's.</summary>
+    private static (Button Button, Image Target, Image Child) NewButton()
+    {
+        var node = new GameObject("Button");
+        var child = node.AddChild("Picture").AddComponent(new Image());
+        var target = new Image();
+        var button = node.AddComponent(new Button { TargetImage = target });
+        return (button, target, child);
+    }
+
+    [Fact]
+    public void EnableOrDisableByBool_false_then_true_leaves_the_button_clickable_and_opaque_white()
+    {
+        var (button, _, picture) = NewButton();
+        button.EnableOrDisableByBool(false);
+        Assert.False(button.IsClickable);
+        Assert.Equal(StaticObjects.DefaultWhiteTransparentColor, picture.Color);
+
+        button.EnableOrDisableByBool(true);
+        Assert.True(button.IsClickable);
+        Assert.Equal(new Color(1, 1, 1, 1), picture.Color);
+    }
+
+    [Fact]
+    public void EnableOrDisableByInt_enables_in_white_for_5_and_fades_to_40_percent_for_0()
+    {
+        var (button, target, picture) = NewButton();
+        button.EnableOrDisableByInt(0);
+        Assert.False(button.Enabled || button.Interactable);
+        Assert.Equal(0.4f, picture.Color.A);
+
+        button.EnableOrDisableByInt(5);
+        Assert.True(button.Enabled && button.Interactable);
+        Assert.Equal(StaticObjects.DefaultWhiteColor, target.Color);
+    }
+
+    [Fact]
+    public void The_tinting_helpers_colour_the_target_image()
+    {
+        var (button, target, picture) = NewButton();
+        Assert.Same(button, button.Disable());
+        Assert.Equal(StaticObjects.DefaultGreyColor, target.Color);
+        button.DisableTransparent();
+        Assert.Equal(StaticObjects.DefaultWhiteTransparentColor, target.Color);
+        Assert.Equal(Color.White, picture.Color);
+        Assert.False(button.IsClickable);
+    }
+
+    [Fact]
+    public void Helpers_do_nothing_for_missing_widgets()
+    {
+        Button? missing = null;
+        Assert.Null(missing.Enable());
+        Assert.Null(missing.EnableOrDisableByBool(true));
+        ((CanvasGroup?)null).Hide();
+        ((Label?)null).NullSafeAssignText("x");
+        CodeReducer.MultipleButtonEnabler(null, null);
+    }
+
+    [Fact]
+    public void Panel_groups_hide_and_show_without_touching_input_blocking()
+    {
+        var group = new CanvasGroup { BlocksRaycasts = false };
+        group.Hide();
+        Assert.Equal((0f, false, false), (group.Alpha, group.Interactable, group.BlocksRaycasts));
+        group.Show();
+        Assert.Equal((1f, true, false), (group.Alpha, group.Interactable, group.BlocksRaycasts));
+    }
+
+    [Theory]
+    [InlineData("Metal Sword", "MetalSword")]
+    [InlineData("Orc", "Orc")]
+    [InlineData("", "")]
+    [InlineData(" Call  To Arms ", "CallToArms")]
+    [InlineData(null, null)]
+    public void RemoveSpaces_removes_every_blank(string? value, string? expected) => Assert.Equal(expected, value.RemoveSpaces());
+
+    [Fact]
+    public void Panels_are_parked_at_one_world_position()
+    {
+        var parent = new GameObject("Parent") { LocalScale = new System.Numerics.Vector3(0.82f, 1, 1) };
+        var a = parent.AddChild("A").AddComponent(new Panel());
+        var b = new GameObject("B").AddComponent(new Panel());
+        var place = new System.Numerics.Vector3(1050, 50, 1);
+        CodeReducer.MultipleCanvasTransformPositionSetter(place, a, b);
+        Assert.Equal(place, a.GameObject.WorldPosition);
+        Assert.Equal(place, b.GameObject.WorldPosition);
+    }
+}
