@@ -3,7 +3,7 @@ using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 
-namespace Wendmoor.Tests.Scene;
+namespace Wendmoor.Tests.SceneLayout;
 
 /// <summary>The main screen at 16:9: everything the player reads or taps lies in view and nothing important overlaps.</summary>
 [Collection("Game")]

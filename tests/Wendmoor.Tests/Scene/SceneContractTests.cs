@@ -3,7 +3,7 @@ using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 using Image = Wendmoor.Engine.Widgets.Image;
 
-namespace Wendmoor.Tests.Scene;
+namespace Wendmoor.Tests.SceneLayout;
 
 /// <summary>Every scene object the game binds by name exists once and carries the widget the binding expects.</summary>
 [Collection("Game")]

@@ -5,22 +5,22 @@ using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
-namespace Wendmoor.Tests.Scene;
+namespace Wendmoor.Tests.SceneLayout;
 
 /// <summary>A freshly built game scene, current and fitted to a display of the given aspect ratio.</summary>
 internal static class SceneFixture
 {
-    public static Engine.SceneGraph.Scene Build(float aspect = 16f / 9f)
+    public static Wendmoor.Engine.SceneGraph.Scene Build(float aspect = 16f / 9f)
     {
         GameReset.ResetAll(seed: 1);
         var scene = GameSceneBuilder.Build();
-        Engine.SceneGraph.Scene.Current = scene;
+        Wendmoor.Engine.SceneGraph.Scene.Current = scene;
         scene.Find("MainCamera")!.GetComponent<Camera>()!.Aspect = aspect;
         ViewEngine.AdjustCamera();
         return scene;
     }
 
-    public static GameObject Single(Engine.SceneGraph.Scene scene, string name)
+    public static GameObject Single(Wendmoor.Engine.SceneGraph.Scene scene, string name)
     {
         var found = scene.AllObjects().Where(o => o.Name == name).ToList();
         Assert.True(found.Count == 1, $"'{name}' exists {found.Count} times.");
@@ -28,7 +28,7 @@ internal static class SceneFixture
     }
 
     /// <summary>The rectangle the current camera shows, in world units.</summary>
-    public static (Vector2 Min, Vector2 Max) View(Engine.SceneGraph.Scene scene)
+    public static (Vector2 Min, Vector2 Max) View(Wendmoor.Engine.SceneGraph.Scene scene)
     {
         var camera = scene.Find("MainCamera")!.GetComponent<Camera>()!;
         var centre = camera.GameObject.WorldPosition;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 
-namespace Wendmoor.Tests.Scene;
+namespace Wendmoor.Tests.SceneLayout;
 
 [Collection("Game")]
 public sealed class ViewEngineTests

@@ -4,7 +4,7 @@ using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 using Image = Wendmoor.Engine.Widgets.Image;
 
-namespace Wendmoor.Tests.Scene;
+namespace Wendmoor.Tests.SceneLayout;
 
 public sealed class WidgetHelperTests
 {
