@@ -170,15 +170,31 @@ public class EnemyScript : BaseStatus
     /// <summary>The kill's loot rolled from the monster's loot table; never null.</summary>
     public List<BaseItem> GenerateLoot()
     {
-        // Hook(items): roll each row of MonsterMetadata.Monster.GetMonsterLoot().
-        return [];
+        try
+        {
+            // Rows of kinds that are not equipment leave an empty entry, which the bag's loot landing stops at.
+            return LootRoll.RollItems(MonsterMetadata.Monster.GetMonsterLoot(), MonsterMetadata.ExtraDropRate)!;
+        }
+        catch (Exception ex)
+        {
+            Log.Error("Loot roll failed: " + ex.Message);
+            return [];
+        }
     }
 
     /// <summary>The number of diamonds dropped (0 or 1).</summary>
     public int GenerateDiamonds()
     {
-        // Hook(items): the diamond roll (with the achievements' and skills' diamond bonus from boosters).
-        return 0;
+        try
+        {
+            var bonus = PlayerScript.Instance.Achievements.GetDiamondDropBonus();
+            return LootRoll.RollDiamonds(MonsterMetadata.DiamondDropRate, bonus);
+        }
+        catch (Exception ex)
+        {
+            Log.Error("Diamond roll failed: " + ex.Message);
+            return 0;
+        }
     }
 
     internal static void Reset() => Instance = null!;

@@ -194,8 +194,9 @@ public partial class PlayerScript : BaseStatus
         var level = _level;
         var attributes = StatusAttributes ?? new StatusAttributes();
 
-        // Hook(items): the equipment totals.
-        var equipment = StatusBonus.Zero;
+        var equipment = Equipment is { } slots
+            ? new StatusBonus(slots.TotalHP, slots.TotalMP, slots.TotalDmg, slots.TotalDef, slots.TotalLuck)
+            : StatusBonus.Zero;
 
         // Hook(boosters): flat sums of the counting skills and of the active flat achievements, and percentage sums of the skills.
         var flatSkills = StatusBonus.Zero;
@@ -225,8 +226,14 @@ public partial class PlayerScript : BaseStatus
         Diamonds += diamonds;
         ChatBehaviour.AddText(ChatBehaviour.LootRewards, money, exp);
 
-        // Hook(items): the full-bag check and the loot landing, item by item.
-        _ = lootItems;
+        try
+        {
+            LandLoot(lootItems);
+        }
+        catch (Exception ex)
+        {
+            Log.Error("Loot could not be put into the bag: " + ex.Message);
+        }
     }
 
     public void ReceiveDamage(int amount) => HP -= amount;

@@ -7,5 +7,6 @@ public static partial class GameReset
     {
         LootCounters.ItemsDropped = 0;
         LootCounters.ItemsLostToFullBag = 0;
+        LootCounters.KillsWithFullBag = 0;
     }
 }

@@ -43,10 +43,15 @@ public class Equipment
         _ => null,
     };
 
+    /// <summary>Whether items of this kind have an equipment slot.</summary>
+    public static bool HasSlotFor(ItemTypeEnum itemType) =>
+        itemType is ItemTypeEnum.Head or ItemTypeEnum.Chest or ItemTypeEnum.Weapon or ItemTypeEnum.Boots or ItemTypeEnum.Wristguard;
+
     /// <summary>Puts the item into the slot of its own kind and returns the item that was there.</summary>
     public BaseItem? Equip(BaseItem item)
     {
         var previous = SwapItem(item, item.ItemType);
+        BagWindowBehaviour.ReloadEquipments(item.ItemType);
         return previous;
     }
 
@@ -84,6 +89,7 @@ public class Equipment
     {
         var previous = GetEquipmentByType(itemType);
         ReplaceEquipmentByType(itemType, item);
+        BagWindowBehaviour.RemoveEquippedItemImage(itemType);
         return previous;
     }
 }
