@@ -122,13 +122,13 @@ public sealed class BattleEngine : Component
             hero.Heal(hp);
             BaseTextAnimationEvent.AddPlayerRegen(hp);
 
-            // Hook(boosters): AchievementsExtensions.AddPlayerRegen(hero.Achievements, hp).
+            AchievementsExtensions.AddPlayerRegen(hero.Achievements, hp);
         }
 
         PlayerDealDamage();
         if (enemy.HP <= 0)
         {
-            // Hook(boosters): AchievementsExtensions.AddMonsterKilled(hero.Achievements, enemy.MonsterMetadata.Monster.DisplayName).
+            AchievementsExtensions.AddMonsterKilled(hero.Achievements, enemy.MonsterMetadata.Monster.DisplayName);
             return;
         }
 
@@ -141,7 +141,7 @@ public sealed class BattleEngine : Component
             StageEngine.RestartStage();
             ChatBehaviour.AddText(ChatBehaviour.PlayerDead, enemy.MonsterMetadata.Monster.DisplayName);
 
-            // Hook(boosters): AchievementsExtensions.AddPlayerDeath(hero.Achievements).
+            AchievementsExtensions.AddPlayerDeath(hero.Achievements);
         }
     }
 
@@ -167,7 +167,9 @@ public sealed class BattleEngine : Component
         hero.ReceiveRewards(loot, enemy.Gold, enemy.Exp, diamonds);
         hero.Heal();
 
-        // Hook(boosters): AddDiamondsEarned(diamonds), AddGoldEarned(enemy.Gold), AddItemsEarned(loot.Count).
+        AchievementsExtensions.AddDiamondsEarned(hero.Achievements, diamonds);
+        AchievementsExtensions.AddGoldEarned(hero.Achievements, enemy.Gold);
+        AchievementsExtensions.AddItemsEarned(hero.Achievements, loot.Count);
         StageEngine.Stage += 1;
     }
 
@@ -181,7 +183,7 @@ public sealed class BattleEngine : Component
         BaseTextAnimationEvent.AddPlayerDamage(amount);
         ChatBehaviour.AddText(ChatBehaviour.DealtDamage, StaticObjects.DamageText(amount), enemy.MonsterMetadata.Monster.DisplayName);
 
-        // Hook(boosters): AchievementsExtensions.AddPlayerDamageDealt(hero.Achievements, amount).
+        AchievementsExtensions.AddPlayerDamageDealt(hero.Achievements, amount);
     }
 
     /// <summary>The monster strikes the hero.</summary>
@@ -194,7 +196,7 @@ public sealed class BattleEngine : Component
         BaseTextAnimationEvent.AddEnemyDamage(amount);
         ChatBehaviour.AddText(ChatBehaviour.ReceivedDamage, StaticObjects.DamageText(amount));
 
-        // Hook(boosters): AchievementsExtensions.AddPlayerDamageReceived(hero.Achievements, amount).
+        AchievementsExtensions.AddPlayerDamageReceived(hero.Achievements, amount);
     }
 
     /// <summary>A blow from low up to high − 1, where defense only reduces by 100 ÷ (defense + 100).</summary>
@@ -220,7 +222,9 @@ public sealed class BattleEngine : Component
 
     public static void UpdateSkillsTimers()
     {
-        // Hook(boosters): advance the active-skill and cooldown step lists.
+        // Effect steps run before cooldown steps, so a cooldown step overwrites the label in the same tick.
+        SkillActivation.RunSteps(SkillActivation.CurrentActiveSkillsActions, stack);
+        SkillActivation.RunSteps(SkillActivation.CurrentCooldownSkillsActions, stack2);
     }
 
     public static void StartWalking()

@@ -130,8 +130,7 @@ public class EnemyScript : BaseStatus
         Luck = CalculateSingleValue(template.Luck);
         HP = MaxHP;
 
-        // Hook(boosters): flat and percentage Exp/Gold sums of the hero's skills and achievements.
-        var rewards = MonsterRewardBoosters.Empty;
+        var rewards = SkillsExtensions.GetMonsterRewardBoosters(PlayerScript.Instance);
         var rewardScale = (Math.Log(level) + 1) * cave;
         Exp = Extensions.RoundUp((rewardScale * (MonsterMetadata.ExpDropRate * template.Exp)) + rewards.FlatExpAchievements + rewards.FlatExpSkills);
         Gold = Extensions.RoundUp((rewardScale * (MonsterMetadata.GoldDropRate * template.Gold)) + rewards.FlatGoldAchievements + rewards.FlatGoldSkills);

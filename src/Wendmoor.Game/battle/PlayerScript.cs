@@ -133,7 +133,7 @@ public partial class PlayerScript : BaseStatus
             SkillWindowBehaviour.UpdateSkillTrees(false);
             if (Achievements is not null)
             {
-                // Hook(boosters): AchievementsExtensions.SetCurrentLevel(Achievements, value).
+                AchievementsExtensions.SetCurrentLevel(Achievements, value);
             }
         }
     }
@@ -160,8 +160,7 @@ public partial class PlayerScript : BaseStatus
 
     private int SpentSkillPoints()
     {
-        // Hook(boosters): SkillsExtensions.GetSpentSkillPoints(SkillList).
-        return 0;
+        return SkillsExtensions.GetSpentSkillPoints(SkillList);
     }
 
     public bool ShouldLevelUp() => _exp >= PlayerEngine.GetRequiredExpToLevel(_level);
@@ -178,7 +177,7 @@ public partial class PlayerScript : BaseStatus
 
         IdleEngine.LoadUserInfo();
 
-        // Hook(boosters): append every catalogue achievement whose Name the list lacks, in catalogue order.
+        AchievementsExtensions.TopUpFromCatalogue(hero.Achievements);
         while (hero.BagItems.Count < BagCapacity)
         {
             hero.BagItems.Add(null);
@@ -198,10 +197,9 @@ public partial class PlayerScript : BaseStatus
             ? new StatusBonus(slots.TotalHP, slots.TotalMP, slots.TotalDmg, slots.TotalDef, slots.TotalLuck)
             : StatusBonus.Zero;
 
-        // Hook(boosters): flat sums of the counting skills and of the active flat achievements, and percentage sums of the skills.
-        var flatSkills = StatusBonus.Zero;
-        var flatAchievements = StatusBonus.Zero;
-        var percentSkills = StatusBonus.Zero;
+        var flatSkills = SkillsExtensions.GetStatusBonus(SkillList, flat: true);
+        var flatAchievements = SkillsExtensions.GetStatusBonus(Achievements, flat: true);
+        var percentSkills = SkillsExtensions.GetStatusBonus(SkillList, flat: false);
 
         MaxHP = equipment.HP + flatSkills.HP + flatAchievements.HP + PlayerEngine.GetMaxHP(level) + attributes.GetTotalHP();
         MaxMP = equipment.MP + flatSkills.MP + flatAchievements.MP + PlayerEngine.GetMaxMP(level) + attributes.GetTotalMP();

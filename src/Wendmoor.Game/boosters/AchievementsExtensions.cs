@@ -125,6 +125,27 @@ public static class AchievementsExtensions
 
     public static void SetCurrentLevel(this List<Achievement>? obj, long value) => obj.SetCurrentLevel(Unsigned(value));
 
+    /// <summary>
+    /// Gives a list with fewer entries than the catalogue every catalogue achievement whose name it
+    /// lacks, in catalogue order: a new game gets the whole catalogue, an older save the new ones.
+    /// </summary>
+    public static void TopUpFromCatalogue(List<Achievement>? obj)
+    {
+        var catalogue = AchievementMetadataGenerator.Metadata;
+        if (obj is null || obj.Count >= catalogue.Count)
+        {
+            return;
+        }
+
+        foreach (var achievement in catalogue)
+        {
+            if (FindByName(obj, achievement.Name) is null)
+            {
+                obj.Add(achievement);
+            }
+        }
+    }
+
     /// <summary>The first achievement of the list with that name, else the catalogue entry, else null.</summary>
     public static Achievement? GetAchievementByName(this List<Achievement>? obj, string name) =>
         FindByName(obj, name) ?? FindByName(AchievementMetadataGenerator.Metadata, name);

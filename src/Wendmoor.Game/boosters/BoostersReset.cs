@@ -8,6 +8,6 @@ public static partial class GameReset
         SkillMetadataGenerator.Reset();
         AchievementMetadataGenerator.Reset();
         AchievementsExtensions.Reset();
-        SkillTiming.IgnoreSkillCooldown = false;
+        SkillActivation.Reset();
     }
 }

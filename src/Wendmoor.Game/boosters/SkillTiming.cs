@@ -5,9 +5,6 @@ namespace Orvanthe.Wendmoor.Assets.Boosters;
 /// <summary>The countdown texts of activatable skills.</summary>
 public static class SkillTiming
 {
-    /// <summary>Lets skills be activated while cooling down (a test switch; off in play).</summary>
-    public static bool IgnoreSkillCooldown { get; set; }
-
     /// <summary>"00:ss" with the seconds of the remaining effect; a passed end shows 00:00.</summary>
     public static string FormatActiveRemaining(TimeSpan remaining)
     {

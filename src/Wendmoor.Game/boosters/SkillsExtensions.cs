@@ -63,6 +63,31 @@ public static class SkillsExtensions
     public static int GetPercentageSum(this IReadOnlyList<BaseStatusBooster>? value, PropertyMatcher matcher) =>
         value.GetCountingSum(matcher, flat: false);
 
+    /// <summary>The counting boosters' sums for the five combat stats: flat ones, or percentage ones.</summary>
+    public static StatusBonus GetStatusBonus(IReadOnlyList<BaseStatusBooster>? value, bool flat) => new(
+        value.GetCountingSum(PropertyMatcher.HP, flat),
+        value.GetCountingSum(PropertyMatcher.MP, flat),
+        value.GetCountingSum(PropertyMatcher.Dmg, flat),
+        value.GetCountingSum(PropertyMatcher.Def, flat),
+        value.GetCountingSum(PropertyMatcher.Luck, flat));
+
+    /// <summary>
+    /// What the hero's boosters add to a monster's rewards: flat experience and gold per list, and the
+    /// percentage sums of achievements and skills together.
+    /// </summary>
+    public static MonsterRewardBoosters GetMonsterRewardBoosters(PlayerScript hero)
+    {
+        var skills = hero.SkillList;
+        var achievements = hero.Achievements;
+        return new MonsterRewardBoosters(
+            FlatExpAchievements: achievements.GetFlatSum(PropertyMatcher.Exp),
+            FlatExpSkills: skills.GetFlatSum(PropertyMatcher.Exp),
+            FlatGoldAchievements: achievements.GetFlatSum(PropertyMatcher.Gold),
+            FlatGoldSkills: skills.GetFlatSum(PropertyMatcher.Gold),
+            PercentExp: achievements.GetPercentageSum(PropertyMatcher.Exp) + skills.GetPercentageSum(PropertyMatcher.Exp),
+            PercentGold: achievements.GetPercentageSum(PropertyMatcher.Gold) + skills.GetPercentageSum(PropertyMatcher.Gold));
+    }
+
     /// <summary>The counting boosters with a flat value (or without one), in order.</summary>
     public static List<T> GetCountingBoosters<T>(this IEnumerable<T>? value, bool flat)
         where T : BaseStatusBooster

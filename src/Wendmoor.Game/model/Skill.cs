@@ -54,7 +54,7 @@ public class Skill : BaseStatusBooster
 
     public bool IsActivateable() => SpellTotalDuration > TimeSpan.Zero;
 
-    public bool CanActivate() => SkillTiming.IgnoreSkillCooldown || SpellLastActivatedDate == default;
+    public bool CanActivate() => BattleEngine.IgnoreSkillCooldown || SpellLastActivatedDate == default;
 
     /// <summary>Starts the effect; the cooldown only begins once the effect has ended.</summary>
     public void Activate()

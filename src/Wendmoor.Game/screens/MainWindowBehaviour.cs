@@ -113,10 +113,34 @@ public static partial class MainWindowBehaviour
     }
 
     /// <summary>Builds the cooldown displays of the activatable skills.</summary>
-    public static void SkillCooldownUpdater()
-    {
-        // Hook(screens): the skill bar's cooldown displays.
-    }
+    public static void SkillCooldownUpdater() => SkillActivation.SkillCooldownUpdater();
+
+    // The skill bar, its tooltip and the status slots (their rules live with the skills).
+    public static List<Func<bool>> CurrentActiveSkillsActions => SkillActivation.CurrentActiveSkillsActions;
+
+    public static List<Func<bool>> CurrentCooldownSkillsActions => SkillActivation.CurrentCooldownSkillsActions;
+
+    public static Skill? CurrentActiveSkillTooltip => SkillActivation.CurrentActiveSkillTooltip;
+
+    public static void ActivateSkill(Button? btn, string skillName) => SkillActivation.ActivateSkill(btn, skillName);
+
+    public static void ActivateTooltip(Skill skill) => SkillActivation.ActivateTooltip(skill);
+
+    public static void DisableTooltip() => SkillActivation.DisableTooltip();
+
+    public static void AddActiveSkillAction(Image? img, Label? text, Skill skill) => SkillActivation.AddActiveSkillAction(img, text, skill);
+
+    public static void AddRegenerationActiveSkillAction() => SkillActivation.AddRegenerationActiveSkillAction();
+
+    public static void ApplyHeroStatusBuff(Skill skill) => SkillActivation.ApplyHeroStatusBuff(skill);
+
+    public static void ApplyHeroStatusDebuff(Skill skill) => SkillActivation.ApplyHeroStatusDebuff(skill);
+
+    public static void MoveUpSkill(Skill skill) => SkillActivation.MoveUpSkill(skill);
+
+    public static void MoveUpSkillCanvas() => SkillActivation.MoveUpSkillCanvas();
+
+    public static void MoveDownSkillCanvas() => SkillActivation.MoveDownSkillCanvas();
 
     internal static void Reset()
     {
