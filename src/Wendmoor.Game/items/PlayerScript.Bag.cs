@@ -70,7 +70,8 @@ public partial class PlayerScript
 
         var previous = Equipment.Equip(item);
         RemoveItemFromBag(item);
-        if (previous is not null)
+        // Equipping the item that is already worn must not also put it into the bag.
+        if (previous is not null && !ReferenceEquals(previous, item))
         {
             Log.Info("Re-adding unequipped");
             AddSingleItemToBag(previous);
@@ -186,7 +187,14 @@ public partial class PlayerScript
             Log.Warning("Your bag is full, please remove something.");
             ChatBehaviour.AddText(ChatBehaviour.BagFull);
             LootCounters.KillsWithFullBag++;
-            LootCounters.ItemsLostToFullBag += lootItems.Count(item => item is not null);
+            foreach (BaseItem? item in lootItems)
+            {
+                if (item is not null)
+                {
+                    LootCounters.ItemsLostToFullBag++;
+                }
+            }
+
             return;
         }
 

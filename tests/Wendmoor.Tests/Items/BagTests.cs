@@ -115,6 +115,18 @@ public sealed class BagTests : IDisposable
     }
 
     [Fact]
+    public void EquippingTheWornItemAgainDoesNotCopyItIntoTheBag()
+    {
+        var sword = Sword();
+        _hero.Equipment.Equip(sword);
+
+        _hero.EquipItem(sword);
+
+        Assert.Same(sword, _hero.Equipment.Weapon);
+        Assert.Equal(0, _hero.GetBagCount());
+    }
+
+    [Fact]
     public void ItemWithoutASlotStaysInTheBag()
     {
         var potion = new Consumable(ItemTypeEnum.Consumable, ConsumableMapper.HealthPotion);
