@@ -17,6 +17,7 @@ public static class GameHost
         }
 
         Log.Configure(options.LogToFile ? Application.DataPath : null, options.ConsoleLogLevel);
+        ArtLibrary.RegisterAll();
         var scene = GameSceneBuilder.Build();
 
         // The battle driver is the one component whose start runs the game's start-up; it starts last.

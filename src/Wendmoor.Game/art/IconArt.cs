@@ -1,0 +1,96 @@
+namespace Orvanthe.Wendmoor.Assets.Art;
+
+/// <summary>The small interface icons: navigation buttons, currencies, plus and minus, the lock.</summary>
+public static class IconArt
+{
+    public const int Size = 24;
+
+    public static readonly string[] Names = ["Bag", "Hero", "Album", "Reset", "Close", "Coin", "Diamond", "Plus", "Minus", "Lock"];
+
+    public static PixelCanvas Paint(string name)
+    {
+        var c = new PixelCanvas(Size, Size);
+        switch (name)
+        {
+            case "Bag":
+                Symbols.Bag(c, 12, 12, 20);
+                break;
+            case "Hero":
+                Helmet(c);
+                break;
+            case "Album":
+                Symbols.Book(c, 12, 12, 20, Palette.Cloth);
+                Symbols.Star(c, 17, 7, 7, Palette.Gold);
+                break;
+            case "Reset":
+                Reset(c);
+                break;
+            case "Close":
+                c.Part(l =>
+                {
+                    l.FillCapsule(6, 6, 18, 18, 2.4f, Shade.Tube(Palette.Blood, 6, 6, 18, 18, 2.4f));
+                    l.FillCapsule(18, 6, 6, 18, 2.4f, Shade.Tube(Palette.Blood, 18, 6, 6, 18, 2.4f));
+                });
+                break;
+            case "Coin":
+                Symbols.Coin(c, 12, 12, 9);
+                break;
+            case "Diamond":
+                Symbols.Gem(c, 12, 12, 20, Palette.Diamond);
+                break;
+            case "Plus":
+                Symbols.Plus(c, 12, 12, 16, Palette.Emerald);
+                break;
+            case "Minus":
+                c.Part(l => l.FillRect(4, 10, 16, 5, Shade.Linear(Palette.Blood, 4, 10, 20, 15)));
+                break;
+            default:
+                Lock(c);
+                break;
+        }
+
+        return c;
+    }
+
+    private static void Helmet(PixelCanvas c)
+    {
+        var steel = Palette.HeroSteel;
+        c.Part(l => l.FillPolygon(Shade.Linear(Palette.Cloth, 10, 0, 16, 8), 11, 4, 14, 0, 19, 1, 15, 5));
+        c.Part(l =>
+        {
+            l.FillEllipse(12, 12, 9, 9, Shade.Sphere(steel, 10, 9, 9, 9));
+            l.FillRect(3, 12, 18, 9, Shade.Tube(steel, 3, 16, 21, 16, 9));
+        });
+        c.FillRect(5, 13, 14, 2, Palette.Outline);
+        c.FillRect(11, 13, 2, 7, Palette.Outline);
+        c.Line(12, 4, 12, 11, steel[4]);
+    }
+
+    private static void Reset(PixelCanvas c)
+    {
+        c.Part(l =>
+        {
+            for (var a = 0.5f; a < 5.6f; a += 0.05f)
+            {
+                l.FillEllipse(12 + (7 * MathF.Cos(a)), 12 + (7 * MathF.Sin(a)), 2.2f, 2.2f, Palette.Gold.At(0.55f + (0.4f * MathF.Sin(a + 2.2f))));
+            }
+
+            l.FillPolygon(Shade.Facet(Palette.Gold, -0.4f, -0.4f), 14, 2, 21, 5, 15, 11);
+        });
+    }
+
+    private static void Lock(PixelCanvas c)
+    {
+        c.Part(l =>
+        {
+            l.FillCapsule(8, 11, 8, 6, 1.6f, Palette.Silver[3]);
+            l.FillCapsule(16, 11, 16, 6, 1.6f, Palette.Silver[2]);
+            l.FillCapsule(8, 6, 16, 6, 1.6f, Palette.Silver[3]);
+        });
+        c.FillRect(10, 6, 4, 5, Rgba.Clear);
+        c.Part(l => l.FillRect(4, 11, 16, 11, Shade.Linear(Palette.Gold, 4, 11, 20, 22)));
+        c.FillRect(11, 14, 2, 4, Palette.Outline);
+        c.Set(11, 13, Palette.Outline);
+        c.Set(12, 13, Palette.Outline);
+    }
+}

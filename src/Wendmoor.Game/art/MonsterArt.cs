@@ -1,0 +1,504 @@
+namespace Orvanthe.Wendmoor.Assets.Art;
+
+/// <summary>
+/// The five monsters of the caves, facing left towards the hero: an orc with a club, a dino hatching
+/// from its egg, a magma golem, and the two bosses, a dragon and the horned brute Brutus. Modifiers
+/// in the picture name ("Orc-Golden-Berserk") pick the golden and berserk forms.
+/// </summary>
+public static class MonsterArt
+{
+    public const int Size = 64;
+
+    public static PixelCanvas Paint(string resourceName)
+    {
+        var parts = resourceName.Split('-');
+        var golden = parts.Contains("Golden");
+        var berserk = parts.Contains("Berserk");
+        var canvas = new PixelCanvas(Size, Size);
+        var look = parts[0] switch
+        {
+            "Orc" => Orc(canvas),
+            "DinoEgg" => DinoEgg(canvas),
+            "MagmaGolem" => MagmaGolem(canvas),
+            "Dragon" => Dragon(canvas),
+            "Brutus" => Brutus(canvas),
+            _ => throw new ArgumentException($"No monster design for {resourceName}.", nameof(resourceName)),
+        };
+
+        if (golden)
+        {
+            MonsterVariants.Gild(canvas);
+            MonsterVariants.Glint(canvas, look.Glints);
+        }
+
+        if (berserk)
+        {
+            MonsterVariants.Enrage(canvas, look.AngerMark, golden);
+        }
+
+        // Everything stands on the same soft shadow, drawn last so it sits under the feet.
+        return WithShadow(canvas, look.ShadowWidth);
+    }
+
+    private static PixelCanvas WithShadow(PixelCanvas body, int halfWidth)
+    {
+        var result = new PixelCanvas(Size, Size);
+        result.FillEllipse(32, 60.5f, halfWidth, 3, Rgba.Hex("#0a060e").WithAlpha(90));
+        result.FillEllipse(32, 60.5f, halfWidth - 4, 2, Rgba.Hex("#0a060e").WithAlpha(70));
+        result.Draw(body, 0, 0);
+        return result;
+    }
+
+    private static void Eye(PixelCanvas c, int x, int y, int width = 2, int height = 2)
+    {
+        c.FillRect(x, y, width, height, Palette.EyeWhite);
+        c.Set(x, y + height - 1, Palette.Pupil);
+    }
+
+    private static MonsterLook Orc(PixelCanvas c)
+    {
+        var skin = Palette.OrcSkin;
+        var darkSkin = skin.Tinted(Palette.Outline, 0.25f);
+
+        // Far arm, behind the body.
+        c.Part(l =>
+        {
+            l.FillCapsule(46, 30, 50, 42, 4, Shade.Tube(darkSkin, 46, 30, 50, 42, 4));
+            l.FillEllipse(50.5f, 44, 4.5f, 4, Shade.Sphere(darkSkin, 50, 43, 4.5f, 4));
+        });
+
+        // Legs and boots.
+        c.Part(l =>
+        {
+            l.FillCapsule(26, 46, 24, 55, 4.5f, Shade.Tube(skin, 26, 46, 24, 55, 4.5f));
+            l.FillCapsule(39, 46, 41, 55, 4.5f, Shade.Tube(darkSkin, 39, 46, 41, 55, 4.5f));
+        });
+        c.Part(l =>
+        {
+            l.FillEllipse(22, 57.5f, 6, 3, Shade.Sphere(Palette.Leather, 21, 56, 6, 3));
+            l.FillEllipse(41, 57.5f, 6, 3, Shade.Sphere(Palette.Leather, 40, 56, 6, 3));
+        });
+
+        // Torso with a lighter belly.
+        c.Part(l =>
+        {
+            l.FillEllipse(33, 35, 15, 13, Shade.Sphere(skin, 31, 33, 15, 13));
+            l.FillEllipse(31, 39, 8, 6, Shade.Sphere(skin.Tinted(Palette.Belly[3], 0.2f), 29, 37, 8, 6));
+            l.Line(27, 33, 31, 34, skin[1], insideOnly: true);
+            l.Line(35, 34, 39, 33, skin[1], insideOnly: true);
+        });
+
+        // Loincloth and belt with a bone buckle.
+        c.Part(l =>
+        {
+            l.FillPolygon(Shade.Linear(Palette.Leather, 20, 42, 44, 54), 19, 43, 46, 43, 44, 52, 37, 50, 32, 54, 27, 50, 21, 52);
+            l.FillRect(19, 42, 28, 3, Shade.Linear(Palette.Leather.Tinted(Palette.Outline, 0.3f), 19, 42, 47, 45));
+            l.FillRect(30, 42, 4, 3, Palette.Tusk[2]);
+        });
+
+        // Shoulder strap.
+        c.Part(l => l.FillCapsule(22, 26, 42, 42, 1.6f, Palette.Leather[2]));
+
+        // Head: brow, jaw, ears, tusks and a topknot.
+        c.Part(l =>
+        {
+            l.FillPolygon(Shade.Facet(skin, -0.4f, -0.4f), 14, 14, 20, 17, 19, 21);
+            l.FillPolygon(Shade.Facet(darkSkin, 0.5f, 0.2f), 40, 12, 35, 17, 36, 21);
+            l.FillEllipse(27, 19, 10, 9, Shade.Sphere(skin, 25, 17, 10, 9));
+            l.FillEllipse(25, 24, 9, 5, Shade.Sphere(skin, 24, 22, 9, 5));
+        });
+        c.FillRect(19, 15, 5, 1, skin[0]);
+        c.FillRect(26, 15, 5, 1, skin[0]);
+        Eye(c, 20, 16, 3, 2);
+        Eye(c, 27, 16, 3, 2);
+        c.Line(21, 25, 29, 25, skin[0]);
+        c.Part(l =>
+        {
+            l.FillPolygon(Palette.Tusk[2], 19, 25, 21, 25, 20, 21);
+            l.FillPolygon(Palette.Tusk[3], 28, 25, 30, 25, 29, 21);
+        });
+        c.Part(l => l.FillPolygon(Shade.Linear(Palette.HeroHair, 26, 6, 30, 12), 24, 11, 27, 5, 30, 4, 32, 10, 29, 12));
+
+        // Near arm and the spiked club.
+        c.Part(l =>
+        {
+            l.FillPolygon(Shade.Linear(Palette.Wood, 4, 10, 14, 30), 5, 8, 11, 6, 15, 38, 12, 38);
+            l.Line(8, 10, 12, 32, Palette.Wood[1], insideOnly: true);
+        });
+        foreach (var (x, y) in new[] { (4, 12), (12, 9), (5, 18), (13, 15), (8, 6) })
+        {
+            c.Part(l => l.FillEllipse(x + 0.5f, y + 0.5f, 1.6f, 1.6f, Shade.Sphere(Palette.Metal, x, y, 1.6f, 1.6f)));
+        }
+
+        c.Part(l =>
+        {
+            l.FillCapsule(20, 30, 15, 39, 4.5f, Shade.Tube(skin, 20, 30, 15, 39, 4.5f));
+            l.FillEllipse(14, 40, 5, 4.5f, Shade.Sphere(skin, 13, 39, 5, 4.5f));
+        });
+        c.Line(11, 39, 16, 39, skin[1]);
+
+        return new MonsterLook([(24, 30), (40, 36), (10, 16)], (42, 8), 20);
+    }
+
+    private static MonsterLook DinoEgg(PixelCanvas c)
+    {
+        var shell = Palette.EggShell;
+        var skin = Palette.DinoSkin;
+
+        // Little feet under the egg.
+        c.Part(l =>
+        {
+            l.FillEllipse(22, 57, 5, 3, Shade.Sphere(skin, 21, 56, 5, 3));
+            l.FillEllipse(42, 57, 5, 3, Shade.Sphere(skin, 41, 56, 5, 3));
+        });
+
+        // The dark inside of the shell, seen above the broken rim.
+        c.FillEllipse(32, 30, 15, 6, Palette.EggShell[0].Mix(Palette.Outline, 0.5f));
+
+        // The hatchling's head and snout.
+        c.Part(l =>
+        {
+            l.FillEllipse(31, 20, 11, 10, Shade.Sphere(skin, 29, 18, 11, 10));
+            l.FillEllipse(21, 24, 8, 5.5f, Shade.Sphere(skin, 19, 22, 8, 5.5f));
+            l.FillEllipse(28, 29, 9, 3, skin[1]);
+        });
+        c.FillRect(15, 22, 1, 1, skin[0]);
+        c.Line(15, 27, 25, 27, skin[0]);
+        c.Set(18, 27, Palette.White);
+        c.Set(21, 27, Palette.White);
+        c.FillRect(24, 15, 5, 5, Palette.EyeWhite);
+        c.FillRect(24, 17, 2, 3, Palette.Pupil);
+        c.Set(27, 16, Palette.White);
+        c.Line(34, 11, 40, 14, skin[1], insideOnly: true);
+        c.Line(36, 17, 40, 18, skin[1], insideOnly: true);
+
+        // The egg's front, broken along a zigzag.
+        c.Part(l =>
+        {
+            l.FillEllipse(32, 41, 18, 19, Shade.Sphere(shell, 28, 36, 18, 19));
+            foreach (var (x, y, r) in new[] { (24, 41, 4f), (37, 36, 3f), (40, 49, 4.5f), (28, 53, 2.5f), (45, 40, 2f), (19, 50, 2.5f) })
+            {
+                var spot = Shade.Sphere(Palette.EggSpot, 28, 36, 18, 19);
+                l.FillEllipse(x, y, r, r * 0.85f, (px, py) => l.Get(px, py).IsClear ? Rgba.Clear : spot(px, py));
+            }
+
+            for (var x = 0; x < Size; x++)
+            {
+                var edge = 31 + (Math.Abs((x % 6) - 3) * 1);
+                for (var y = 0; y < edge; y++)
+                {
+                    l.Set(x, y, Rgba.Clear);
+                }
+            }
+        });
+        c.Line(44, 33, 41, 38, shell[0], insideOnly: true);
+        c.Line(41, 38, 44, 42, shell[0], insideOnly: true);
+        c.Line(19, 34, 22, 37, shell[0], insideOnly: true);
+
+        // Tiny hands gripping the rim.
+        c.Part(l =>
+        {
+            l.FillEllipse(17, 32, 3.5f, 2.5f, Shade.Sphere(skin, 16, 31, 3.5f, 2.5f));
+            l.FillEllipse(46, 32, 3.5f, 2.5f, Shade.Sphere(skin, 45, 31, 3.5f, 2.5f));
+        });
+
+        // A shell cap still sitting on the head.
+        c.Part(l =>
+        {
+            l.FillEllipse(33, 12, 9, 6, Shade.Sphere(shell, 31, 9, 9, 6));
+            for (var x = 20; x < 46; x++)
+            {
+                var edge = 12 + Math.Abs((x % 4) - 2);
+                for (var y = edge; y < 20; y++)
+                {
+                    l.Set(x, y, Rgba.Clear);
+                }
+            }
+
+            l.FillEllipse(37, 9, 2, 1.6f, Palette.EggSpot[2]);
+        });
+
+        return new MonsterLook([(26, 44), (38, 52), (30, 10)], (44, 8), 18);
+    }
+
+    private static MonsterLook MagmaGolem(PixelCanvas c)
+    {
+        var rock = Palette.Rock;
+        var farRock = rock.Tinted(Palette.Outline, 0.3f);
+
+        void Cracks(PixelCanvas l, params int[] xy)
+        {
+            for (var i = 0; i + 3 < xy.Length; i += 2)
+            {
+                l.Line(xy[i], xy[i + 1], xy[i + 2], xy[i + 3], Palette.Magma[3], insideOnly: true);
+            }
+        }
+
+        // Far arm.
+        c.Part(l =>
+        {
+            l.FillEllipse(50, 27, 7, 7, Shade.Sphere(farRock, 48, 25, 7, 7));
+            l.FillCapsule(51, 31, 53, 42, 5, Shade.Tube(farRock, 51, 31, 53, 42, 5));
+            l.FillEllipse(54, 45, 7, 6.5f, Shade.Sphere(farRock, 52, 43, 7, 6.5f));
+            Cracks(l, 49, 24, 52, 28, 51, 31);
+            Cracks(l, 53, 42, 56, 46);
+        });
+
+        // Legs.
+        c.Part(l =>
+        {
+            l.FillEllipse(25, 52, 7, 7, Shade.Sphere(rock, 23, 50, 7, 7));
+            l.FillEllipse(40, 52, 7, 7, Shade.Sphere(farRock, 38, 50, 7, 7));
+            l.FillRect(18, 55, 14, 4, Shade.Linear(rock, 18, 55, 32, 59));
+            l.FillRect(33, 55, 14, 4, Shade.Linear(farRock, 33, 55, 47, 59));
+            Cracks(l, 23, 48, 26, 52, 24, 56);
+        });
+
+        // Boulder torso with a magma heart.
+        c.Part(l =>
+        {
+            l.FillEllipse(33, 34, 18, 15, Shade.Sphere(rock, 30, 31, 18, 15));
+            l.FillEllipse(31, 35, 6, 5.5f, Shade.Sphere(Palette.Magma, 30, 34, 6, 5.5f, 0.45f));
+            Cracks(l, 31, 30, 28, 24, 24, 21);
+            Cracks(l, 36, 34, 43, 30, 47, 31);
+            Cracks(l, 32, 40, 30, 46);
+            Cracks(l, 26, 37, 19, 40);
+        });
+        c.FillEllipse(30, 33, 2, 1.5f, Palette.Magma[4]);
+
+        // Head block with glowing eye slits.
+        c.Part(l =>
+        {
+            l.FillPolygon(Shade.Facet(rock, -0.3f, -0.6f), 21, 12, 25, 8, 36, 8, 39, 13, 38, 21, 22, 21);
+            l.FillPolygon(Shade.Facet(rock, 0.5f, 0.1f), 36, 8, 39, 13, 38, 21, 34, 21);
+        });
+        c.FillRect(24, 14, 4, 2, Palette.EyeWhite);
+        c.FillRect(30, 14, 4, 2, Palette.EyeWhite);
+        c.Line(25, 18, 32, 18, Palette.Magma[2]);
+
+        // Near arm: shoulder boulder, forearm and a huge fist.
+        c.Part(l =>
+        {
+            l.FillEllipse(15, 27, 8, 7.5f, Shade.Sphere(rock, 13, 25, 8, 7.5f));
+            l.FillCapsule(13, 31, 11, 42, 5.5f, Shade.Tube(rock, 13, 31, 11, 42, 5.5f));
+            l.FillEllipse(10, 46, 8, 7, Shade.Sphere(rock, 8, 44, 8, 7));
+            Cracks(l, 12, 23, 16, 28, 14, 32);
+            Cracks(l, 6, 44, 10, 47, 14, 45);
+        });
+
+        // Embers rising off the shoulders.
+        foreach (var (x, y) in new[] { (12, 15), (16, 11), (45, 16), (50, 12), (9, 19) })
+        {
+            c.Set(x, y, Palette.Magma[3]);
+            c.Set(x, y + 1, Palette.Magma[1].WithAlpha(180));
+        }
+
+        return new MonsterLook([(20, 30), (40, 40), (12, 44)], (44, 7), 21);
+    }
+
+    private static MonsterLook Dragon(PixelCanvas c)
+    {
+        var scale = Palette.DragonScale;
+        var wing = Palette.DragonWing;
+        var farWing = wing.Tinted(Palette.Outline, 0.35f);
+
+        // Far wing, raised behind the body.
+        c.Part(l =>
+        {
+            l.FillPolygon(Shade.Linear(farWing, 40, 2, 62, 34), 38, 28, 46, 6, 56, 1, 62, 12, 61, 24, 57, 22, 55, 29, 50, 27, 46, 32);
+            l.Line(46, 6, 56, 22, farWing[3], insideOnly: true);
+            l.Line(56, 1, 59, 22, farWing[3], insideOnly: true);
+        });
+
+        // Tail, curling out to the right, with a spade tip.
+        c.Part(l =>
+        {
+            l.FillCapsule(46, 46, 54, 52, 4.5f, Shade.Tube(scale, 46, 46, 54, 52, 4.5f));
+            l.FillCapsule(54, 52, 59, 46, 3, Shade.Tube(scale, 54, 52, 59, 46, 3));
+            l.FillPolygon(Shade.Facet(scale, -0.3f, -0.5f), 57, 45, 61, 37, 63, 46, 60, 47);
+        });
+
+        // Hind leg.
+        c.Part(l =>
+        {
+            l.FillEllipse(42, 47, 7, 7, Shade.Sphere(scale, 40, 45, 7, 7));
+            l.FillCapsule(42, 50, 40, 57, 3.5f, Shade.Tube(scale, 42, 50, 40, 57, 3.5f));
+            l.FillEllipse(37, 58, 5, 2.5f, scale[1]);
+        });
+
+        // Body with belly plates.
+        c.Part(l =>
+        {
+            l.FillEllipse(36, 40, 16, 12, Shade.Sphere(scale, 33, 37, 16, 12));
+            l.FillEllipse(30, 45, 10, 7, Shade.Sphere(Palette.Belly, 28, 42, 10, 7));
+            for (var y = 40; y < 53; y += 3)
+            {
+                l.Line(21, y, 40, y, Palette.Belly[1], insideOnly: true);
+            }
+        });
+
+        // Spines along the back.
+        foreach (var (x, y) in new[] { (44, 28), (50, 31), (38, 27), (31, 24) })
+        {
+            c.Part(l => l.FillPolygon(Shade.Facet(Palette.Horn, -0.4f, -0.4f), x - 2, y + 2, x + 1, y - 3, x + 3, y + 2));
+        }
+
+        // Neck curving up to the head.
+        c.Part(l =>
+        {
+            l.FillCapsule(30, 36, 22, 26, 6, Shade.Tube(scale, 30, 36, 22, 26, 6));
+            l.FillCapsule(22, 26, 17, 17, 5, Shade.Tube(scale, 22, 26, 17, 17, 5));
+            l.FillCapsule(24, 34, 18, 22, 2.5f, Palette.Belly[2]);
+        });
+
+        // Horns.
+        c.Part(l =>
+        {
+            l.FillPolygon(Shade.Linear(Palette.Horn, 18, 4, 26, 12), 17, 9, 22, 7, 29, 1, 25, 9, 21, 12);
+            l.FillPolygon(Shade.Linear(Palette.Horn.Tinted(Palette.Outline, 0.3f), 22, 8, 30, 14), 21, 12, 26, 10, 33, 6, 28, 13, 23, 15);
+        });
+
+        // Head: skull, long snout, jaw with teeth, glaring eye.
+        c.Part(l =>
+        {
+            l.FillEllipse(17, 15, 8, 6.5f, Shade.Sphere(scale, 15, 13, 8, 6.5f));
+            l.FillPolygon(Shade.Facet(scale, -0.2f, -0.7f), 3, 14, 10, 10, 16, 11, 16, 17, 4, 18);
+            l.FillPolygon(Shade.Facet(scale, 0.1f, 0.6f), 5, 19, 16, 17, 20, 21, 8, 23);
+        });
+        c.Line(5, 18, 15, 18, scale[0]);
+        c.Set(7, 19, Palette.White);
+        c.Set(10, 19, Palette.White);
+        c.Set(13, 19, Palette.White);
+        c.Set(6, 13, scale[0]);
+        c.FillRect(14, 12, 3, 2, Palette.EyeWhite);
+        c.Set(15, 12, Palette.Pupil);
+        c.Set(15, 13, Palette.Pupil);
+        c.Line(12, 11, 17, 10, scale[0]);
+
+        // Smoke from the nostril.
+        c.FillEllipse(2, 10, 1.6f, 1.6f, Rgba.Hex("#9a8a9a").WithAlpha(150));
+        c.FillEllipse(4, 7, 1.2f, 1.2f, Rgba.Hex("#9a8a9a").WithAlpha(100));
+
+        // Near wing, spread over the back.
+        c.Part(l =>
+        {
+            l.FillPolygon(Shade.Linear(wing, 30, 0, 56, 32), 34, 31, 30, 16, 34, 4, 42, 0, 50, 10, 53, 21, 49, 20, 47, 27, 43, 24, 40, 31);
+            l.Line(34, 4, 40, 30, wing[4], insideOnly: true);
+            l.Line(42, 0, 44, 24, wing[4], insideOnly: true);
+            l.Line(42, 0, 49, 20, wing[4], insideOnly: true);
+        });
+        c.Part(l => l.FillEllipse(35, 31, 3.5f, 3, Shade.Sphere(scale, 34, 30, 3.5f, 3)));
+
+        // Fore claw.
+        c.Part(l =>
+        {
+            l.FillCapsule(24, 44, 20, 53, 3.5f, Shade.Tube(scale, 24, 44, 20, 53, 3.5f));
+            l.FillEllipse(18, 56, 5, 2.5f, Shade.Sphere(scale, 17, 55, 5, 2.5f));
+        });
+        c.Set(13, 57, Palette.White);
+        c.Set(15, 58, Palette.White);
+
+        return new MonsterLook([(30, 40), (44, 12), (16, 16), (46, 46)], (28, 6), 26);
+    }
+
+    private static MonsterLook Brutus(PixelCanvas c)
+    {
+        var skin = Palette.BrutusSkin;
+        var farSkin = skin.Tinted(Palette.Outline, 0.3f);
+
+        // The great axe, held upright on the far side.
+        c.Part(l =>
+        {
+            l.FillCapsule(52, 6, 55, 58, 1.8f, Shade.Tube(Palette.Wood, 52, 6, 55, 58, 1.8f));
+        });
+        c.Part(l =>
+        {
+            l.FillPolygon(Shade.Linear(Palette.Iron, 44, 2, 62, 22), 53, 8, 46, 2, 44, 10, 46, 19, 54, 14);
+            l.FillPolygon(Shade.Linear(Palette.Iron, 54, 4, 64, 20), 53, 8, 60, 3, 63, 11, 61, 19, 54, 14);
+            l.Line(46, 3, 44, 11, Palette.Iron[4], insideOnly: true);
+            l.Line(60, 4, 62, 12, Palette.Iron[4], insideOnly: true);
+        });
+
+        // Far arm gripping the haft.
+        c.Part(l =>
+        {
+            l.FillCapsule(47, 26, 52, 36, 5, Shade.Tube(farSkin, 47, 26, 52, 36, 5));
+            l.FillEllipse(53, 38, 5, 4.5f, Shade.Sphere(farSkin, 52, 37, 5, 4.5f));
+        });
+
+        // Legs with iron greaves.
+        c.Part(l =>
+        {
+            l.FillCapsule(25, 46, 23, 55, 5.5f, Shade.Tube(skin, 25, 46, 23, 55, 5.5f));
+            l.FillCapsule(40, 46, 42, 55, 5.5f, Shade.Tube(farSkin, 40, 46, 42, 55, 5.5f));
+        });
+        c.Part(l =>
+        {
+            l.FillRect(16, 53, 14, 6, Shade.Linear(Palette.Iron, 16, 53, 30, 59));
+            l.FillRect(35, 53, 14, 6, Shade.Linear(Palette.Iron.Tinted(Palette.Outline, 0.25f), 35, 53, 49, 59));
+        });
+
+        // Huge chest.
+        c.Part(l =>
+        {
+            l.FillEllipse(33, 34, 19, 14, Shade.Sphere(skin, 30, 31, 19, 14));
+            l.Line(33, 26, 33, 38, skin[1], insideOnly: true);
+            l.Line(23, 30, 31, 32, skin[1], insideOnly: true);
+            l.Line(35, 32, 43, 30, skin[1], insideOnly: true);
+            l.Line(28, 40, 38, 40, skin[1], insideOnly: true);
+        });
+
+        // Belt with a gold skull buckle and a hide kilt.
+        c.Part(l =>
+        {
+            l.FillPolygon(Shade.Linear(Palette.Leather, 17, 44, 50, 54), 16, 44, 50, 44, 48, 52, 40, 50, 33, 54, 26, 50, 18, 52);
+            l.FillRect(16, 42, 35, 4, Shade.Linear(Palette.Iron, 16, 42, 51, 46));
+            l.FillEllipse(33, 44, 3.5f, 3, Shade.Sphere(Palette.Gold, 32, 43, 3.5f, 3));
+        });
+
+        // Spiked iron pauldron on the near shoulder.
+        c.Part(l =>
+        {
+            l.FillEllipse(18, 25, 9, 7, Shade.Sphere(Palette.Iron, 16, 23, 9, 7));
+            l.FillPolygon(Shade.Facet(Palette.Iron, -0.4f, -0.6f), 12, 20, 10, 12, 16, 18);
+            l.FillPolygon(Shade.Facet(Palette.Iron, -0.2f, -0.7f), 18, 18, 19, 9, 23, 19);
+        });
+
+        // Horns sweeping out and up.
+        c.Part(l =>
+        {
+            l.FillCapsule(20, 11, 13, 9, 2.5f, Shade.Tube(Palette.Horn, 20, 11, 13, 9, 2.5f));
+            l.FillCapsule(13, 9, 10, 3, 1.5f, Shade.Tube(Palette.Horn, 13, 9, 10, 3, 1.5f));
+            l.FillCapsule(34, 10, 41, 7, 2.5f, Shade.Tube(Palette.Horn, 34, 10, 41, 7, 2.5f));
+            l.FillCapsule(41, 7, 43, 1, 1.5f, Shade.Tube(Palette.Horn, 41, 7, 43, 1, 1.5f));
+        });
+
+        // Bull head with a pale muzzle and a gold nose ring.
+        c.Part(l =>
+        {
+            l.FillEllipse(28, 15, 9, 8, Shade.Sphere(skin, 26, 13, 9, 8));
+            l.FillEllipse(23, 21, 7, 5, Shade.Sphere(skin.Tinted(Palette.Belly[3], 0.35f), 22, 20, 7, 5));
+        });
+        c.FillRect(19, 21, 2, 1, skin[0]);
+        c.FillRect(24, 21, 2, 1, skin[0]);
+        c.Part(l => l.FillEllipse(22.5f, 25, 2.5f, 2, Palette.Gold[3]));
+        c.FillRect(22, 24, 2, 1, Rgba.Clear);
+        c.Line(20, 12, 25, 14, skin[0]);
+        c.Line(28, 14, 33, 12, skin[0]);
+        Eye(c, 22, 15, 3, 2);
+        Eye(c, 29, 15, 3, 2);
+
+        // Near arm with an iron bracer and a fist.
+        c.Part(l =>
+        {
+            l.FillCapsule(16, 30, 12, 42, 5.5f, Shade.Tube(skin, 16, 30, 12, 42, 5.5f));
+            l.FillEllipse(11, 46, 6, 5.5f, Shade.Sphere(skin, 10, 45, 6, 5.5f));
+        });
+        c.Part(l => l.FillRect(7, 37, 11, 4, Shade.Linear(Palette.Iron, 7, 37, 18, 41)));
+
+        return new MonsterLook([(26, 34), (40, 30), (16, 22), (55, 10)], (44, 14), 24);
+    }
+
+    /// <summary>Where a design's glints and anger mark go, and how wide its shadow is.</summary>
+    private sealed record MonsterLook((int X, int Y)[] Glints, (int X, int Y) AngerMark, int ShadowWidth);
+}
