@@ -14,6 +14,9 @@ public static class ArtLibrary
     /// <summary>Every picture the library can paint, in registration order.</summary>
     public static IReadOnlyList<ArtEntry> Entries => _entries ??= BuildEntries();
 
+    /// <summary>How many pictures have been painted since the last reset.</summary>
+    internal static int PaintedCount => Painted.Values.Count(p => p.IsValueCreated);
+
     /// <summary>Puts every picture into the resource store.</summary>
     public static void RegisterAll()
     {

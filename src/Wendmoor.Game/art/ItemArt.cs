@@ -319,56 +319,73 @@ public static class ItemArt
     private static void Boots(PixelCanvas c, Material m)
     {
         // The far boot first, a little darker, then the near one.
-        Boot(c, m, 9, 1, far: true);
-        Boot(c, m, 3, 5, far: false);
+        Boot(c, m, 9, 3, far: true);
+        Boot(c, m, 3, 7, far: false);
     }
 
     private static void Boot(PixelCanvas c, Material m, int ox, int oy, bool far)
     {
         var main = far ? m.Main.Tinted(Palette.Outline, 0.3f) : m.Main;
-        var shaft = new float[] { ox + 4, oy + 3, ox + 13, oy + 3, ox + 13, oy + 15, ox + 20, oy + 17, ox + 21, oy + 22, ox + 3, oy + 22 };
+        var trim = far ? m.Trim.Tinted(Palette.Outline, 0.3f) : m.Trim;
         var rounded = m.Grade == Grade.Wooden;
         MainPart(c, m, l =>
         {
-            l.FillPolygon(Shade.Tube(main, ox + 3, oy + 12, ox + 14, oy + 12, 6), shaft);
-            if (rounded)
-            {
-                l.FillEllipse(ox + 17, oy + 19, 5, 3.5f, Shade.Sphere(main, ox + 16, oy + 18, 5, 3.5f));
-            }
+            l.FillPolygon(Shade.Tube(main, ox + 6.5f, oy, ox + 6.5f, oy + 20, 6.5f, 0.25f), ox + 2, oy, ox + 12, oy, ox + 12, oy + 11, ox + 12, oy + 20, ox + 1, oy + 20, ox + 1, oy + 14);
+            l.FillEllipse(ox + 14, oy + 16.5f, rounded ? 6.5f : 6, rounded ? 4.5f : 4, Shade.Sphere(main, ox + 13, oy + 15.5f, 7, 5, 0.25f));
+            l.FillRect(ox + 8, oy + 15, 6, 6, Shade.Sphere(main, ox + 13, oy + 15.5f, 7, 5, 0.25f));
         });
-        c.Part(l => l.FillRect(ox + 2, oy + 22, rounded ? 21 : 20, 2, m.Grade == Grade.Metal ? Palette.Leather[1] : m.Trim[1]));
+
+        // Sole and heel.
+        c.Part(l =>
+        {
+            l.FillRect(ox + 1, oy + 20, rounded ? 20 : 19, 2, m.Grade == Grade.Wooden ? Palette.Iron[2] : Palette.Leather[1]);
+            l.FillRect(ox + 1, oy + 21, 5, 2, m.Grade == Grade.Wooden ? Palette.Iron[1] : Palette.Leather[0]);
+        });
+
         switch (m.Grade)
         {
             case Grade.Metal:
-                c.Line(ox + 4, oy + 9, ox + 12, oy + 9, main[1], insideOnly: true);
-                c.Line(ox + 13, oy + 16, ox + 15, oy + 21, main[1], insideOnly: true);
-                c.Part(l => l.FillRect(ox + 3, oy + 2, 11, 3, Shade.Linear(m.Trim, ox + 3, oy + 2, ox + 14, oy + 5)));
+                c.Part(l => l.FillRect(ox + 1, oy - 1, 12, 3, Shade.Linear(trim, ox + 1, oy - 1, ox + 13, oy + 2)));
+                c.Line(ox + 2, oy + 7, ox + 11, oy + 7, main[1], insideOnly: true);
+                c.Line(ox + 2, oy + 12, ox + 11, oy + 12, main[1], insideOnly: true);
+                c.Line(ox + 13, oy + 13, ox + 14, oy + 19, main[1], insideOnly: true);
+                Rivet(c, main, ox + 4, oy + 9);
                 break;
             case Grade.Wooden:
-                c.Part(l => l.FillRect(ox + 3, oy + 12, 11, 2, m.Trim[2]));
-                Rivet(c, m.Trim, ox + 11, oy + 12);
+                c.Part(l =>
+                {
+                    l.FillRect(ox + 1, oy + 4, 12, 2, Palette.Leather[far ? 1 : 3]);
+                    l.FillRect(ox + 1, oy + 11, 12, 2, Palette.Leather[far ? 1 : 3]);
+                });
+                c.Set(ox + 10, oy + 4, Palette.Iron[4]);
+                c.Set(ox + 10, oy + 11, Palette.Iron[4]);
                 break;
             case Grade.Golden:
-                c.Part(l => l.FillRect(ox + 3, oy + 2, 11, 3, Shade.Linear(m.Trim, ox + 3, oy + 2, ox + 14, oy + 5)));
+                c.Part(l => l.FillRect(ox + 1, oy - 1, 12, 4, Shade.Linear(trim, ox + 1, oy - 1, ox + 13, oy + 3)));
                 if (!far)
                 {
                     // A little wing at the ankle.
                     c.Part(l =>
                     {
-                        l.FillPolygon(Palette.White, ox + 2, oy + 10, ox - 2, oy + 5, ox + 1, oy + 6, ox - 1, oy + 2, ox + 3, oy + 5, ox + 4, oy + 10);
-                        l.Line(ox + 2, oy + 9, ox, oy + 4, Palette.Silver[3], insideOnly: true);
+                        l.FillPolygon(Palette.White, ox + 2, oy + 12, ox - 3, oy + 6, ox, oy + 7, ox - 2, oy + 3, ox + 2, oy + 6, ox + 2, oy + 2, ox + 4, oy + 8, ox + 4, oy + 12);
+                        l.Line(ox + 2, oy + 11, ox - 1, oy + 6, Palette.Silver[3], insideOnly: true);
                     });
-                    Gem(c, m.Gem, ox + 9, oy + 14, 1.7f);
+                    Gem(c, m.Gem, ox + 9, oy + 8, 1.8f);
                 }
 
                 break;
             default:
                 c.Part(l =>
                 {
-                    l.FillPolygon(Shade.Facet(main, -0.4f, -0.6f), ox + 3, oy + 4, ox + 5, oy - 2, ox + 8, oy + 4);
-                    l.FillPolygon(Shade.Facet(main, 0.3f, -0.6f), ox + 8, oy + 4, ox + 11, oy - 1, ox + 13, oy + 4);
+                    l.FillPolygon(Shade.Facet(main, -0.4f, -0.6f), ox + 1, oy + 1, ox + 3, oy - 6, ox + 6, oy + 1);
+                    l.FillPolygon(Shade.Facet(main, 0.3f, -0.6f), ox + 6, oy + 1, ox + 9, oy - 4, ox + 12, oy + 1);
                 });
-                c.Part(l => l.FillRect(ox + 3, oy + 3, 11, 2, m.Trim[3]));
+                c.Part(l => l.FillRect(ox + 1, oy, 12, 2, trim[3]));
+                if (!far)
+                {
+                    Gem(c, Palette.Mana, ox + 7, oy + 9, 1.8f);
+                }
+
                 break;
         }
     }
@@ -379,8 +396,8 @@ public static class ItemArt
         var tube = new float[] { 10, 6, 22, 6, 25, 26, 7, 26 };
         MainPart(c, m, l =>
         {
-            l.FillPolygon(Shade.Tube(main, 7, 16, 25, 16, 9), tube);
-            l.FillEllipse(16, 26, 9, 2.5f, Shade.Tube(main, 7, 16, 25, 16, 9));
+            l.FillPolygon(Shade.Tube(main, 16, 4, 16, 28, 9, 0.2f), tube);
+            l.FillEllipse(16, 26, 9, 2.5f, Shade.Tube(main, 16, 4, 16, 28, 9, 0.2f));
             if (m.Grade == Grade.Wooden)
             {
                 for (var x = 9; x < 25; x += 3)

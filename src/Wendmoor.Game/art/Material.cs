@@ -33,7 +33,7 @@ public sealed record Material(Grade Grade, Ramp Main, Ramp Trim, Ramp Gem)
                 break;
             case Grade.Diamond:
                 // Facet edges: thin bright lines in two directions.
-                layer.Recolour((x, y, p) => (x + y) % 7 == 0 || (x - y + 64) % 9 == 0 ? p.Mix(Palette.Diamond.Lightest, 0.45f) : p);
+                layer.Recolour((x, y, p) => (x + y) % 11 == 0 || (x - y + 66) % 13 == 0 ? p.Mix(Palette.Diamond.Lightest, 0.4f) : p.Mix(Palette.Diamond[2], 0.2f));
                 break;
         }
     }

@@ -13,10 +13,10 @@ public static class Palette
     public static readonly Rgba EyeGlow = Rgba.Hex("#ffe14a");
     public static readonly Rgba Pupil = Rgba.Hex("#1a0e14");
 
-    public static readonly Ramp Metal = new("#1f2533", "#3b4559", "#66758f", "#9fb0c8", "#e6eef8");
+    public static readonly Ramp Metal = new("#202229", "#41454f", "#6c717e", "#a4a9b4", "#eceef2");
     public static readonly Ramp Wood = new("#2c170d", "#5a3319", "#8a5428", "#b98140", "#deb06c");
     public static readonly Ramp Gold = new("#4a2608", "#8c5210", "#d0941a", "#f6cc3c", "#fff3a6");
-    public static readonly Ramp Diamond = new("#0e2448", "#1e5596", "#3a9ce0", "#8ee2ff", "#f2ffff");
+    public static readonly Ramp Diamond = new("#0c1e4a", "#1448a8", "#2a8ae8", "#6cd4ff", "#e0fcff");
     public static readonly Ramp Leather = new("#24130f", "#4a2818", "#774126", "#a5643a", "#c98f5c");
     public static readonly Ramp Cloth = new("#2a0f1a", "#5c1a2a", "#96283a", "#cc4448", "#f07a6a");
     public static readonly Ramp Blood = new("#330808", "#701010", "#b81e1e", "#ee4a3a", "#ffa08c");

@@ -1,0 +1,73 @@
+using System.Buffers.Binary;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Wendmoor.App;
+using Wendmoor.Engine.Services;
+
+namespace Wendmoor.Tests.Art;
+
+[Collection("Game")]
+public sealed class ArtExportTests : IDisposable
+{
+    private static readonly byte[] PngSignature = [137, 80, 78, 71, 13, 10, 26, 10];
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "wendmoor-art-" + Guid.NewGuid().ToString("N"));
+
+    public ArtExportTests() => GameReset.ResetAll(seed: 1);
+
+    public void Dispose()
+    {
+        GameReset.ResetAll();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void EveryPictureIsWrittenAsAPngOfItsOwnSize()
+    {
+        var exit = ArtExport.Run(_folder, 1, TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(0, exit);
+        Assert.True(Resources.Count > 90);
+        foreach (var sprite in Resources.All)
+        {
+            var file = Path.Combine(_folder, sprite.Path + ".png");
+            Assert.True(File.Exists(file), file);
+            var bytes = File.ReadAllBytes(file);
+            Assert.Equal(PngSignature, bytes[..8]);
+            Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(bytes, 12, 4));
+            Assert.Equal(sprite.Width, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+            Assert.Equal(sprite.Height, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+        }
+    }
+
+    [Fact]
+    public void ScaledExportsAreEnlarged()
+    {
+        Assert.Equal(0, ArtExport.Run(_folder, 3, TextWriter.Null, TextWriter.Null));
+
+        var bytes = File.ReadAllBytes(Path.Combine(_folder, "Monsters", "Orc.png"));
+        Assert.Equal(3 * Resources.Load("Monsters/Orc")!.Width, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+    }
+
+    [Fact]
+    public void AFileInsteadOfAFolderIsRefusedWithAMessage()
+    {
+        Directory.CreateDirectory(_folder);
+        var file = Path.Combine(_folder, "taken");
+        File.WriteAllText(file, "not a folder");
+        var error = new StringWriter();
+
+        var exit = ArtExport.Run(file, 1, TextWriter.Null, error);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("is a file", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheCommandLineRunsTheExport()
+    {
+        Assert.Equal(0, CommandLine.Run(["art", "export", _folder]));
+        Assert.True(File.Exists(Path.Combine(_folder, "Textures", "BlackSquare.png")));
+    }
+}
