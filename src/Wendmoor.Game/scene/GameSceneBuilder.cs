@@ -20,6 +20,7 @@ public static class GameSceneBuilder
         BattleFieldBuilder.Build(scene);
         MainScreenBuilder.Build(scene);
         WindowsBuilder.Build(scene);
+        AlbumBuilder.Build(scene);
         return scene;
     }
 }

@@ -9,11 +9,21 @@ public static class WindowsBuilder
 {
     public static void Build(Scene scene)
     {
-        ScreenCanvases.Fitted(scene, "BagScreenCanvas", ScreenPlaces.Bag);
+        var bagBackdrop = ScreenCanvases.Fitted(scene, "BagScreenCanvas", ScreenPlaces.Bag);
+        bagBackdrop.AddComponent(new Panel { Color = Palette.Backdrop });
+
         var heroes = ScreenCanvases.Fitted(scene, "HeroScreenCanvas", ScreenPlaces.Hero);
+        heroes.AddComponent(new Panel { Color = Palette.Backdrop });
         Ui.Grouped(heroes);
-        ScreenCanvases.Fitted(scene, "SkillScreenCanvas", ScreenPlaces.Skills);
+        HeroWindowBuilder.Build(heroes);
+        BagWindowBuilder.Build(heroes);
+
+        var skills = ScreenCanvases.Fitted(scene, "SkillScreenCanvas", ScreenPlaces.Skills);
+        skills.AddComponent(new Panel { Color = Palette.Backdrop });
+        SkillWindowBuilder.Build(skills);
         HeroTabsBuilder.Build(scene);
-        ScreenCanvases.Fitted(scene, "DialogWindowCanvas", StaticObjects.BagDialogOffWindow);
+
+        var dialog = ScreenCanvases.Fitted(scene, "DialogWindowCanvas", StaticObjects.BagDialogOffWindow);
+        UpgradeDialogBuilder.Build(dialog);
     }
 }

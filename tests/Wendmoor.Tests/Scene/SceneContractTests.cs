@@ -44,6 +44,44 @@ public sealed class SceneContractTests
             }
         }
 
+        // The hero window and its tab strip.
+        string[] attributes = ["STR", "VIT", "INT", "AGI", "LUK"];
+        Add(typeof(Label), "HeroAvailableSPText", "HeroLevelText", "HeroExpText", "HeroHpText", "HeroMpText", "HeroDmgText", "HeroDefText",
+            "HeroBonusGoldText", "HeroBonusExpText", "HeroItemDropRateText", "HeroDodgeRateText", "HeroStaminaText", "HeroCritDmgText", "HeroCritRateText");
+        Add(typeof(Label), [.. attributes.Select(a => $"Hero{a}Text"), .. attributes.Select(a => $"HeroPlus{a}Text")]);
+        Add(typeof(Button), [.. attributes.Select(a => $"HeroPlus{a}Button"), .. attributes.Select(a => $"HeroMinus{a}Button")]);
+        Add(typeof(Button), "HeroConfirmAttributesButton", "HeroStatusTabButton", "HeroSkillsTabButton", "CloseHeroButton");
+        Add(typeof(RectTransform), "BottomButtonGroup");
+
+        // The bag window and the upgrade dialog.
+        Add(typeof(Label), "BagPlayerHPText", "BagPlayerMPText", "BagMoneyValue", "BagSlotsValue", "BagPlayerDmgText", "BagPlayerDefText",
+            "BagPlayerLuckText", "BagDiamondsValue", "SellBagText", "BagItemText", "EquipBagText");
+        Add(typeof(Image), "HeadImage", "WeaponImage", "ChestImage", "BootsImage", "WristguardImage");
+        Add(typeof(Button), "SellBagButton", "UpgradeBagButton", "EquipBagButton", "WeaponHighlightButton", "HeadHighlightButton",
+            "BootsHighlightButton", "WristguardHighlightButton", "ChestHighlightButton", "CloseBagButton", "YesUpgradeBagButton", "NoUpgradeBagButton");
+        Add(typeof(CanvasGroup), "HeroScreenCanvas");
+        Add(typeof(Label), "UpgradeItemText", "UpgradeGoldValue", "UpgradeDiamondValue");
+        for (var row = 0; row < 3; row++)
+        {
+            Add(typeof(Label), $"BonusName{row}", $"BonusValue{row}", $"BonusUpgrade{row}", $"UpgradeName{row}", $"UpgradeValue{row}", $"UpgradeBonus{row}");
+        }
+
+        Add(typeof(GameObject), "BagScreenCanvas", "SkillScreenCanvas", "DialogWindowCanvas");
+
+        // The skill window.
+        string[] trees = ["Offense", "Defense", "Magic", "Agility", "Utility"];
+        Add(typeof(Button), [.. trees.Select(t => t + "TabButton"), "LearnButton", "SwordMasteryButton", "CallToArmsButton",
+            "LongevityButton", "RegenerationButton", "BargainButton", "KnowledgeButton"]);
+        Add(typeof(Panel), [.. trees.Select(t => t + "Canvas")]);
+        Add(typeof(Label), "SkillTitle", "SkillDescription", "NextLevelText", "RequiredLevelText", "RequiredSkillText", "AvailableSkillPointsText");
+        Add(typeof(CanvasGroup), "SkillDescriptionCanvas");
+        Add(typeof(Image), "OffenseConnector1", "DefenseConnector1", "UtilityConnector1");
+
+        // The album.
+        Add(typeof(Label), "AchievementTitleText", "AchievementDescriptionText", "AchievementCurrentCountText", "AchievementNextCountText");
+        Add(typeof(CanvasGroup), "AchievementCanvas");
+        Add(typeof(Button), "CloseAlbumButton");
+        Add(typeof(GameObject), "AlbumMonstersCanvas");
         return data;
     }
 
@@ -68,6 +106,59 @@ public sealed class SceneContractTests
         Assert.NotNull(button.FindChild("Image")?.GetComponent<Image>());
         Assert.NotNull(button.FindChild("icon")?.GetComponent<Image>());
         Assert.NotNull(button.FindChild("icon/SkillText")?.GetComponentInChildren<Label>());
+    }
+
+    [Theory]
+    [InlineData("SwordMasteryButton")]
+    [InlineData("CallToArmsButton")]
+    [InlineData("KnowledgeButton")]
+    public void A_skill_tree_button_has_its_own_frame_and_an_icon(string name)
+    {
+        var button = SceneFixture.Single(SceneFixture.Build(), name);
+        Assert.NotNull(button.GetComponent<Image>());
+        Assert.NotNull(button.FindChild("icon")?.GetComponent<Image>());
+    }
+
+    [Fact]
+    public void The_learn_button_carries_its_caption()
+    {
+        var button = SceneFixture.Single(SceneFixture.Build(), "LearnButton");
+        Assert.Equal("Learn", button.GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void Twenty_bag_pictures_sit_under_slot_buttons_top_row_first_left_to_right()
+    {
+        var scene = SceneFixture.Build();
+        var pictures = scene.FindAllWithTag("BagItem");
+        Assert.Equal(20, pictures.Count);
+        var ordered = pictures
+            .OrderByDescending(p => p.Parent!.Parent!.WorldPosition.Y)
+            .ThenBy(p => p.Parent!.Parent!.WorldPosition.X)
+            .ToList();
+        Assert.Equal(pictures, ordered);
+        Assert.All(pictures, p =>
+        {
+            Assert.NotNull(p.GetComponent<Image>());
+            Assert.Equal("BlackSquare", p.GetComponent<Image>()!.Sprite?.Name ?? "BlackSquare");
+            Assert.NotNull(p.Parent!.Parent!.GetComponent<Button>());
+        });
+
+        // Four rows of five, each row strictly below the previous one.
+        var rows = pictures.Select(p => p.Parent!.Parent!.WorldPosition.Y).Distinct().ToList();
+        Assert.Equal(4, rows.Count);
+    }
+
+    [Fact]
+    public void Only_the_offense_tree_stands_at_the_shown_place()
+    {
+        var scene = SceneFixture.Build();
+        var parked = Orvanthe.Wendmoor.Assets.Engine.StaticObjects.SkillOffScreenPosition;
+        Assert.NotEqual(parked, scene.Find("OffenseCanvas")!.WorldPosition);
+        foreach (var tree in new[] { "DefenseCanvas", "MagicCanvas", "AgilityCanvas", "UtilityCanvas" })
+        {
+            Assert.Equal(parked, scene.Find(tree)!.WorldPosition);
+        }
     }
 
     [Fact]

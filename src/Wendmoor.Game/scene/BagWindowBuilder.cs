@@ -1,0 +1,90 @@
+namespace Orvanthe.Wendmoor.Assets.SceneLayout;
+
+/// <summary>
+/// The bag window inside "HeroScreenCanvas", 1200 above the hero window: the five equipment slots and
+/// the hero's figures on the left, the 20 bag slots in the middle (the pictures tagged "BagItem", whose
+/// grandparents are the slot buttons), the selected item's panel and its three buttons on the right.
+/// </summary>
+public static class BagWindowBuilder
+{
+    public const string BagItemTag = "BagItem";
+    public const int Columns = 5;
+    public const int RowsOfSlots = 4;
+
+    public static GameObject Build(GameObject heroScreenCanvas)
+    {
+        var window = Ui.Window(heroScreenCanvas, "BagWindow", 0, ScreenPlaces.Bag.Y - ScreenPlaces.Hero.Y, 1150, 520);
+        Ui.Text(window, "BagWindowTitle", -470, 228, 180, 36, "Bag", Ui.TitleFont, Palette.Title, TextAlignment.Left, bold: true);
+        Ui.IconButton(window, "CloseBagButton", 520, 226, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
+
+        BuildEquipment(window);
+        BuildFigures(window);
+        BuildSlots(window);
+        BuildItemPanel(window);
+        return window;
+    }
+
+    private static void BuildEquipment(GameObject window)
+    {
+        var slots = new (string Kind, float X, float Y)[]
+        {
+            ("Head", -400, 150), ("Weapon", -500, 60), ("Chest", -400, 60), ("Wristguard", -300, 60), ("Boots", -400, -30),
+        };
+        foreach (var (kind, x, y) in slots)
+        {
+            var button = Ui.FacedButton(window, kind + "HighlightButton", x, y, Rows.Square(80), 80, ButtonLook.Slate);
+            Ui.Icon(button.GameObject, kind + "Silhouette", 0, 0, Rows.Square(56), 56, "Icons/Slot" + kind, Palette.TextDim with { A = 0.35f });
+            Ui.Icon(button.GameObject, kind + "Image", 0, 0, Rows.Square(68), 68, "Textures/BlackSquare");
+        }
+    }
+
+    private static void BuildFigures(GameObject window)
+    {
+        Rows.Stat(window, "BagPlayerHPText", "HP", -478, -125, 150, 30);
+        Rows.Stat(window, "BagPlayerMPText", "MP", -478, -160, 150, 30);
+        Rows.Stat(window, "BagPlayerLuckText", "Luck", -478, -195, 150, 30);
+        Rows.Stat(window, "BagPlayerDmgText", "Damage", -318, -125, 150, 30);
+        Rows.Stat(window, "BagPlayerDefText", "Defense", -318, -160, 150, 30);
+    }
+
+    private static void BuildSlots(GameObject window)
+    {
+        const float size = 72;
+        const float stepY = 80;
+        var width = Rows.Square(size);
+        var stepX = Rows.Square(stepY);
+        var left = 25 - (stepX * (Columns - 1) / 2);
+        for (var i = 0; i < Columns * RowsOfSlots; i++)
+        {
+            var x = left + (stepX * (i % Columns));
+            var y = 160 - (stepY * (i / Columns));
+            var button = Ui.FacedButton(window, $"BagSlot{i}", x, y, width, size, ButtonLook.Slate);
+            var socket = Ui.Node(button.GameObject, $"BagSlotSocket{i}", 0, 0, width - 10, size - 10);
+            Ui.Icon(socket, $"BagSlotImage{i}", 0, 0, width - 12, size - 12, "Textures/BlackSquare", tag: BagItemTag);
+        }
+
+        Ui.Text(window, "BagSlotsCaption", -45, -150, 120, 30, "Slots", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
+        Ui.Text(window, "BagSlotsValue", 90, -150, 120, 30, "0 / 20", 18, Palette.Text, TextAlignment.Left, bold: true);
+        Ui.Icon(window, "BagMoneyIcon", -160, -200, Rows.Square(30), 30, "Icons/Coin");
+        Ui.Text(window, "BagMoneyValue", -50, -200, 160, 30, "0", 18, Palette.Title, TextAlignment.Left, bold: true);
+        Ui.Icon(window, "BagDiamondsIcon", 80, -200, Rows.Square(30), 30, "Icons/Diamond");
+        Ui.Text(window, "BagDiamondsValue", 190, -200, 160, 30, "0", 18, new Color(0.55f, 0.85f, 1f), TextAlignment.Left, bold: true);
+    }
+
+    private static void BuildItemPanel(GameObject window)
+    {
+        var panel = Ui.Frame(window, "BagItemPanel", 420, -10, 270, 440, Palette.Socket with { A = 0.7f }, Palette.GoldDim, 10, 1).GameObject;
+        Ui.Text(panel, "BagItemText", 0, 180, 250, 56, string.Empty, 18, Palette.Title, bold: true, wrap: true);
+        for (var row = 0; row < 3; row++)
+        {
+            var y = 120 - (row * 36);
+            Ui.Text(panel, $"BonusName{row}", -80, y, 90, 30, string.Empty, Ui.BodyFont, Palette.TextDim, TextAlignment.Left);
+            Ui.Text(panel, $"BonusValue{row}", 15, y, 80, 30, string.Empty, 18, Palette.Text, TextAlignment.Right, bold: true);
+            Ui.Text(panel, $"BonusUpgrade{row}", 90, y, 70, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Right, bold: true);
+        }
+
+        Ui.CaptionButton(panel, "EquipBagButton", 0, -40, 230, 46, "Equip", "EquipBagText", 20);
+        Ui.CaptionButton(panel, "SellBagButton", 0, -98, 230, 46, "Sell", "SellBagText", 20);
+        Ui.CaptionButton(panel, "UpgradeBagButton", 0, -156, 230, 46, "Upgrade", "UpgradeBagText", 20);
+    }
+}

@@ -1,0 +1,85 @@
+using Orvanthe.Wendmoor.Assets.Effects;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.Tests.SceneLayout;
+
+/// <summary>Each camera place shows its screen whole at 16:9, and the screens do not reach into each other's views.</summary>
+[Collection("Game")]
+public sealed class CameraPlacesTests
+{
+    public static TheoryData<string, string[]> Screens() => new()
+    {
+        { nameof(ViewEngine.OpenMainCamera), ["GameCanvas", "ChatCanvas", "OpenBagButton", "Warrior_PSB"] },
+        { nameof(ViewEngine.OpenHeroCamera), ["HeroWindow", "BottomButtonGroup", "HeroConfirmAttributesButton", "HeroCritRateText"] },
+        { nameof(ViewEngine.OpenSkillsCamera), ["SkillWindow", "BottomButtonGroup", "OffenseCanvas", "SkillDescriptionCanvas", "UtilityTabButton"] },
+        { nameof(ViewEngine.OpenAlbumCamera), ["AchievementCanvas", "AlbumMonstersCanvas", "CloseAlbumButton", "AchievementNextCountText"] },
+        { nameof(ViewEngine.OpenBagCamera), ["BagWindow", "BagScreenCanvas", "CloseBagButton", "UpgradeBagButton", "BagSlotImage19"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_camera_place_shows_its_screen(string open, string[] widgets)
+    {
+        var scene = SceneFixture.Build();
+        OpenBy(open);
+        var view = SceneFixture.View(scene);
+        foreach (var name in widgets)
+        {
+            Assert.True(SceneFixture.Inside(SceneFixture.Corners(SceneFixture.Single(scene, name)), view), $"{name} is not within the view.");
+        }
+    }
+
+    [Fact]
+    public void The_upgrade_dialog_shows_over_the_bag_and_waits_beside_it()
+    {
+        var scene = SceneFixture.Build();
+        ViewEngine.OpenBagCamera();
+        var view = SceneFixture.View(scene);
+        var dialog = SceneFixture.Single(scene, "DialogWindowCanvas");
+        foreach (var open in new Action[] { ViewEngine.OpenMainCamera, ViewEngine.OpenHeroCamera, ViewEngine.OpenSkillsCamera, ViewEngine.OpenAlbumCamera, ViewEngine.OpenBagCamera })
+        {
+            open();
+            Assert.False(SceneFixture.Overlap(SceneFixture.Corners(dialog), SceneFixture.View(scene)));
+        }
+
+        dialog.WorldPosition = StaticObjects.BagDialogCenterWindow;
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(SceneFixture.Single(scene, "UpgradeWindow")), view));
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(SceneFixture.Single(scene, "YesUpgradeBagButton")), view));
+    }
+
+    [Fact]
+    public void Album_tiles_laid_by_the_album_lie_inside_its_view_and_grid()
+    {
+        var scene = SceneFixture.Build();
+        ViewEngine.OpenAlbumCamera();
+        var view = SceneFixture.View(scene);
+        var container = SceneFixture.Single(scene, "AlbumMonstersCanvas");
+        var details = SceneFixture.Corners(SceneFixture.Single(scene, "AchievementDetails"));
+        for (var c = 0; c < 26; c++)
+        {
+            var at = new System.Numerics.Vector3((c % 7 * 100) - 1550, 958 - (c / 7 * 100), 1);
+            var tile = scene.Instantiate(PrefabEngine.Instance!.AchievementPrefab!, container, at);
+            var corners = SceneFixture.Corners(tile);
+            Assert.True(SceneFixture.Inside(corners, view), $"tile {c} is out of view");
+            Assert.True(SceneFixture.Inside(corners, SceneFixture.Corners(container)), $"tile {c} is outside the grid");
+            Assert.False(SceneFixture.Overlap(corners, details));
+        }
+    }
+
+    [Fact]
+    public void Parked_skill_trees_are_out_of_every_view()
+    {
+        var scene = SceneFixture.Build();
+        var tree = SceneFixture.Single(scene, "UtilityCanvas");
+        foreach (var open in new Action[] { ViewEngine.OpenMainCamera, ViewEngine.OpenHeroCamera, ViewEngine.OpenSkillsCamera, ViewEngine.OpenAlbumCamera, ViewEngine.OpenBagCamera })
+        {
+            open();
+            Assert.False(SceneFixture.Overlap(SceneFixture.Corners(tree), SceneFixture.View(scene)));
+        }
+    }
+
+    private static void OpenBy(string name) => typeof(ViewEngine).GetMethod(name)!.Invoke(null, null);
+}
