@@ -156,8 +156,7 @@ public static class AchievementsExtensions
     /// <summary>Called when an achievement reaches level 1: its album tile lights up.</summary>
     internal static void LightAlbumTile(Achievement achievement)
     {
-        // The album lights the tiles of unlocked achievements when it is built; until then nothing to do.
-        _ = achievement;
+        AchievementWindowBehaviour.EnableAchievement(achievement.ResourceName);
     }
 
     /// <summary>Forgets every remembered achievement, so a new run looks them up again.</summary>

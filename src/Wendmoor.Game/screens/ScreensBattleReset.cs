@@ -7,6 +7,8 @@ internal static class ScreensBattleReset
     {
         MainWindowBehaviour.Reset();
         ChatBehaviour.Reset();
+        SkillWindowBehaviour.Reset();
+        AchievementWindowBehaviour.Reset();
         BagWindowBehaviour.BagHpText = null;
         BagWindowBehaviour.BagMpText = null;
         BagWindowBehaviour.BagMoneyText = null;

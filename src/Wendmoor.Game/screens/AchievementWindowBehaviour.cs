@@ -1,0 +1,132 @@
+using System.Globalization;
+
+namespace Orvanthe.Wendmoor.Assets.Screens;
+
+/// <summary>
+/// The achievement album: a grid of seven columns with a tile per achievement, dark while locked and lit
+/// from its first level, and the details of a tapped tile. The grid is rebuilt at every opening.
+/// </summary>
+public static class AchievementWindowBehaviour
+{
+    private const int Columns = 7;
+    private const float TileStep = 100;
+    private const float FirstTileX = -1550;
+    private const float FirstTileY = 958;
+
+    private static Dictionary<string, Image?>? _imageList;
+
+    public static Label? AchievementTitleText { get; set; }
+
+    public static Label? AchievementDescriptionText { get; set; }
+
+    public static Label? AchievementCurrentCountText { get; set; }
+
+    public static Label? AchievementNextCountText { get; set; }
+
+    public static CanvasGroup? AchievementCanvas { get; set; }
+
+    /// <summary>True once the grid has been built (the album was opened at least once).</summary>
+    public static bool IsBuilt => _imageList is not null;
+
+    /// <summary>Binds the album and rebuilds its grid from the hero's current achievements.</summary>
+    public static void Start()
+    {
+        var scene = Scene.Current;
+        if (scene is null)
+        {
+            return;
+        }
+
+        scene.Find("CloseAlbumButton")?.GetComponent<Button>()?.AddListener(CloseAlbumButtonClick);
+        AchievementTitleText = scene.Find("AchievementTitleText")?.GetComponent<Label>();
+        AchievementDescriptionText = scene.Find("AchievementDescriptionText")?.GetComponent<Label>();
+        AchievementCurrentCountText = scene.Find("AchievementCurrentCountText")?.GetComponent<Label>();
+        AchievementNextCountText = scene.Find("AchievementNextCountText")?.GetComponent<Label>();
+        AchievementCanvas = scene.Find("AchievementCanvas")?.GetComponent<CanvasGroup>();
+        PreloadData();
+    }
+
+    public static void PreloadData()
+    {
+        var scene = Scene.Current;
+        var container = scene?.Find("AlbumMonstersCanvas");
+        var template = PrefabEngine.Instance?.AchievementPrefab;
+        if (scene is null || container is null || template is null)
+        {
+            Log.Warning("The achievement album is missing from the scene.");
+            return;
+        }
+
+        container.DestroyChildren();
+        _imageList = new Dictionary<string, Image?>(AchievementMetadataGenerator.Metadata.Count);
+        var tile = 0;
+        foreach (var achievement in PlayerScript.Instance.Achievements ?? [])
+        {
+            if (string.IsNullOrEmpty(achievement.ResourceName))
+            {
+                continue;
+            }
+
+            var position = new Vector3(
+                ((tile % Columns) * TileStep) + FirstTileX,
+                FirstTileY - ((tile / Columns) * TileStep),
+                1);
+            var copy = scene.Instantiate(template, container, position);
+            var entry = achievement;
+            copy.GetComponent<Button>()?.AddListener(() => AchievementOnClick(entry));
+            var image = PictureOf(copy);
+            image?.Sprite = ResourceGeneratorEngine.GenerateAchievementSprite(achievement.ResourceName);
+            if (achievement.CurrentLevel >= 1)
+            {
+                EnableAchievement(image);
+            }
+
+            _imageList[achievement.ResourceName] = image;
+            tile++;
+        }
+
+        AchievementTitleText?.Text = string.Empty;
+        AchievementDescriptionText?.Text = string.Empty;
+        AchievementCurrentCountText?.Text = string.Empty;
+        AchievementNextCountText?.Text = string.Empty;
+    }
+
+    /// <summary>The tile's picture: the image on the first child of its first child.</summary>
+    private static Image? PictureOf(GameObject tile) =>
+        tile.Children.Count > 0 && tile.Children[0].Children.Count > 0 ? tile.Children[0].Children[0].GetComponent<Image>() : null;
+
+    public static void AchievementOnClick(Achievement achievement)
+    {
+        AchievementTitleText?.Text = string.Format(CultureInfo.CurrentCulture, "{0} ({1}/{2})", achievement.Name, achievement.CurrentLevel, achievement.MaxLevel);
+        AchievementDescriptionText?.Text = achievement.GetDescription();
+        AchievementCurrentCountText?.Text = "Current: <color=\"green\">" + achievement.CurrentProgress.ToString(CultureInfo.CurrentCulture);
+        AchievementNextCountText?.Text = "Next: <color=\"green\">" + achievement.GetNextLevelCost().ToString(CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>Lights the tile of an achievement that reached its first level, when the album has been built.</summary>
+    public static void EnableAchievement(string resourceName)
+    {
+        if (_imageList is not null && _imageList.TryGetValue(resourceName, out var image))
+        {
+            EnableAchievement(image);
+        }
+    }
+
+    public static void EnableAchievement(Image? img) => img?.Color = StaticObjects.DefaultWhiteColor;
+
+    public static void CloseAlbumButtonClick() => ViewEngine.OpenMainCamera();
+
+    /// <summary>The picture of a tile, by the achievement's resource name (for tests and the autoplayer).</summary>
+    public static Image? TileImage(string resourceName) =>
+        _imageList is not null && _imageList.TryGetValue(resourceName, out var image) ? image : null;
+
+    internal static void Reset()
+    {
+        _imageList = null;
+        AchievementTitleText = null;
+        AchievementDescriptionText = null;
+        AchievementCurrentCountText = null;
+        AchievementNextCountText = null;
+        AchievementCanvas = null;
+    }
+}
