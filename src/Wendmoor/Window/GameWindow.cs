@@ -31,7 +31,7 @@ public sealed class GameWindow
     private const int ShotDelayFrames = 3;
 
     private readonly PlayOptions _options;
-    private readonly InputPump _input = new();
+    private InputPump _input = new(null);
     private readonly FrameStats _stats = new();
     private volatile bool _closeRequested;
     private Vector2 _battlePlace;
@@ -63,6 +63,8 @@ public sealed class GameWindow
 
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var rawClicks = RawClickListener.TryOpen();
+        _input = new InputPump(rawClicks);
         var textures = (TextureCache?)null;
         var started = false;
         try
