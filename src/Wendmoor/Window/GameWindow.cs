@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Raylib_cs;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Services;
@@ -77,10 +78,7 @@ public sealed class GameWindow
                 ConsoleLogLevel = LogLevel.Info,
             });
             started = true;
-            if (Camera.Current is { } camera)
-            {
-                _battlePlace = new Vector2(camera.GameObject.WorldPosition.X, camera.GameObject.WorldPosition.Y);
-            }
+            _battlePlace = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
 
             textures = new TextureCache(Application.DataPath);
             var renderer = new SceneRenderer(textures, new TextRenderer());
@@ -234,7 +232,7 @@ public sealed class GameWindow
         foreach (var input in _input.Take())
         {
             var handled = input.Key is { } key
-                ? KeyCommands.Run(key, scene, _view, _battlePlace)
+                ? KeyCommands.Run(key, scene, _view, _battlePlace, ViewEngine.OpenMainCamera)
                 : input.ClickAt is { } point && ClickRouter.Click(scene, _view, point) is not null;
             if (handled && _options.ShotsDir is not null)
             {

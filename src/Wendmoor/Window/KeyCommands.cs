@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wendmoor.Engine.SceneGraph;
-using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Widgets;
 
 namespace Wendmoor.App.Window;
@@ -47,8 +46,11 @@ public static class KeyCommands
         _ => null,
     };
 
-    /// <summary>Runs the short-cut; <paramref name="battlePlace"/> is where the camera shows the battle screen.</summary>
-    public static bool Run(ShortcutKey key, Scene scene, WorldView view, Vector2 battlePlace)
+    /// <summary>
+    /// Runs the short-cut; <paramref name="battlePlace"/> is where the camera shows the battle screen, and
+    /// <paramref name="backToBattle"/> the close buttons' own move, for when none of them can be clicked.
+    /// </summary>
+    public static bool Run(ShortcutKey key, Scene scene, WorldView view, Vector2 battlePlace, Action? backToBattle = null)
     {
         switch (key)
         {
@@ -61,7 +63,7 @@ public static class KeyCommands
             case ShortcutKey.Skills:
                 return OpenSkills(scene);
             case ShortcutKey.Back:
-                return Back(scene, view, battlePlace);
+                return Back(scene, view, battlePlace, backToBattle);
             default:
                 return false;
         }
@@ -80,7 +82,7 @@ public static class KeyCommands
         return tab is not null && tab.Click();
     }
 
-    private static bool Back(Scene scene, WorldView view, Vector2 battlePlace)
+    private static bool Back(Scene scene, WorldView view, Vector2 battlePlace, Action? backToBattle)
     {
         if (Vector2.Distance(view.Center, battlePlace) < 0.5f)
         {
@@ -90,13 +92,18 @@ public static class KeyCommands
         // The close button showing on screen first; any other close button does the same move.
         var buttons = CloseButtons.Select(name => FindButton(scene, name)).OfType<Button>().Where(b => b.IsClickable).ToList();
         var shown = buttons.FirstOrDefault(b => IsShown(b, view)) ?? buttons.FirstOrDefault();
-        if (shown is null)
+        if (shown is not null)
         {
-            Log.Info("No close button can be clicked right now.");
+            return shown.Click();
+        }
+
+        if (backToBattle is null)
+        {
             return false;
         }
 
-        return shown.Click();
+        backToBattle();
+        return true;
     }
 
     private static bool IsShown(Button button, WorldView view) =>

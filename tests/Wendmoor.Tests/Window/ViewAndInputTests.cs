@@ -208,6 +208,21 @@ public class KeyCommandTests
     }
 
     [Fact]
+    public void EscapeFallsBackToTheCloseButtonsMoveWhenNoneCanBeClicked()
+    {
+        var (scene, clicks) = Screens();
+        foreach (var name in KeyCommands.CloseButtons)
+        {
+            scene.Find(name)!.GetComponent<Button>()!.Interactable = false;
+        }
+
+        var moved = false;
+        Assert.True(KeyCommands.Run(ShortcutKey.Back, scene, At(new Vector2(0, 2000)), Battle, () => moved = true));
+        Assert.True(moved);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void AButtonThatCannotBeClickedIgnoresItsKey()
     {
         var (scene, clicks) = Screens();

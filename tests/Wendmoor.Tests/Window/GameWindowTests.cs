@@ -1,0 +1,261 @@
+using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.App.Window;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.Tests.Window;
+
+/// <summary>
+/// The real game window, started as the built program on the tests' display (CI: under xvfb-run), driven
+/// with xdotool and checked through its own screenshots. Where things stand on screen is worked out from
+/// the same game run headless with the same seed.
+/// </summary>
+[Collection("Game")]
+public class GameWindowTests
+{
+    private static readonly Vector2 MainPlace = Place(ViewEngine.MainCameraVec);
+
+    private static Vector2 Place(Vector3 place) => new(place.X, place.Y);
+
+    /// <summary>Where an object shows in a 1280x720 window after this much game time, and its picture.</summary>
+    private static (ScreenRect Rect, bool Shown, string? SpritePath) Layout(string name, double seconds)
+    {
+        using var game = HeadlessGame.Start(seed: 1);
+        game.AdvanceTo(seconds);
+        var node = Scene.Current!.Find(name);
+        Assert.NotNull(node);
+        var view = WorldView.Of(Camera.Current, 1280, 720);
+        var rect = SceneWalk.WorldRect(node);
+        Assert.NotNull(rect);
+        var shown = node.ActiveInHierarchy && AlphaOf(node) > 0.5f;
+        return (view.ToScreen(rect.Value.Min, rect.Value.Max), shown, node.GetComponent<Image>()?.Sprite?.Path);
+    }
+
+    private static float AlphaOf(GameObject node)
+    {
+        var alpha = 1f;
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            alpha *= n.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        }
+
+        return alpha;
+    }
+
+    private static int Difference((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
+    /// <summary>The share of the pixels inside the rectangle for which the test holds.</summary>
+    private static double Share(PngPicture picture, ScreenRect rect, Func<(byte R, byte G, byte B), bool> test)
+    {
+        int all = 0, hits = 0;
+        for (var y = (int)rect.Y; y < (int)(rect.Y + rect.Height); y++)
+        {
+            for (var x = (int)rect.X; x < (int)(rect.X + rect.Width); x++)
+            {
+                if (x < 0 || y < 0 || x >= picture.Width || y >= picture.Height)
+                {
+                    continue;
+                }
+
+                all++;
+                hits += test(picture[x, y]) ? 1 : 0;
+            }
+        }
+
+        return all == 0 ? 0 : (double)hits / all;
+    }
+
+    /// <summary>The most common colour of a thin frame just outside the rectangle: what lies behind it.</summary>
+    private static (byte R, byte G, byte B) Surroundings(PngPicture picture, ScreenRect rect)
+    {
+        var counts = new Dictionary<(byte, byte, byte), int>();
+        void Count(int x, int y)
+        {
+            if (x >= 0 && y >= 0 && x < picture.Width && y < picture.Height)
+            {
+                counts[picture[x, y]] = counts.GetValueOrDefault(picture[x, y]) + 1;
+            }
+        }
+
+        for (var x = (int)rect.X - 4; x < (int)(rect.X + rect.Width) + 4; x++)
+        {
+            Count(x, (int)rect.Y - 4);
+            Count(x, (int)(rect.Y + rect.Height) + 4);
+        }
+
+        for (var y = (int)rect.Y - 4; y < (int)(rect.Y + rect.Height) + 4; y++)
+        {
+            Count((int)rect.X - 4, y);
+            Count((int)(rect.X + rect.Width) + 4, y);
+        }
+
+        return counts.MaxBy(c => c.Value).Key;
+    }
+
+    private static double ShareChanged(PngPicture a, PngPicture b)
+    {
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        var changed = 0;
+        for (var y = 0; y < a.Height; y += 2)
+        {
+            for (var x = 0; x < a.Width; x += 2)
+            {
+                changed += Difference(a[x, y], b[x, y]) > 30 ? 1 : 0;
+            }
+        }
+
+        return changed / (a.Width / 2.0 * (a.Height / 2.0));
+    }
+
+    [WindowFact]
+    public void AfterFourSecondsTheScreenshotShowsTheBattleWithItsMonster()
+    {
+        WindowEnvironment.Require();
+        var monster = Layout("RigidBodyEnemy", 4);
+        Assert.True(monster.Shown, "The monster should be in the fight after 4 s.");
+
+        using var run = WindowProcess.Start(["--screenshot", "{dir}/battle.png", "--after", "4", "--seed", "1"]);
+        Assert.True(run.WaitForExit() == 0, run.Output);
+        var picture = PngPicture.Read(Path.Combine(run.Folder, "battle.png"));
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+
+        var inner = new ScreenRect(monster.Rect.X + (monster.Rect.Width * 0.1f), monster.Rect.Y + (monster.Rect.Height * 0.1f), monster.Rect.Width * 0.8f, monster.Rect.Height * 0.8f);
+        var behind = Surroundings(picture, monster.Rect);
+        var drawn = Share(picture, inner, p => Difference(p, behind) > 40);
+        Assert.True(drawn > 0.1, $"Only {drawn:P0} of the monster's area differs from the colour around it {behind}.");
+    }
+
+    [WindowFact]
+    public void APictureInTheDataFolderReplacesTheGamesOwn()
+    {
+        WindowEnvironment.Require();
+        var monster = Layout("RigidBodyEnemy", 1);
+        Assert.NotNull(monster.SpritePath);
+        var color = ((byte)20, (byte)210, (byte)230);
+
+        using var run = WindowProcess.Start(
+            ["--screenshot", "{dir}/modded.png", "--after", "1", "--seed", "1"],
+            prepare: folder =>
+            {
+                var file = Path.Combine(folder, "data", "Resources", monster.SpritePath + ".png");
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                PngPicture.WriteSolid(file, 16, 16, color);
+            });
+        Assert.True(run.WaitForExit() == 0, run.Output);
+        var picture = PngPicture.Read(Path.Combine(run.Folder, "modded.png"));
+        var share = Share(picture, monster.Rect, p => Difference(p, color) < 24);
+        Assert.True(share > 0.3, $"Only {share:P0} of the monster's area shows the replacement picture.");
+    }
+
+    [WindowFact]
+    public void KeysOpenTheScreensAndEscapeReturnsToTheBattle()
+    {
+        WindowEnvironment.Require();
+        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
+        run.WaitForFile("ready.png");
+        var window = run.WindowId();
+        var steps = new (string Key, string Shot, Vector2 Camera)[]
+        {
+            ("b", "01-Bag", Place(ViewEngine.BagCameraVec)),
+            ("Escape", "02-Back", MainPlace),
+            ("h", "03-Hero", Place(ViewEngine.HeroCameraVec)),
+            ("Escape", "04-Back", MainPlace),
+            ("k", "05-Skills", Place(ViewEngine.HeroSkillsCameraVec)),
+            ("Escape", "06-Back", MainPlace),
+            ("a", "07-Album", Place(ViewEngine.AchievementCameraVec)),
+            ("Escape", "08-Back", MainPlace),
+        };
+        foreach (var (key, shot, camera) in steps)
+        {
+            WindowProcess.Xdotool("key", "--window", window, key);
+            var info = run.WaitForFile(shot + ".txt");
+            Assert.Equal(camera, WindowProcess.CameraOf(info));
+        }
+
+        var battle = PngPicture.Read(run.WaitForFile("ready.png"));
+        var screens = new[] { "01-Bag", "03-Hero", "05-Skills", "07-Album" }.Select(s => (s, PngPicture.Read(run.WaitForFile(s + ".png")))).ToList();
+        foreach (var (name, picture) in screens)
+        {
+            var changed = ShareChanged(battle, picture);
+            Assert.True(changed > 0.2, $"{name} looks like the battle screen ({changed:P0} of it differs).");
+        }
+
+        for (var i = 0; i < screens.Count; i++)
+        {
+            for (var j = i + 1; j < screens.Count; j++)
+            {
+                var changed = ShareChanged(screens[i].Item2, screens[j].Item2);
+                Assert.True(changed > 0.05, $"{screens[i].s} and {screens[j].s} look alike ({changed:P0} differs).");
+            }
+        }
+
+        var back = PngPicture.Read(run.WaitForFile("08-Back.png"));
+        Assert.True(ShareChanged(battle, back) < 0.2, "Esc should bring the battle screen back.");
+    }
+
+    [WindowFact]
+    public void AClickOnTheBagButtonOpensTheBag()
+    {
+        WindowEnvironment.Require();
+        var button = Layout("OpenBagButton", 3);
+        Assert.True(button.Shown);
+        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
+        run.WaitForFile("ready.png");
+        var window = run.WindowId();
+        var at = button.Rect.Center;
+        WindowProcess.Xdotool("mousemove", "--window", window, ((int)at.X).ToString(), ((int)at.Y).ToString(), "click", "1");
+        var info = run.WaitForFile("01-Click.txt");
+        Assert.Equal(Place(ViewEngine.BagCameraVec), WindowProcess.CameraOf(info));
+    }
+
+    [WindowFact]
+    public void AResizedWindowDrawsAtItsNewSizeWithBarsAroundTheView()
+    {
+        WindowEnvironment.Require();
+        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1"]);
+        run.WaitForFile("ready.png");
+        var window = run.WindowId();
+        WindowProcess.Xdotool("windowsize", window, "900", "700");
+        Thread.Sleep(500);
+        WindowProcess.Xdotool("key", "--window", window, "b");
+        var picture = PngPicture.Read(run.WaitForFile("01-Bag.png"));
+        Assert.Equal((900, 700), (picture.Width, picture.Height));
+
+        // 900 wide keeps 16:9 at 506 high: bars of 97 pixels above and below.
+        var bar = (SceneRenderer.BarColor.R, SceneRenderer.BarColor.G, SceneRenderer.BarColor.B);
+        Assert.Equal(1.0, Share(picture, new ScreenRect(0, 0, 900, 90), p => p == bar));
+        Assert.Equal(1.0, Share(picture, new ScreenRect(0, 610, 900, 90), p => p == bar));
+        Assert.True(Share(picture, new ScreenRect(0, 110, 900, 480), p => p == bar) < 0.5, "The view should fill the middle.");
+    }
+
+    [WindowFact]
+    public void EndingTheProgramRunsTheGamesQuitHooks()
+    {
+        WindowEnvironment.Require();
+        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1"]);
+        run.WaitForFile("ready.png");
+        var (code, output) = WindowEnvironment.Run("kill", TimeSpan.FromSeconds(10), "-TERM", run.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(code == 0, output);
+        Assert.Equal(0, run.WaitForExit());
+        Assert.Contains("Quitting Application!", run.Output);
+    }
+
+    [Fact]
+    public void WithoutADisplayThePlayerIsToldWhatToDo()
+    {
+        using var run = WindowProcess.Start([], withoutDisplay: true);
+        Assert.Equal(1, run.WaitForExit());
+        Assert.Contains(GameWindow.NoDisplayMessage, run.Output);
+        Assert.DoesNotContain("   at ", run.Output);
+    }
+
+    [Fact]
+    public void BadPlayArgumentsAreRefused()
+    {
+        using var run = WindowProcess.Start(["--after", "-1"], withoutDisplay: true);
+        Assert.Equal(2, run.WaitForExit());
+        Assert.Contains("--after", run.Output);
+    }
+}

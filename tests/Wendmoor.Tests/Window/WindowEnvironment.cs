@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Wendmoor.Tests.Window;
+
+/// <summary>
+/// What the window tests need: a display (CI runs the tests under xvfb-run) and xdotool to press keys and
+/// click. Without them the tests are skipped with the reason, except on CI, where they fail instead.
+/// </summary>
+internal static class WindowEnvironment
+{
+    private static readonly Lazy<string?> LazyProblem = new(FindProblem);
+
+    public static string? Problem => LazyProblem.Value;
+
+    public static bool OnCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Fails the test on CI when the window cannot be opened here.</summary>
+    public static void Require()
+    {
+        if (Problem is { } problem)
+        {
+            Assert.Fail($"The window tests cannot run: {problem}.");
+        }
+    }
+
+    private static string? FindProblem()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return "the window tests drive an X display, found on Linux";
+        }
+
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return "no DISPLAY; run them under `xvfb-run -a dotnet test`";
+        }
+
+        try
+        {
+            var result = Run("xdotool", TimeSpan.FromSeconds(10), "version");
+            return result.ExitCode == 0 ? null : "xdotool does not run: " + result.Output.Trim();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return "xdotool is not installed (apt-get install xdotool)";
+        }
+    }
+
+    /// <summary>Runs a program to its end (killing it after the timeout) and returns its exit code and output.</summary>
+    public static (int ExitCode, string Output) Run(string program, TimeSpan timeout, params string[] args)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(info)!;
+        var output = new StringBuilder();
+        process.OutputDataReceived += (_, e) => Append(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(output, e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return (-1, output + $"\n({program} timed out)");
+        }
+
+        process.WaitForExit();
+        lock (output)
+        {
+            return (process.ExitCode, output.ToString());
+        }
+    }
+
+    public static void Append(StringBuilder output, string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
+    }
+}
+
+/// <summary>A window test: skipped with the reason where no display is found, except on CI.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (WindowEnvironment.Problem is { } problem && !WindowEnvironment.OnCi)
+        {
+            Skip = $"Window test skipped: {problem}.";
+        }
+    }
+}
