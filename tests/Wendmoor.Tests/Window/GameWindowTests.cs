@@ -14,12 +14,12 @@ namespace Wendmoor.Tests.Window;
 [Collection("Game")]
 public class GameWindowTests
 {
-    private static readonly Vector2 MainPlace = Place(ViewEngine.MainCameraVec);
+    internal static readonly Vector2 MainPlace = Place(ViewEngine.MainCameraVec);
 
-    private static Vector2 Place(Vector3 place) => new(place.X, place.Y);
+    internal static Vector2 Place(Vector3 place) => new(place.X, place.Y);
 
     /// <summary>Where an object shows in a 1280x720 window after this much game time, and its picture.</summary>
-    private static (ScreenRect Rect, bool Shown, string? SpritePath) Layout(string name, double seconds)
+    internal static (ScreenRect Rect, bool Shown, string? SpritePath) Layout(string name, double seconds)
     {
         using var game = HeadlessGame.Start(seed: 1);
         game.AdvanceTo(seconds);
@@ -43,11 +43,11 @@ public class GameWindowTests
         return alpha;
     }
 
-    private static int Difference((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
+    internal static int Difference((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
         Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
     /// <summary>The share of the pixels inside the rectangle for which the test holds.</summary>
-    private static double Share(PngPicture picture, ScreenRect rect, Func<(byte R, byte G, byte B), bool> test)
+    internal static double Share(PngPicture picture, ScreenRect rect, Func<(byte R, byte G, byte B), bool> test)
     {
         int all = 0, hits = 0;
         for (var y = (int)rect.Y; y < (int)(rect.Y + rect.Height); y++)
@@ -68,7 +68,7 @@ public class GameWindowTests
     }
 
     /// <summary>The most common colour of a thin frame just outside the rectangle: what lies behind it.</summary>
-    private static (byte R, byte G, byte B) Surroundings(PngPicture picture, ScreenRect rect)
+    internal static (byte R, byte G, byte B) Surroundings(PngPicture picture, ScreenRect rect)
     {
         var counts = new Dictionary<(byte, byte, byte), int>();
         void Count(int x, int y)
@@ -94,7 +94,7 @@ public class GameWindowTests
         return counts.MaxBy(c => c.Value).Key;
     }
 
-    private static double ShareChanged(PngPicture a, PngPicture b)
+    internal static double ShareChanged(PngPicture a, PngPicture b)
     {
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
         var changed = 0;
@@ -131,12 +131,12 @@ public class GameWindowTests
     public void APictureInTheDataFolderReplacesTheGamesOwn()
     {
         WindowEnvironment.Require();
-        var monster = Layout("RigidBodyEnemy", 1);
-        Assert.NotNull(monster.SpritePath);
+        var monster = Layout("RigidBodyEnemy", 4);
+        Assert.True(monster.Shown && monster.SpritePath is not null, "The monster should be in the fight after 4 s.");
         var color = ((byte)20, (byte)210, (byte)230);
 
         using var run = WindowProcess.Start(
-            ["--screenshot", "{dir}/modded.png", "--after", "1", "--seed", "1"],
+            ["--screenshot", "{dir}/modded.png", "--after", "4", "--seed", "1"],
             prepare: folder =>
             {
                 var file = Path.Combine(folder, "data", "Resources", monster.SpritePath + ".png");
@@ -147,67 +147,6 @@ public class GameWindowTests
         var picture = PngPicture.Read(Path.Combine(run.Folder, "modded.png"));
         var share = Share(picture, monster.Rect, p => Difference(p, color) < 24);
         Assert.True(share > 0.3, $"Only {share:P0} of the monster's area shows the replacement picture.");
-    }
-
-    [WindowFact]
-    public void KeysOpenTheScreensAndEscapeReturnsToTheBattle()
-    {
-        WindowEnvironment.Require();
-        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
-        run.WaitForFile("ready.png");
-        var window = run.WindowId();
-        var steps = new (string Key, string Shot, Vector2 Camera)[]
-        {
-            ("b", "01-Bag", Place(ViewEngine.BagCameraVec)),
-            ("Escape", "02-Back", MainPlace),
-            ("h", "03-Hero", Place(ViewEngine.HeroCameraVec)),
-            ("Escape", "04-Back", MainPlace),
-            ("k", "05-Skills", Place(ViewEngine.HeroSkillsCameraVec)),
-            ("Escape", "06-Back", MainPlace),
-            ("a", "07-Album", Place(ViewEngine.AchievementCameraVec)),
-            ("Escape", "08-Back", MainPlace),
-        };
-        foreach (var (key, shot, camera) in steps)
-        {
-            WindowProcess.Xdotool("key", "--window", window, key);
-            var info = run.WaitForFile(shot + ".txt");
-            Assert.Equal(camera, WindowProcess.CameraOf(info));
-        }
-
-        var battle = PngPicture.Read(run.WaitForFile("ready.png"));
-        var screens = new[] { "01-Bag", "03-Hero", "05-Skills", "07-Album" }.Select(s => (s, PngPicture.Read(run.WaitForFile(s + ".png")))).ToList();
-        foreach (var (name, picture) in screens)
-        {
-            var changed = ShareChanged(battle, picture);
-            Assert.True(changed > 0.2, $"{name} looks like the battle screen ({changed:P0} of it differs).");
-        }
-
-        for (var i = 0; i < screens.Count; i++)
-        {
-            for (var j = i + 1; j < screens.Count; j++)
-            {
-                var changed = ShareChanged(screens[i].Item2, screens[j].Item2);
-                Assert.True(changed > 0.05, $"{screens[i].s} and {screens[j].s} look alike ({changed:P0} differs).");
-            }
-        }
-
-        var back = PngPicture.Read(run.WaitForFile("08-Back.png"));
-        Assert.True(ShareChanged(battle, back) < 0.2, "Esc should bring the battle screen back.");
-    }
-
-    [WindowFact]
-    public void AClickOnTheBagButtonOpensTheBag()
-    {
-        WindowEnvironment.Require();
-        var button = Layout("OpenBagButton", 3);
-        Assert.True(button.Shown);
-        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
-        run.WaitForFile("ready.png");
-        var window = run.WindowId();
-        var at = button.Rect.Center;
-        WindowProcess.Xdotool("mousemove", "--window", window, ((int)at.X).ToString(), ((int)at.Y).ToString(), "click", "1");
-        var info = run.WaitForFile("01-Click.txt");
-        Assert.Equal(Place(ViewEngine.BagCameraVec), WindowProcess.CameraOf(info));
     }
 
     [WindowFact]
