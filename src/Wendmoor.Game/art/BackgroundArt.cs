@@ -137,9 +137,12 @@ public static class BackgroundArt
                 }
 
                 var edge = inCeiling ? ceiling[x] - y : y - floor[x];
-                var n = Geometry.PeriodicNoise(x / 5f, y / 5f, Width / 5, seed + 50);
-                var tone = edge <= 1 ? 0.75f : 0.2f + (n * 0.45f) - (MathF.Min(edge, 40) / 140f);
+                var n = (Geometry.PeriodicNoise(x / 10f, y / 8f, Width / 10, seed + 50) * 0.7f) + (Geometry.PeriodicNoise(x / 4f, y / 4f, Width / 4, seed + 51) * 0.3f);
+                var tone = edge <= 1 ? 0.75f : 0.3f + (n * 0.3f) - (MathF.Min(edge, 40) / 160f);
                 var colour = rock.At(tone);
+
+                // Far rock fades into the cave air.
+                colour = colour.Mix(theme.Air[1], (2 - depth) * 0.22f);
                 if (edge == 0)
                 {
                     // The rim facing the glow catches its colour.

@@ -39,37 +39,54 @@ public static class HeroArt
         Leg(c, hipX + 1, hipY, -swing, Math.Max(0, -lift), far: true);
         Arm(c, 21, shoulderY + 2, -swing * 0.5f, far: true);
 
-        // Torso: breastplate over a leather tunic.
+        // Torso: breastplate over a leather tunic, a belt with a gold buckle.
         c.Part(l =>
         {
-            l.FillRect(17, shoulderY + 8, 11, 5, Shade.Linear(Palette.Leather, 17, shoulderY + 8, 28, shoulderY + 13));
-            l.FillEllipse(22.5f, shoulderY + 5, 6, 6.5f, Shade.Sphere(steel, 21, shoulderY + 3, 6, 6.5f));
+            l.FillPolygon(Shade.Linear(Palette.Leather, 17, shoulderY + 8, 28, shoulderY + 14), 17, shoulderY + 8, 28, shoulderY + 8, 29, shoulderY + 14, 16, shoulderY + 14);
+            l.FillEllipse(23, shoulderY + 5, 7, 7, Shade.Sphere(steel, 21, shoulderY + 2, 7, 7, 0.2f));
         });
-        c.Line(18, shoulderY + 10, 27, shoulderY + 10, Palette.Leather[1]);
-        c.FillRect(22, shoulderY + 9, 2, 2, Palette.Gold[3]);
+        c.Line(19, shoulderY + 3, 22, shoulderY + 6, steel[4]);
+        c.Part(l => l.FillRect(16, shoulderY + 9, 13, 2, Palette.Leather[1]));
+        c.FillRect(23, shoulderY + 9, 2, 2, Palette.Gold[3]);
 
         Leg(c, hipX - 1, hipY, swing, Math.Max(0, lift), far: false);
 
-        // Head: face, steel helm with a nose guard, red plume.
-        c.Part(l => l.FillEllipse(25, 13 + bob, 4.5f, 5, Shade.Sphere(skin, 24, 12 + bob, 4.5f, 5)));
-        c.Set(27, 13 + bob, Palette.Pupil);
-        c.Set(27, 12 + bob, Palette.EyeWhite);
+        // Head: an open-faced steel helm over a lit face, red plume streaming back.
         c.Part(l =>
         {
-            l.FillEllipse(23.5f, 10 + bob, 5.5f, 5, Shade.Sphere(steel, 22, 8 + bob, 5.5f, 5));
-            l.FillRect(18, 10 + bob, 5, 6, Shade.Tube(steel, 18, 13, 23, 13, 3));
-            l.FillRect(24, 9 + bob, 5, 2, steel[3]);
-            l.FillRect(27, 9 + bob, 1, 6, steel[2]);
+            l.FillEllipse(25.5f, 13 + bob, 4.5f, 4.5f, Shade.Sphere(skin, 25, 11 + bob, 5.5f, 5.5f, 0.4f));
+            l.FillRect(21, 10 + bob, 4, 7, skin[1]);
         });
-        c.Part(l => l.FillPolygon(Shade.Linear(cloth, 18, 2, 24, 8), 21, 6 + bob, 17 - capeWave, 2 + bob, 14 - capeWave, 6 + bob, 18, 8 + bob, 22, 7 + bob));
+        c.FillRect(27, 12 + bob, 1, 2, Palette.Pupil);
+        c.Set(26, 11 + bob, skin[1]);
+        c.Set(27, 11 + bob, skin[1]);
+        c.Set(29, 15 + bob, skin[1]);
+        c.Part(l =>
+        {
+            l.FillEllipse(23.5f, 10 + bob, 6, 5.5f, Shade.Sphere(steel, 22, 7 + bob, 6, 5.5f, 0.2f));
+            l.FillRect(16, 10 + bob, 6, 7, Shade.Linear(steel, 16, 10 + bob, 22, 17 + bob));
+            for (var y = 11 + bob; y < 18; y++)
+            {
+                for (var x = 22; x < 32; x++)
+                {
+                    l.Set(x, y, Rgba.Clear);
+                }
+            }
+
+            l.FillRect(17, 10 + bob, 13, 2, Shade.Linear(steel, 17, 10, 30, 12));
+            l.FillRect(27, 11 + bob, 1, 3, steel[3]);
+        });
+        c.Line(19, 6 + bob, 23, 5 + bob, steel[4]);
+        c.Part(l => l.FillPolygon(Shade.Linear(cloth, 18, 1, 24, 8), 22, 5 + bob, 19, 1 + bob, 14 - capeWave, 3 + bob, 11 - capeWave, 8 + bob, 16, 7 + bob, 19, 7 + bob));
 
         // Near arm holding the sword upright.
         var handX = 29 + (swing * 1.5f);
         var handY = shoulderY + 9;
         c.Part(l =>
         {
-            l.FillPolygon(Shade.Facet(Palette.Metal, -0.5f, -0.5f), handX - 0.5f, handY - 2, handX + 2.5f, handY - 2, handX + 9, handY - 17, handX + 8.5f, handY - 19.5f, handX + 6, handY - 17);
-            l.Line((int)handX + 1, (int)handY - 3, (int)handX + 8, (int)handY - 18, Palette.Metal[4], insideOnly: true);
+            l.FillPolygon(Palette.Metal[3], handX - 0.5f, handY - 2, handX + 1, handY - 2, handX + 8.5f, handY - 19.5f, handX + 6, handY - 17);
+            l.FillPolygon(Palette.Metal[2], handX + 1, handY - 2, handX + 2.5f, handY - 2, handX + 9, handY - 17, handX + 8.5f, handY - 19.5f);
+            l.Line((int)handX, (int)handY - 3, (int)handX + 7, (int)handY - 17, Palette.Metal[4], insideOnly: true);
         });
         c.Part(l => l.FillCapsule(handX - 2, handY - 1, handX + 4, handY - 3, 1.3f, Palette.Gold[3]));
         Arm(c, 24, shoulderY + 2, swing * 0.3f, far: false, handX, handY);
@@ -104,7 +121,7 @@ public static class HeroArt
         {
             l.FillCapsule(x, y, hx, hy, 2.2f, Shade.Tube(steel, x, y, hx, hy, 2.2f));
             l.FillEllipse(hx, hy, 2.2f, 2.2f, Shade.Sphere(skin, hx - 1, hy - 1, 2.2f, 2.2f));
-            l.FillEllipse(x, y, 3.2f, 3, Shade.Sphere(steel, x - 1, y - 1, 3.2f, 3));
+            l.FillEllipse(x, y, far ? 3.2f : 4, far ? 3 : 3.6f, Shade.Sphere(steel, x - 1, y - 1.5f, 4, 3.6f, 0.2f));
         });
     }
 }

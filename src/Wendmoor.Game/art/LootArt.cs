@@ -6,13 +6,32 @@ public static class LootArt
     public static PixelCanvas Gold()
     {
         var c = new PixelCanvas(UiArt.LootSize, UiArt.LootSize);
-        c.Part(l => l.FillEllipse(16, 24, 13, 6, Shade.Sphere(Palette.Gold, 13, 21, 13, 7)));
-        Symbols.CoinStack(c, 9, 26, 5, 3);
-        Symbols.CoinStack(c, 23, 26, 5, 4);
-        Symbols.Coin(c, 16, 16, 6.5f);
-        Symbols.Coin(c, 22, 9, 4);
-        c.Set(6, 8, Palette.White);
-        c.Set(27, 17, Palette.White);
+
+        // A heap of coins: a shaded mound dotted with coin rims.
+        c.Part(l =>
+        {
+            l.FillEllipse(16, 27, 14, 9, Shade.Sphere(Palette.Gold, 13, 22, 14, 9, 0.25f));
+            for (var y = 29; y < 32; y++)
+            {
+                for (var x = 0; x < 32; x++)
+                {
+                    l.Set(x, y, Rgba.Clear);
+                }
+            }
+
+            for (var i = 0; i < 14; i++)
+            {
+                var x = 4 + (int)(Geometry.Hash(i, 1, 3) * 24);
+                var y = 20 + (int)(Geometry.Hash(i, 2, 3) * 8);
+                l.Line(x - 1, y, x + 1, y, Palette.Gold[1], insideOnly: true);
+                l.Line(x - 1, y - 1, x + 1, y - 1, Palette.Gold[4], insideOnly: true);
+            }
+        });
+        Symbols.Coin(c, 11, 18, 4.5f);
+        Symbols.Coin(c, 20, 14, 6.5f);
+        c.Set(6, 9, Palette.White);
+        c.Set(28, 12, Palette.White);
+        c.Set(27, 11, Palette.Gold.Lightest);
         return c;
     }
 

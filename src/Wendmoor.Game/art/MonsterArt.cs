@@ -299,106 +299,133 @@ public static class MonsterArt
     private static MonsterLook Dragon(PixelCanvas c)
     {
         var scale = Palette.DragonScale;
+        var farScale = scale.Tinted(Palette.Outline, 0.3f);
         var wing = Palette.DragonWing;
         var farWing = wing.Tinted(Palette.Outline, 0.35f);
 
-        // Far wing, raised behind the body.
+        // Far wing, raised behind the back.
         c.Part(l =>
         {
-            l.FillPolygon(Shade.Linear(farWing, 40, 2, 62, 34), 38, 28, 46, 6, 56, 1, 62, 12, 61, 24, 57, 22, 55, 29, 50, 27, 46, 32);
-            l.Line(46, 6, 56, 22, farWing[3], insideOnly: true);
-            l.Line(56, 1, 59, 22, farWing[3], insideOnly: true);
+            l.FillPolygon(Shade.Linear(farWing, 46, 4, 62, 30), 44, 31, 50, 14, 60, 3, 63, 17, 59, 21, 60, 28, 53, 28);
+            l.Line(50, 14, 63, 17, farWing[4], insideOnly: true);
+            l.Line(50, 14, 60, 28, farWing[4], insideOnly: true);
+        });
+        c.Part(l =>
+        {
+            l.FillCapsule(44, 31, 50, 14, 1.6f, farScale[2]);
+            l.FillCapsule(50, 14, 60, 3, 1.2f, farScale[2]);
         });
 
-        // Tail, curling out to the right, with a spade tip.
+        // Tail, curling down behind.
         c.Part(l =>
         {
-            l.FillCapsule(46, 46, 54, 52, 4.5f, Shade.Tube(scale, 46, 46, 54, 52, 4.5f));
-            l.FillCapsule(54, 52, 59, 46, 3, Shade.Tube(scale, 54, 52, 59, 46, 3));
-            l.FillPolygon(Shade.Facet(scale, -0.3f, -0.5f), 57, 45, 61, 37, 63, 46, 60, 47);
+            l.FillCapsule(50, 42, 57, 46, 4.5f, Shade.Tube(scale, 50, 42, 57, 46, 4.5f));
+            l.FillCapsule(57, 46, 60, 52, 3.2f, Shade.Tube(scale, 57, 46, 60, 52, 3.2f));
+            l.FillCapsule(60, 52, 57, 57, 2.2f, Shade.Tube(scale, 60, 52, 57, 57, 2.2f));
+            l.FillPolygon(Shade.Facet(scale, -0.3f, -0.4f), 57, 55, 52, 58, 55, 61, 59, 59);
         });
 
-        // Hind leg.
+        // Far legs, in shade.
         c.Part(l =>
         {
-            l.FillEllipse(42, 47, 7, 7, Shade.Sphere(scale, 40, 45, 7, 7));
-            l.FillCapsule(42, 50, 40, 57, 3.5f, Shade.Tube(scale, 42, 50, 40, 57, 3.5f));
-            l.FillEllipse(37, 58, 5, 2.5f, scale[1]);
+            l.FillCapsule(33, 44, 32, 56, 3.2f, Shade.Tube(farScale, 33, 44, 32, 56, 3.2f));
+            l.FillCapsule(52, 46, 53, 56, 3.2f, Shade.Tube(farScale, 52, 46, 53, 56, 3.2f));
+            l.FillEllipse(30.5f, 57.5f, 4, 2, farScale[1]);
+            l.FillEllipse(51.5f, 57.5f, 4, 2, farScale[1]);
         });
 
-        // Body with belly plates.
+        // Body with the pale belly plates underneath.
         c.Part(l =>
         {
-            l.FillEllipse(36, 40, 16, 12, Shade.Sphere(scale, 33, 37, 16, 12));
-            l.FillEllipse(30, 45, 10, 7, Shade.Sphere(Palette.Belly, 28, 42, 10, 7));
-            for (var y = 40; y < 53; y += 3)
+            l.FillEllipse(39, 39, 15, 10, Shade.Sphere(scale, 36, 35, 15, 10));
+            var belly = Shade.Sphere(Palette.Belly, 36, 40, 14, 9);
+            l.FillEllipse(37, 44.5f, 12, 4.5f, (x, y) => l.Get(x, y).IsClear ? Rgba.Clear : belly(x, y));
+            for (var x = 28; x < 50; x += 3)
             {
-                l.Line(21, y, 40, y, Palette.Belly[1], insideOnly: true);
+                l.Line(x, 41, x, 49, Palette.Belly[1], insideOnly: true);
             }
         });
 
+        // Near hind leg: a big thigh, shin and clawed foot.
+        c.Part(l =>
+        {
+            l.FillEllipse(46, 43, 6, 7, Shade.Sphere(scale, 44, 40, 6, 7));
+            l.FillCapsule(47, 48, 45, 56, 3.2f, Shade.Tube(scale, 47, 48, 45, 56, 3.2f));
+            l.FillEllipse(43, 57.5f, 5, 2.2f, Shade.Sphere(scale, 42, 56, 5, 2.2f));
+        });
+        c.Set(38, 58, Palette.White);
+        c.Set(40, 59, Palette.White);
+
         // Spines along the back.
-        foreach (var (x, y) in new[] { (44, 28), (50, 31), (38, 27), (31, 24) })
+        foreach (var (x, y) in new[] { (46, 29), (40, 28), (34, 29), (27, 27), (23, 21) })
         {
             c.Part(l => l.FillPolygon(Shade.Facet(Palette.Horn, -0.4f, -0.4f), x - 2, y + 2, x + 1, y - 3, x + 3, y + 2));
         }
 
-        // Neck curving up to the head.
+        // Neck curving up to the head, pale throat in front.
         c.Part(l =>
         {
-            l.FillCapsule(30, 36, 22, 26, 6, Shade.Tube(scale, 30, 36, 22, 26, 6));
-            l.FillCapsule(22, 26, 17, 17, 5, Shade.Tube(scale, 22, 26, 17, 17, 5));
-            l.FillCapsule(24, 34, 18, 22, 2.5f, Palette.Belly[2]);
+            l.FillCapsule(30, 36, 21, 24, 6, Shade.Tube(scale, 30, 36, 21, 24, 6));
+            l.FillCapsule(21, 24, 17, 15, 4.8f, Shade.Tube(scale, 21, 24, 17, 15, 4.8f));
+            var throat = Shade.Tube(Palette.Belly, 26, 38, 16, 22, 3);
+            l.FillCapsule(26, 38, 16, 22, 2.6f, (x, y) => l.Get(x, y).IsClear ? Rgba.Clear : throat(x, y));
         });
 
-        // Horns.
+        // Horns sweeping back.
         c.Part(l =>
         {
-            l.FillPolygon(Shade.Linear(Palette.Horn, 18, 4, 26, 12), 17, 9, 22, 7, 29, 1, 25, 9, 21, 12);
-            l.FillPolygon(Shade.Linear(Palette.Horn.Tinted(Palette.Outline, 0.3f), 22, 8, 30, 14), 21, 12, 26, 10, 33, 6, 28, 13, 23, 15);
+            l.FillPolygon(Shade.Linear(Palette.Horn, 18, 2, 28, 10), 17, 10, 21, 7, 28, 1, 25, 8, 21, 12);
+            l.FillPolygon(Shade.Linear(Palette.Horn.Tinted(Palette.Outline, 0.3f), 22, 8, 30, 14), 20, 12, 25, 10, 31, 7, 27, 13, 22, 15);
         });
 
-        // Head: skull, long snout, jaw with teeth, glaring eye.
+        // Head: skull, long snout, jaw with teeth, glaring eye under a heavy brow.
         c.Part(l =>
         {
-            l.FillEllipse(17, 15, 8, 6.5f, Shade.Sphere(scale, 15, 13, 8, 6.5f));
-            l.FillPolygon(Shade.Facet(scale, -0.2f, -0.7f), 3, 14, 10, 10, 16, 11, 16, 17, 4, 18);
-            l.FillPolygon(Shade.Facet(scale, 0.1f, 0.6f), 5, 19, 16, 17, 20, 21, 8, 23);
+            l.FillEllipse(16, 13, 7, 6, Shade.Sphere(scale, 14, 11, 7, 6));
+            l.FillPolygon(Shade.Facet(scale, -0.2f, -0.7f), 3, 12, 9, 9, 15, 9, 15, 16, 3, 16);
+            l.FillPolygon(Shade.Facet(scale, 0.1f, 0.6f), 4, 17, 15, 16, 19, 20, 8, 21);
         });
-        c.Line(5, 18, 15, 18, scale[0]);
-        c.Set(7, 19, Palette.White);
-        c.Set(10, 19, Palette.White);
-        c.Set(13, 19, Palette.White);
-        c.Set(6, 13, scale[0]);
-        c.FillRect(14, 12, 3, 2, Palette.EyeWhite);
-        c.Set(15, 12, Palette.Pupil);
-        c.Set(15, 13, Palette.Pupil);
-        c.Line(12, 11, 17, 10, scale[0]);
+        c.Line(4, 16, 15, 16, scale[0]);
+        c.Set(6, 17, Palette.White);
+        c.Set(9, 17, Palette.White);
+        c.Set(12, 17, Palette.White);
+        c.Set(7, 15, Palette.White);
+        c.Set(5, 12, scale[0]);
+        c.FillRect(13, 11, 3, 2, Palette.EyeWhite);
+        c.Set(13, 12, Palette.Pupil);
+        c.Set(14, 12, Palette.Pupil);
+        c.Line(11, 10, 17, 9, scale[0]);
 
-        // Smoke from the nostril.
-        c.FillEllipse(2, 10, 1.6f, 1.6f, Rgba.Hex("#9a8a9a").WithAlpha(150));
-        c.FillEllipse(4, 7, 1.2f, 1.2f, Rgba.Hex("#9a8a9a").WithAlpha(100));
+        // Smoke curling from the nostril.
+        c.FillEllipse(2, 9, 1.6f, 1.6f, Rgba.Hex("#9a8a9a").WithAlpha(150));
+        c.FillEllipse(4, 6, 1.2f, 1.2f, Rgba.Hex("#9a8a9a").WithAlpha(100));
 
-        // Near wing, spread over the back.
+        // Near wing, raised from the shoulder: membrane, finger bones, then the strong leading bone.
         c.Part(l =>
         {
-            l.FillPolygon(Shade.Linear(wing, 30, 0, 56, 32), 34, 31, 30, 16, 34, 4, 42, 0, 50, 10, 53, 21, 49, 20, 47, 27, 43, 24, 40, 31);
-            l.Line(34, 4, 40, 30, wing[4], insideOnly: true);
-            l.Line(42, 0, 44, 24, wing[4], insideOnly: true);
-            l.Line(42, 0, 49, 20, wing[4], insideOnly: true);
+            l.FillPolygon(Shade.Linear(wing, 34, 2, 52, 30), 38, 30, 34, 12, 44, 1, 53, 10, 48, 14, 52, 22, 45, 23, 46, 30);
+            l.Line(34, 12, 53, 10, wing[4], insideOnly: true);
+            l.Line(34, 12, 52, 22, wing[4], insideOnly: true);
+            l.Line(34, 12, 46, 30, wing[4], insideOnly: true);
         });
-        c.Part(l => l.FillEllipse(35, 31, 3.5f, 3, Shade.Sphere(scale, 34, 30, 3.5f, 3)));
-
-        // Fore claw.
         c.Part(l =>
         {
-            l.FillCapsule(24, 44, 20, 53, 3.5f, Shade.Tube(scale, 24, 44, 20, 53, 3.5f));
-            l.FillEllipse(18, 56, 5, 2.5f, Shade.Sphere(scale, 17, 55, 5, 2.5f));
+            l.FillCapsule(38, 30, 34, 12, 2, Shade.Tube(scale, 38, 30, 34, 12, 2));
+            l.FillCapsule(34, 12, 44, 1, 1.5f, Shade.Tube(scale, 34, 12, 44, 1, 1.5f));
+            l.FillEllipse(34, 12, 2.2f, 2.2f, scale[3]);
         });
-        c.Set(13, 57, Palette.White);
-        c.Set(15, 58, Palette.White);
 
-        return new MonsterLook([(30, 40), (44, 12), (16, 16), (46, 46)], (28, 6), 26);
+        // Near fore leg with claws.
+        c.Part(l =>
+        {
+            l.FillEllipse(29, 43, 4.5f, 5, Shade.Sphere(scale, 28, 41, 4.5f, 5));
+            l.FillCapsule(28, 46, 25, 56, 3.2f, Shade.Tube(scale, 28, 46, 25, 56, 3.2f));
+            l.FillEllipse(23, 57.5f, 5, 2.2f, Shade.Sphere(scale, 22, 56, 5, 2.2f));
+        });
+        c.Set(18, 58, Palette.White);
+        c.Set(20, 59, Palette.White);
+
+        return new MonsterLook([(30, 40), (44, 12), (16, 14), (46, 46)], (28, 5), 27);
     }
 
     private static MonsterLook Brutus(PixelCanvas c)

@@ -28,7 +28,7 @@ public static class Symbols
         {
             l.FillPolygon(Shade.Facet(ramp, -0.3f, -0.8f), cx - h, cy - (h * 0.3f), cx - (h * 0.5f), cy - (h * 0.8f), cx + (h * 0.5f), cy - (h * 0.8f), cx + h, cy - (h * 0.3f));
             l.FillPolygon(Shade.Facet(ramp, -0.6f, 0.1f), cx - h, cy - (h * 0.3f), cx, cy - (h * 0.3f), cx, cy + h);
-            l.FillPolygon(Shade.Facet(ramp, 0.5f, 0.3f), cx, cy - (h * 0.3f), cx + h, cy - (h * 0.3f), cx, cy + h);
+            l.FillPolygon((_, _) => ramp[1].Mix(ramp[2], 0.6f), cx, cy - (h * 0.3f), cx + h, cy - (h * 0.3f), cx, cy + h);
         });
         c.Set((int)(cx - (h * 0.4f)), (int)(cy - (h * 0.55f)), Palette.White);
     }
@@ -52,8 +52,8 @@ public static class Symbols
     public static void CoinEdge(PixelCanvas c, float cx, float cy, float r) =>
         c.Part(l =>
         {
-            l.FillEllipse(cx, cy + 1, r, r * 0.45f, Palette.Gold[1]);
-            l.FillEllipse(cx, cy, r, r * 0.45f, Shade.Sphere(Palette.Gold, cx - 1, cy - 1, r, r * 0.45f, 0.3f));
+            l.FillEllipse(cx, cy + 1, r, r * 0.45f, Palette.Gold[2]);
+            l.FillEllipse(cx, cy, r, r * 0.45f, Shade.Sphere(Palette.Gold, cx - 1, cy - 1, r, r * 0.45f, 0.55f));
         });
 
     public static void CoinStack(PixelCanvas c, float cx, float bottom, float r, int count)
