@@ -1,0 +1,97 @@
+using Orvanthe.Wendmoor.Assets.Boosters;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.Tests.Screens.Windows;
+
+[Collection("Game")]
+public sealed class SkillWindowTests
+{
+    private static GameObject Obj(string name) => Scene.Current!.Find(name) ?? throw new InvalidOperationException(name);
+
+    private static string Text(string name) => Obj(name).GetComponent<Label>()!.Text;
+
+    private static void Click(string name) => Obj(name).GetComponent<Button>()!.Click();
+
+    private static Color IconOf(string skillButton) => Obj(skillButton).FindChild("icon")!.GetComponent<Image>()!.Color;
+
+    private static bool LearnEnabled => Obj("LearnButton").GetComponent<Button>()!.IsClickable;
+
+    [Fact]
+    public void Icons_unlock_with_the_hero_level()
+    {
+        using var game = HeadlessGame.Start();
+        foreach (var skill in SkillMetadataGenerator.Metadata)
+        {
+            Assert.Equal(StaticObjects.DefaultGreyColor, IconOf(skill.GetSkillTreeButtonName()));
+        }
+
+        PlayerScript.Instance.Level = 10;
+        foreach (var name in new[] { "SwordMasteryButton", "LongevityButton", "BargainButton" })
+        {
+            Assert.Equal(StaticObjects.DefaultWhiteColor, IconOf(name));
+        }
+
+        foreach (var name in new[] { "CallToArmsButton", "RegenerationButton", "KnowledgeButton" })
+        {
+            Assert.Equal(StaticObjects.DefaultGreyColor, IconOf(name));
+        }
+    }
+
+    [Fact]
+    public void Learning_sword_mastery_from_the_description_panel()
+    {
+        using var game = HeadlessGame.Start();
+        PlayerScript.Instance.Level = 10;
+        Click("SwordMasteryButton");
+        Assert.Equal("Sword Mastery (0/25)", Text("SkillTitle"));
+        Assert.Equal(string.Empty, Text("NextLevelText"));
+        Assert.Equal("Learn", Obj("LearnButton").GetComponentInChildren<Label>()!.Text);
+        Assert.Contains("green", Text("RequiredLevelText"));
+        Assert.Equal(string.Empty, Text("RequiredSkillText"));
+        Assert.Equal("9", Text("AvailableSkillPointsText"));
+        Assert.True(LearnEnabled);
+
+        Click("LearnButton");
+        Assert.Equal("Sword Mastery (1/25)", Text("SkillTitle"));
+        Assert.Equal("Next Level: <color=\"green\">+15", Text("NextLevelText"));
+        Assert.Equal("Improve", Obj("LearnButton").GetComponentInChildren<Label>()!.Text);
+        Assert.Equal("8", Text("AvailableSkillPointsText"));
+        Assert.Equal(StaticObjects.DefaultOrangeColor, Obj("OffenseConnector1").GetComponent<Image>()!.Color);
+        Assert.Equal(10, PlayerScript.Instance.Damage - PlayerEngine.GetDamage(10));
+    }
+
+    [Fact]
+    public void A_tier_two_skill_needs_its_tree_and_points()
+    {
+        using var game = HeadlessGame.Start();
+        PlayerScript.Instance.Level = 20;
+        Click("CallToArmsButton");
+        Assert.Equal("Requires:<color=\"red\"> Sword Mastery", Text("RequiredSkillText"));
+        Assert.False(LearnEnabled);
+
+        PlayerScript.Instance.AvailableSkillPoints = 0;
+        Click("SwordMasteryButton");
+        Assert.False(LearnEnabled);
+        Click("LearnButton");
+        Assert.Equal("Sword Mastery (0/25)", Text("SkillTitle"));
+    }
+
+    [Fact]
+    public void Changing_tabs_hides_the_panel_and_restores_the_frame()
+    {
+        using var game = HeadlessGame.Start();
+        Click("SwordMasteryButton");
+        Assert.Equal(StaticObjects.DefaultYellowColor, Obj("SwordMasteryButton").GetComponent<Image>()!.Color);
+        Assert.Equal(1, Obj("SkillDescriptionCanvas").GetComponent<CanvasGroup>()!.Alpha);
+
+        Click("DefenseTabButton");
+        Assert.Equal(0, Obj("SkillDescriptionCanvas").GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(new Color(0, 0, 0, 1), Obj("SwordMasteryButton").GetComponent<Image>()!.Color);
+        Assert.Equal(StaticObjects.SkillScreenPosition, Obj("DefenseCanvas").WorldPosition);
+        Assert.Equal(StaticObjects.SkillOffScreenPosition, Obj("OffenseCanvas").WorldPosition);
+        Assert.False(Obj("DefenseTabButton").GetComponent<Button>()!.IsClickable);
+    }
+}
