@@ -15,7 +15,6 @@ public static class Startup
     private static void OnQuit()
     {
         Log.Info("Quitting Application!");
-
-        // Hook(persistence): the last save before the game closes.
+        IdleEngine.OnQuit();
     }
 }

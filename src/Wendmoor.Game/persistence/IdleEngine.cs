@@ -1,25 +1,227 @@
 namespace Orvanthe.Wendmoor.Assets.Persistence;
 
-/// <summary>The save game: loading at start-up, the auto-save and the reset.</summary>
+/// <summary>
+/// The save game: loaded once when the hero starts, written by the auto-save and once more when the
+/// game closes, erased by the reset. A save that was once good is never lost: each write replaces the
+/// file atomically and keeps the previous one as ".bak", and a file that cannot be read is moved aside
+/// before anything could overwrite it.
+/// </summary>
 public static class IdleEngine
 {
-    /// <summary>Loads the save into the hero and the stage engine; without a save, a new game.</summary>
+    public const string FileName = "gamesave.save";
+
+    private static SaveFileWriter? bf;
+    private static string? filePath;
+    private static SaveData? saveData;
+    private static bool reset;
+
+    /// <summary>The file on disk is a save we loaded or wrote, so the next write keeps it as ".bak".</summary>
+    private static bool _fileIsGood;
+
+    /// <summary>An unreadable file could not be moved aside: no save may overwrite it in this run.</summary>
+    private static bool _fileIsHeld;
+
+    /// <summary>The serializer, created on first use and reused by every save.</summary>
+    internal static SaveFileWriter Serializer => bf ??= new SaveFileWriter();
+
+    /// <summary>The data folder followed by "/gamesave.save".</summary>
+    public static string FilePath => filePath ??= Application.DataPath + "/" + FileName;
+
+    public static string BackupPath => SaveFileStore.BackupPath(FilePath);
+
+    /// <summary>The save the hero's objects live in; null until the first load.</summary>
+    public static SaveData? SaveData => saveData;
+
+    /// <summary>Set by the reset; from then on nothing is saved until the game is started again.</summary>
+    public static bool IsReset => reset;
+
+    /// <summary>
+    /// Loads the save into the hero: the saved objects replace the hero's fresh ones (an empty member
+    /// leaves the fresh one), then stage, cave, furthest cave, level and experience are set, in every case.
+    /// </summary>
     public static void LoadUserInfo()
     {
-        // Placeholder until the save file lands: always a new game.
-        StageEngine.MaxCave = 1;
-        StageEngine.Cave = 1;
-        StageEngine.Stage = 1;
+        var content = LoadFile();
+        if (content is not null)
+        {
+            var loaded = content.ToSaveData();
+            if (loaded is not null)
+            {
+                saveData = loaded;
+            }
+        }
+
         var hero = PlayerScript.Instance;
-        hero.Level = 1;
-        hero.Exp = 0;
+        if (saveData is not null)
+        {
+            if (saveData.Equipment is not null)
+            {
+                hero.Equipment = saveData.Equipment;
+            }
+
+            if (saveData.BagItems is not null)
+            {
+                hero.BagItems = saveData.BagItems;
+            }
+
+            hero.Diamonds = saveData.Diamonds;
+            hero.Gold = saveData.Money;
+            if (saveData.PlayerAttributes is not null)
+            {
+                hero.StatusAttributes = saveData.PlayerAttributes;
+            }
+
+            if (saveData.Skills is not null)
+            {
+                hero.SkillList = saveData.Skills;
+            }
+
+            if (saveData.Achievements is not null)
+            {
+                hero.Achievements = saveData.Achievements;
+            }
+        }
+        else
+        {
+            saveData = new SaveData();
+        }
+
+        StageEngine.MaxCave = saveData.MaxCave > 0 ? saveData.MaxCave : 1;
+        StageEngine.Cave = saveData.Cave > 0 ? saveData.Cave : 1;
+        StageEngine.Stage = saveData.Stage > 0 ? saveData.Stage : 1;
+        hero.Level = saveData.Level > 0 ? saveData.Level : 1;
+        hero.Exp = saveData.Exp;
     }
 
+    /// <summary>Writes the whole progress, unless the game was reset. Any failure is logged and play goes on.</summary>
     public static void PersistUserInfo()
     {
+        if (reset)
+        {
+            return;
+        }
+
+        try
+        {
+            var hero = PlayerScript.Instance;
+            saveData ??= new SaveData();
+            saveData.Level = hero.Level;
+            saveData.Equipment = hero.Equipment;
+            saveData.BagItems = hero.BagItems;
+            saveData.Diamonds = hero.Diamonds;
+            saveData.Money = hero.Gold;
+            saveData.Exp = hero.Exp;
+            saveData.Stage = StageEngine.Stage;
+            saveData.Cave = StageEngine.Cave;
+            saveData.PlayerAttributes = hero.StatusAttributes;
+            saveData.MaxCave = StageEngine.MaxCave;
+            saveData.Skills = hero.SkillList;
+            saveData.Achievements = hero.Achievements;
+
+            var bytes = Serializer.Write(saveData);
+            if (_fileIsHeld)
+            {
+                Log.Info($"Not saving: {FilePath} could not be read nor moved aside, and is kept as it is.");
+                return;
+            }
+
+            SaveFileStore.Replace(FilePath, bytes, keepPrevious: _fileIsGood);
+            _fileIsGood = true;
+        }
+        catch (Exception ex)
+        {
+            Log.Info(ex.Message);
+        }
     }
 
+    /// <summary>The quit hook's save, so that closing the game loses nothing; nothing after a reset.</summary>
+    public static void OnQuit() => PersistUserInfo();
+
+    /// <summary>Erases the stored preferences and every save file, and stops all saving until the next start.</summary>
     public static void ClearUserInfo()
     {
+        reset = true;
+        Preferences.DeleteAll();
+        SaveFileStore.TryDelete(FilePath);
+        SaveFileStore.TryDelete(BackupPath);
+        SaveFileStore.TryDelete(SaveFileStore.TemporaryPath(FilePath));
+    }
+
+    /// <summary>
+    /// Reads the save, or the previous one when the save is missing or unreadable. An unreadable file
+    /// is moved aside first, so the fresh game's auto-save cannot overwrite it.
+    /// </summary>
+    private static SaveFileContent? LoadFile()
+    {
+        if (TryRead(FilePath, out var content))
+        {
+            _fileIsGood = content.Save is not null;
+            return content;
+        }
+
+        if (File.Exists(BackupPath) && TryRead(BackupPath, out var previous) && previous.Save is not null)
+        {
+            Log.Warning($"Loaded the previous save {BackupPath} in place of {FilePath}.");
+            return previous;
+        }
+
+        return null;
+    }
+
+    private static bool TryRead(string path, out SaveFileContent content)
+    {
+        content = null!;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            content = SaveFileReader.Read(stream);
+            return true;
+        }
+        catch (UnreadableSaveException ex)
+        {
+            SetAside(path, ex.Message);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            Log.Info(ex.Message);
+        }
+        catch (Exception ex)
+        {
+            Log.Info(ex.Message);
+            if (File.Exists(path))
+            {
+                // A file that exists but cannot be opened is left alone, and so is the save slot.
+                _fileIsHeld = path == FilePath;
+            }
+        }
+
+        return false;
+    }
+
+    private static void SetAside(string path, string reason)
+    {
+        try
+        {
+            var aside = SaveFileStore.MoveAside(path, Time.UtcNow);
+            Log.Warning($"The save {path} cannot be read ({reason}); it was moved aside as {aside}.");
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"The save {path} cannot be read ({reason}) nor moved aside ({ex.Message}); it is kept as it is and not overwritten.");
+            if (path == FilePath)
+            {
+                _fileIsHeld = true;
+            }
+        }
+    }
+
+    internal static void Reset()
+    {
+        bf = null;
+        filePath = null;
+        saveData = null;
+        reset = false;
+        _fileIsGood = false;
+        _fileIsHeld = false;
     }
 }

@@ -70,6 +70,17 @@ internal static class SaveGraphs
         return save;
     }
 
+    /// <summary>A smaller save that still holds every kind of record: two bag items, one slot, one skill, one achievement.</summary>
+    public static SaveData Small()
+    {
+        var save = Rich();
+        save.BagItems![6] = save.BagItems[7] = save.BagItems[19] = null;
+        save.Equipment!.Head = save.Equipment.Chest = save.Equipment.Boots = save.Equipment.Wristguard = null;
+        save.Skills!.RemoveAt(0);
+        save.Achievements!.RemoveRange(1, 2);
+        return save;
+    }
+
     /// <summary>The same save in the older layout, without achievements.</summary>
     public static SaveDataBackup_V0_60 ToSaveDataBackupForTests(this SaveData save)
     {
