@@ -41,17 +41,39 @@ public static class IdleEngine
     /// </summary>
     public static void LoadUserInfo()
     {
-        var content = LoadFile();
-        if (content is not null)
+        var (content, source) = LoadFile();
+        if (content?.ToSaveData() is { } loaded)
         {
-            var loaded = content.ToSaveData();
-            if (loaded is not null)
-            {
-                saveData = loaded;
-            }
+            saveData = loaded;
         }
 
         var hero = PlayerScript.Instance;
+        var fresh = (hero.Equipment, hero.BagItems, hero.StatusAttributes, hero.SkillList, hero.Achievements);
+        try
+        {
+            MoveIntoHero(hero);
+        }
+        catch (Exception ex)
+        {
+            // A file can be well-formed and still hold values the game cannot run with. It is set
+            // aside like an unreadable one, and the hero starts fresh.
+            Log.Warning($"The save could not be loaded into the game ({ex.Message}); starting a new game.");
+            if (source is not null && File.Exists(source))
+            {
+                SetAside(source, ex.Message);
+            }
+
+            (hero.Equipment, hero.BagItems, hero.StatusAttributes, hero.SkillList, hero.Achievements) = fresh;
+            hero.BagItems.Clear();
+            saveData = null;
+            _fileIsGood = false;
+            MoveIntoHero(hero);
+        }
+    }
+
+    /// <summary>Steps four and five of the load: the saved objects, then the positions, level and experience.</summary>
+    private static void MoveIntoHero(PlayerScript hero)
+    {
         if (saveData is not null)
         {
             if (saveData.Equipment is not null)
@@ -151,21 +173,21 @@ public static class IdleEngine
     /// Reads the save, or the previous one when the save is missing or unreadable. An unreadable file
     /// is moved aside first, so the fresh game's auto-save cannot overwrite it.
     /// </summary>
-    private static SaveFileContent? LoadFile()
+    private static (SaveFileContent? Content, string? Source) LoadFile()
     {
         if (TryRead(FilePath, out var content))
         {
             _fileIsGood = content.Save is not null;
-            return content;
+            return (content, FilePath);
         }
 
         if (File.Exists(BackupPath) && TryRead(BackupPath, out var previous) && previous.Save is not null)
         {
             Log.Warning($"Loaded the previous save {BackupPath} in place of {FilePath}.");
-            return previous;
+            return (previous, BackupPath);
         }
 
-        return null;
+        return (null, null);
     }
 
     private static bool TryRead(string path, out SaveFileContent content)

@@ -16,6 +16,9 @@ internal static class SaveFileReader
     /// <summary>No list of the game comes near this; a file that claims more is refused before allocating.</summary>
     public const int MaxListEntries = 1 << 16;
 
+    /// <summary>The longest skill duration or cooldown a save may hold; the game's own are minutes.</summary>
+    public static readonly TimeSpan MaxSkillDuration = TimeSpan.FromDays(366);
+
     private static readonly PayloadOptions DecoderOptions = new();
 
     /// <summary>Reads one save from the stream's current position; bytes after the end record are ignored.</summary>
@@ -195,10 +198,10 @@ internal static class SaveFileReader
                 Mastery = record.GetString("<Mastery>k__BackingField") ?? string.Empty,
                 BaseLevelRequirement = record.GetInt32("<BaseLevelRequirement>k__BackingField"),
                 LevelProgressionRequirement = record.GetInt32("<LevelProgressionRequirement>k__BackingField"),
-                SpellTotalDuration = record.GetTimeSpan("<SpellTotalDuration>k__BackingField"),
+                SpellTotalDuration = Duration(record, "<SpellTotalDuration>k__BackingField"),
                 SpellAvailableDate = record.GetDateTime("<SpellAvailableDate>k__BackingField"),
                 SpellLastActivatedDate = record.GetDateTime("<SpellLastActivatedDate>k__BackingField"),
-                SpellCooldown = record.GetTimeSpan("<SpellCooldown>k__BackingField"),
+                SpellCooldown = Duration(record, "<SpellCooldown>k__BackingField"),
             };
             MapBooster(record, skill);
             return skill;
@@ -333,6 +336,18 @@ internal static class SaveFileReader
             }
 
             return typed;
+        }
+
+        /// <summary>Skill timings are added to dates; beyond a year they would run the dates off their range.</summary>
+        private static TimeSpan Duration(ClassRecord record, string member)
+        {
+            var value = record.GetTimeSpan(member);
+            if (value < TimeSpan.Zero || value > MaxSkillDuration)
+            {
+                throw new UnreadableSaveException($"{member} holds {value}, outside 0 to {MaxSkillDuration.TotalDays} days");
+            }
+
+            return value;
         }
 
         /// <summary>Names are what the game finds items and boosters by; it never has one without.</summary>

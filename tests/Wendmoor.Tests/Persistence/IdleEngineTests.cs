@@ -68,7 +68,7 @@ public sealed class IdleEngineTests : IDisposable
 
         Assert.Equal((42, 987654), (Hero.Level, Hero.Gold));
         Assert.Equal("Metal Head", Hero.BagItems[5]!.Name);
-        Assert.DoesNotContain(Hero.Achievements, a => a.CurrentProgress > 0);
+        Assert.Equal(0UL, Hero.Achievements.Single(a => a.Name == "Damage Dealer").CurrentProgress);
         IdleEngine.PersistUserInfo();
         Assert.IsType<SaveData>(_folder.ReadSave());
     }

@@ -75,6 +75,7 @@ public class SaveFileReaderTests
         { "list claiming a billion entries", "claims 0 of 1073741824 entries" },
         { "root referring to itself", "Equipment holds a" },
         { "item without a name", "<Name>k__BackingField is empty" },
+        { "skill cooldown beyond any date", "<SpellCooldown>k__BackingField holds" },
     };
 
     /// <summary>Each of these is a well-formed stream whose content the game must not take.</summary>
@@ -113,6 +114,9 @@ public class SaveFileReaderTests
                 return SelfReferringRoot();
             case "item without a name":
                 save.Equipment!.Weapon!.Name = null!;
+                return new SaveFileWriter().Write(save).ToArray();
+            case "skill cooldown beyond any date":
+                save.Skills![0].SpellCooldown = TimeSpan.MaxValue;
                 return new SaveFileWriter().Write(save).ToArray();
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind));
