@@ -40,10 +40,22 @@ public static class ChatBehaviour
         ChatText = scene?.Find("ChatMessage")?.GetComponent<Label>();
         ChatText?.Text = string.Empty;
         var minimize = scene?.Find("MinimizeChatButton");
-        minimize?.GetComponent<Button>()?.AddListener(MinimizeOrMaximizeChat);
+        minimize?.GetComponent<Button>().OnClick(MinimizeOrMaximizeChat);
         MinimizeChatImage = minimize?.GetComponent<Image>();
 
-        // Hook(screens): lower the log and the skill bar, or raise the hero's activatable skill buttons.
+        // The log and the skill bar share the bottom of the screen: without a skill to show, the log takes it all.
+        var hero = PlayerScript.Instance;
+        if (!hero.HasActivatableSkills())
+        {
+            MoveDownChatCanvas();
+            MainWindowBehaviour.MoveDownSkillCanvas();
+            return;
+        }
+
+        foreach (var skill in hero.SkillList.GetActivatableSkills())
+        {
+            MainWindowBehaviour.MoveUpSkill(skill);
+        }
     }
 
     public static void AddText(string message, string argument) => Add(Format(message, argument, string.Empty));

@@ -5,6 +5,7 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// <summary>
 /// The battle screen: the hero's HP, experience and level, the stage label with its cave arrows, the
 /// navigation buttons and the hiding of the dead hero. Bound once at start-up; the hero's setters push values in.
+/// The skill bar, its tooltip and the status slots live in the other parts of this class.
 /// </summary>
 public static partial class MainWindowBehaviour
 {
@@ -23,35 +24,47 @@ public static partial class MainWindowBehaviour
 
     public static bool IsBound { get; private set; }
 
-    /// <summary>Binds the battle screen's widgets by name.</summary>
+    /// <summary>Fits the screens to the display and binds the battle screen's widgets, both halves, by name.</summary>
     public static void Start()
     {
-        var scene = Scene.Current;
-        if (scene is null)
+        if (Scene.Current is null)
         {
             return;
         }
 
-        LeftButton = scene.Find("StageLeftArrowButton")?.GetComponent<Button>();
-        RightButton = scene.Find("StageRightArrowButton")?.GetComponent<Button>();
-        LeftImage = scene.Find("StageLeftArrowImage")?.GetComponent<Image>();
-        RightImage = scene.Find("StageRightArrowImage")?.GetComponent<Image>();
-        RightButton?.AddListener(StageRightArrowClick);
-        LeftButton?.AddListener(StageLeftArrowClick);
+        ViewEngine.AdjustCamera();
 
-        HPSliderText = scene.Find("PlayerHPSliderText")?.GetComponent<Label>();
-        PlayerSliderCanvas = scene.Find("PlayerSliderCanvas")?.GetComponent<CanvasGroup>();
-        HPSlider = scene.Find("PlayerHPSlider")?.GetComponent<Slider>();
-        ExpBarText = scene.Find("ExpBarText")?.GetComponent<Label>();
-        ExpBarSlider = scene.Find("ExpBarSlider")?.GetComponent<Slider>();
-        LevelText = scene.Find("PlayerLevelText")?.GetComponent<Label>();
-        PlayerObjectTransform = scene.Find("Warrior_PSB");
-        StageText = scene.Find("StageValue")?.GetComponent<Label>();
+        SceneLookup.Widget<Button>("OpenBagButton").OnClick(OpenBagButton);
+        SceneLookup.Widget<Button>("ShopButton").OnClick(ShowResetConfirmation);
+        SceneLookup.Widget<Button>("HeroButton").OnClick(HeroOnClick);
+        SceneLookup.Widget<Button>("AlbumButton").OnClick(AlbumOnClick);
+        BindResetConfirmation();
+
+        LeftButton = SceneLookup.Widget<Button>("StageLeftArrowButton");
+        RightButton = SceneLookup.Widget<Button>("StageRightArrowButton");
+        LeftImage = SceneLookup.Widget<Image>("StageLeftArrowImage");
+        RightImage = SceneLookup.Widget<Image>("StageRightArrowImage");
+        RightButton.OnClick(StageRightArrowClick);
+        LeftButton.OnClick(StageLeftArrowClick);
+
+        HPSliderText = SceneLookup.Widget<Label>("PlayerHPSliderText");
+        PlayerSliderCanvas = SceneLookup.Widget<CanvasGroup>("PlayerSliderCanvas");
+        HPSlider = SceneLookup.Widget<Slider>("PlayerHPSlider");
+        ExpBarText = SceneLookup.Widget<Label>("ExpBarText");
+        ExpBarSlider = SceneLookup.Widget<Slider>("ExpBarSlider");
+        LevelText = SceneLookup.Widget<Label>("PlayerLevelText");
+        PlayerObjectTransform = SceneLookup.Object("Warrior_PSB");
+        StageText = SceneLookup.Widget<Label>("StageValue");
+        BindTooltip();
+
+        // The scene decides where the hero stands; the respawn puts him back there.
         if (PlayerObjectTransform is not null)
         {
             StaticObjects.PlayerScreenPosition = PlayerObjectTransform.WorldPosition;
         }
 
+        BindSkillBar();
+        BindStatusSlots();
         IsBound = true;
     }
 
@@ -71,33 +84,66 @@ public static partial class MainWindowBehaviour
     }
 
     /// <summary>The level from the ready-made number texts (formatted for 2000 and above).</summary>
-    public static void SetLevelValue() => LevelText?.Text = StaticObjects.DamageText(PlayerScript.Instance.Level);
+    public static void SetLevelValue() => LevelText.NullSafeAssignText(StaticObjects.DamageText(PlayerScript.Instance.Level));
 
     public static void SetStage() =>
-        StageText?.Text = string.Format(CultureInfo.CurrentCulture, "Stage {0}-{1}", StageEngine.Cave, StageEngine.Stage);
+        StageText.NullSafeAssignText(string.Format(CultureInfo.CurrentCulture, "Stage {0}-{1}", StageEngine.Cave, StageEngine.Stage));
 
-    public static void EnableStageLeftArrowClick() => SetArrow(LeftButton, LeftImage, true);
-
-    public static void DisableStageLeftArrowClick() => SetArrow(LeftButton, LeftImage, false);
-
-    public static void EnableStageRightArrowClick() => SetArrow(RightButton, RightImage, true);
-
-    public static void DisableStageRightArrowClick() => SetArrow(RightButton, RightImage, false);
-
-    private static void SetArrow(Button? button, Image? image, bool enabled)
+    public static void EnableStageLeftArrowClick()
     {
-        if (button is not null)
-        {
-            button.Enabled = enabled;
-            button.Interactable = enabled;
-        }
+        LeftButton.EnableWithoutColor();
+        LeftImage?.Color = StaticObjects.DefaultWhiteColor;
+    }
 
-        image?.Color = enabled ? StaticObjects.DefaultWhiteColor : StaticObjects.DefaultWhiteTransparentColor;
+    public static void DisableStageLeftArrowClick()
+    {
+        LeftButton.DisableImageWithoutColor();
+        LeftImage?.Color = StaticObjects.DefaultWhiteTransparentColor;
+    }
+
+    public static void EnableStageRightArrowClick()
+    {
+        RightButton.EnableWithoutColor();
+        RightImage?.Color = StaticObjects.DefaultWhiteColor;
+    }
+
+    public static void DisableStageRightArrowClick()
+    {
+        RightButton.DisableImageWithoutColor();
+        RightImage?.Color = StaticObjects.DefaultWhiteTransparentColor;
     }
 
     public static void StageLeftArrowClick() => StageEngine.MoveCaveBack();
 
     public static void StageRightArrowClick() => StageEngine.MoveCaveForward();
+
+    /// <summary>Opens the hero window, refreshed.</summary>
+    public static void HeroOnClick()
+    {
+        HeroWindowBehaviour.Start();
+        ViewEngine.OpenHeroCamera();
+    }
+
+    public static void AlbumOnClick()
+    {
+        // Hook(screens): AchievementWindowBehaviour.Start() once the album lands.
+        ViewEngine.OpenAlbumCamera();
+    }
+
+    public static void OpenBagButton()
+    {
+        ViewEngine.OpenBagCamera();
+
+        // Hook(screens): BagWindowBehaviour.ClearAllStatusValues() once the bag window lands.
+    }
+
+    /// <summary>Erases the whole progress (save file and stored preferences), stops saving and quits.</summary>
+    public static void ShopOnClick()
+    {
+        Log.Info("entrou2");
+        IdleEngine.ClearUserInfo();
+        Application.Quit();
+    }
 
     /// <summary>Takes the dead hero off screen and hides his HP bar.</summary>
     public static void HidePlayerObject()
@@ -111,36 +157,6 @@ public static partial class MainWindowBehaviour
         PlayerObjectTransform?.WorldPosition = StaticObjects.PlayerScreenPosition;
         PlayerSliderCanvas?.Alpha = 1;
     }
-
-    /// <summary>Builds the cooldown displays of the activatable skills.</summary>
-    public static void SkillCooldownUpdater() => SkillActivation.SkillCooldownUpdater();
-
-    // The skill bar, its tooltip and the status slots (their rules live with the skills).
-    public static List<Func<bool>> CurrentActiveSkillsActions => SkillActivation.CurrentActiveSkillsActions;
-
-    public static List<Func<bool>> CurrentCooldownSkillsActions => SkillActivation.CurrentCooldownSkillsActions;
-
-    public static Skill? CurrentActiveSkillTooltip => SkillActivation.CurrentActiveSkillTooltip;
-
-    public static void ActivateSkill(Button? btn, string skillName) => SkillActivation.ActivateSkill(btn, skillName);
-
-    public static void ActivateTooltip(Skill skill) => SkillActivation.ActivateTooltip(skill);
-
-    public static void DisableTooltip() => SkillActivation.DisableTooltip();
-
-    public static void AddActiveSkillAction(Image? img, Label? text, Skill skill) => SkillActivation.AddActiveSkillAction(img, text, skill);
-
-    public static void AddRegenerationActiveSkillAction() => SkillActivation.AddRegenerationActiveSkillAction();
-
-    public static void ApplyHeroStatusBuff(Skill skill) => SkillActivation.ApplyHeroStatusBuff(skill);
-
-    public static void ApplyHeroStatusDebuff(Skill skill) => SkillActivation.ApplyHeroStatusDebuff(skill);
-
-    public static void MoveUpSkill(Skill skill) => SkillActivation.MoveUpSkill(skill);
-
-    public static void MoveUpSkillCanvas() => SkillActivation.MoveUpSkillCanvas();
-
-    public static void MoveDownSkillCanvas() => SkillActivation.MoveDownSkillCanvas();
 
     internal static void Reset()
     {
@@ -157,5 +173,7 @@ public static partial class MainWindowBehaviour
         LeftImage = null;
         RightImage = null;
         IsBound = false;
+        ResetSkillBar();
+        ResetConfirmation();
     }
 }

@@ -9,6 +9,7 @@ internal static class ScreensBattleReset
         ChatBehaviour.Reset();
         SkillWindowBehaviour.Reset();
         AchievementWindowBehaviour.Reset();
+        HeroWindowBehaviour.Reset();
         BagWindowBehaviour.BagHpText = null;
         BagWindowBehaviour.BagMpText = null;
         BagWindowBehaviour.BagMoneyText = null;
