@@ -1,0 +1,132 @@
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.Services;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.Tests.Screens.Hud;
+
+/// <summary>The battle screen in a running game: stage label, cave arrows, the dead hero, navigation.</summary>
+[Collection("Game")]
+public sealed class MainScreenTests : IDisposable
+{
+    private readonly HeadlessGame _game = HeadlessGame.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    private static void AssertArrow(string side, bool on)
+    {
+        Assert.Equal(on, Ui.CanTap($"Stage{side}ArrowButton"));
+        Assert.Equal(on ? 1f : 0.4f, Ui.Image($"Stage{side}ArrowImage").Color.A, 3);
+    }
+
+    [Fact]
+    public void The_stage_label_follows_kills_and_the_arrows_follow_the_caves_reached()
+    {
+        Assert.Equal("Stage 1-1", Ui.Text("StageValue"));
+        AssertArrow("Left", on: false);
+        AssertArrow("Right", on: false);
+        Assert.False(Ui.Button("StageLeftArrowButton").Click());
+
+        StageEngine.Stage = 7;
+        Assert.Equal("Stage 1-7", Ui.Text("StageValue"));
+
+        // Clearing the boss stage opens cave 2.
+        StageEngine.Stage = StageEngine.CurrentCaveStages + 1;
+        Assert.Equal("Stage 2-1", Ui.Text("StageValue"));
+        AssertArrow("Left", on: true);
+        AssertArrow("Right", on: false);
+
+        Ui.Tap("StageLeftArrowButton");
+        Assert.Equal("Stage 1-1", Ui.Text("StageValue"));
+        AssertArrow("Left", on: false);
+        AssertArrow("Right", on: true);
+
+        Ui.Tap("StageRightArrowButton");
+        Assert.Equal("Stage 2-1", Ui.Text("StageValue"));
+    }
+
+    [Fact]
+    public void The_hud_shows_hp_experience_and_level_as_they_change()
+    {
+        var hero = PlayerScript.Instance;
+        Assert.Equal($"{hero.MaxHP} / {hero.MaxHP}", Ui.Text("PlayerHPSliderText"));
+        Assert.Equal("0 / 100", Ui.Text("ExpBarText"));
+        Assert.Equal(0f, Ui.Object("ExpBarSlider").GetComponent<Slider>()!.Value);
+        Assert.Equal("1", Ui.Text("PlayerLevelText"));
+
+        // 130 experience crosses the first level boundary: only the remainder of level 2 shows.
+        hero.Exp += 130;
+        Assert.Equal("2", Ui.Text("PlayerLevelText"));
+        Assert.Equal($"30 / {PlayerEngine.GetRequiredExpToLevel(2)}", Ui.Text("ExpBarText"));
+
+        hero.HP = hero.MaxHP / 2;
+        Assert.Equal($"{hero.MaxHP / 2} / {hero.MaxHP}", Ui.Text("PlayerHPSliderText"));
+        Assert.Equal((float)(hero.MaxHP / 2) / hero.MaxHP, Ui.Object("PlayerHPSlider").GetComponent<Slider>()!.Value, 4);
+    }
+
+    [Fact]
+    public void The_dead_hero_and_his_hp_bar_vanish_at_the_next_turn_and_come_back_with_full_hp()
+    {
+        _game.AdvanceTo(3.5);
+        var hero = PlayerScript.Instance;
+        var enemy = EnemyScript.Instance;
+        enemy.MaxHP = 100000;
+        enemy.HP = 100000;
+        hero.HP = 1;
+        var warrior = Ui.Object("Warrior_PSB");
+        var bar = Ui.Object("PlayerSliderCanvas").GetComponent<CanvasGroup>()!;
+        var standing = warrior.WorldPosition;
+
+        _game.NextTurn();
+        Assert.True(BattleEngine.PlayerIsDead);
+        Assert.Equal(1f, bar.Alpha);
+
+        _game.NextTurn();
+        Assert.Equal(StaticObjects.PlayerDeadPosition, warrior.WorldPosition);
+        Assert.Equal(0f, bar.Alpha);
+
+        while (BattleEngine.PlayerIsDead)
+        {
+            _game.NextTurn();
+        }
+
+        Assert.Equal(standing, warrior.WorldPosition);
+        Assert.Equal(1f, bar.Alpha);
+        Assert.Equal($"{hero.MaxHP} / {hero.MaxHP}", Ui.Text("PlayerHPSliderText"));
+    }
+
+    [Fact]
+    public void The_hero_button_opens_the_refreshed_hero_window_and_its_close_button_returns()
+    {
+        Ui.Tap("HeroButton");
+        Assert.Equal(ViewEngine.HeroCameraVec, Ui.Camera.GameObject.WorldPosition);
+        Assert.True(HeroWindowBehaviour.initialized);
+
+        Ui.Tap("CloseHeroButton");
+        Assert.Equal(ViewEngine.MainCameraVec, Ui.Camera.GameObject.WorldPosition);
+    }
+
+    [Theory]
+    [InlineData("OpenBagButton", "Bag")]
+    [InlineData("AlbumButton", "Album")]
+    public void The_navigation_buttons_move_the_camera_to_their_screen(string button, string screen)
+    {
+        Ui.Tap(button);
+        var expected = screen == "Bag" ? ViewEngine.BagCameraVec : ViewEngine.AchievementCameraVec;
+        Assert.Equal(expected, Ui.Camera.GameObject.WorldPosition);
+    }
+
+    [Fact]
+    public void A_tap_whose_handler_fails_is_logged_and_the_game_goes_on()
+    {
+        var button = Ui.Button("HeroButton");
+        button.OnClick(() => throw new InvalidOperationException("broken handler"));
+
+        Assert.True(button.Click());
+
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("HeroButton", StringComparison.Ordinal)
+            && e.Message.Contains("broken handler", StringComparison.Ordinal));
+        Assert.Equal(ViewEngine.HeroCameraVec, Ui.Camera.GameObject.WorldPosition);
+        _game.NextTurn();
+    }
+}
