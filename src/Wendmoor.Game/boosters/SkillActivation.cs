@@ -88,7 +88,7 @@ public static class SkillActivation
         var image = FindComponent<Image>("TooltipImage");
         if (image is not null)
         {
-            image.Sprite = Resources.Load("Textures/Tooltip/" + skill.GetSpacelessName());
+            image.Sprite = ResourceGeneratorEngine.GenerateTooltipSprite(skill.GetSpacelessName());
         }
 
         var text = FindComponent<Label>("MainSkillTooltipText");

@@ -126,7 +126,7 @@ public static partial class MainWindowBehaviour
 
     public static void AlbumOnClick()
     {
-        // Hook(screens): AchievementWindowBehaviour.Start() once the album lands.
+        AchievementWindowBehaviour.Start();
         ViewEngine.OpenAlbumCamera();
     }
 

@@ -1,0 +1,173 @@
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.Widgets;
+using Wendmoor.Tests.Boosters;
+
+namespace Wendmoor.Tests.Screens.Hud;
+
+/// <summary>The hero window in a running game: pending points with plus and minus, confirm, tabs and closing.</summary>
+[Collection("Game")]
+public sealed class HeroWindowTests : IDisposable
+{
+    private static readonly string[] Keys = ["STR", "VIT", "INT", "AGI", "LUK"];
+
+    private readonly HeadlessGame _game = HeadlessGame.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>Levels the hero up to <paramref name="level"/> through experience, as kills would.</summary>
+    private static void LevelUpTo(int level)
+    {
+        var hero = PlayerScript.Instance;
+        while (hero.Level < level)
+        {
+            hero.Exp += PlayerEngine.GetRequiredExpToLevel(hero.Level) - hero.Exp;
+        }
+    }
+
+    private static void AssertAll(string kind, bool on)
+    {
+        foreach (var key in Keys)
+        {
+            var name = $"Hero{kind}{key}Button";
+            Assert.Equal(on, Ui.CanTap(name));
+            Assert.Equal(on ? 1f : 0.4f, Ui.Button(name).GameObject.GetComponentInChildren<Image>()!.Color.A, 3);
+        }
+    }
+
+    [Fact]
+    public void With_no_free_points_every_plus_minus_and_confirm_button_is_off()
+    {
+        Ui.Tap("HeroButton");
+
+        Assert.Equal("0", Ui.Text("HeroAvailableSPText"));
+        AssertAll("Plus", on: false);
+        AssertAll("Minus", on: false);
+        Assert.False(Ui.CanTap("HeroConfirmAttributesButton"));
+        Assert.Equal(StaticObjects.DefaultGreyColor, Ui.Button("HeroConfirmAttributesButton").TargetImage!.Color);
+    }
+
+    [Fact]
+    public void Three_pluses_spend_every_point_and_a_minus_gives_one_back()
+    {
+        LevelUpTo(2);
+        Ui.Tap("HeroButton");
+        Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
+        AssertAll("Plus", on: true);
+
+        Ui.Tap("HeroPlusSTRButton");
+        Ui.Tap("HeroPlusSTRButton");
+        Ui.Tap("HeroPlusSTRButton");
+        Assert.Equal("+ 3", Ui.Text("HeroPlusSTRText"));
+        Assert.Equal("0", Ui.Text("HeroAvailableSPText"));
+        AssertAll("Plus", on: false);
+        Assert.True(Ui.CanTap("HeroMinusSTRButton"));
+        Assert.False(Ui.CanTap("HeroMinusVITButton"));
+        Assert.True(Ui.CanTap("HeroConfirmAttributesButton"));
+
+        Ui.Tap("HeroMinusSTRButton");
+        Assert.Equal("+ 2", Ui.Text("HeroPlusSTRText"));
+        Assert.Equal("1", Ui.Text("HeroAvailableSPText"));
+        AssertAll("Plus", on: true);
+    }
+
+    [Fact]
+    public void Taking_a_counter_back_to_zero_empties_its_label_and_turns_minus_and_confirm_off()
+    {
+        LevelUpTo(2);
+        Ui.Tap("HeroButton");
+        Ui.Tap("HeroPlusLUKButton");
+        Ui.Tap("HeroMinusLUKButton");
+
+        Assert.Equal(string.Empty, Ui.Text("HeroPlusLUKText"));
+        Assert.False(Ui.CanTap("HeroMinusLUKButton"));
+        Assert.False(Ui.CanTap("HeroConfirmAttributesButton"));
+        Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
+    }
+
+    [Fact]
+    public void Confirm_gives_the_points_to_the_hero_recomputes_his_figures_and_clears_the_allocation()
+    {
+        LevelUpTo(2);
+        var hero = PlayerScript.Instance;
+        var damage = hero.Damage;
+        var maxHp = hero.MaxHP;
+        Ui.Tap("HeroButton");
+        Ui.Tap("HeroPlusSTRButton");
+        Ui.Tap("HeroPlusSTRButton");
+        Ui.Tap("HeroPlusVITButton");
+
+        Ui.Tap("HeroConfirmAttributesButton");
+
+        Assert.Equal((2, 1, 0), (hero.StatusAttributes.Strength, hero.StatusAttributes.Vitality, hero.AvailableStatusPoints));
+        Assert.Equal(damage + 4, hero.Damage);
+        Assert.Equal(maxHp + 5, hero.MaxHP);
+        Assert.Equal("2", Ui.Text("HeroSTRText"));
+        Assert.Equal("1", Ui.Text("HeroVITText"));
+        Assert.Equal(hero.Damage.ToString(System.Globalization.CultureInfo.CurrentCulture), Ui.Text("HeroDmgText"));
+        Assert.Equal(hero.MaxHP.ToString(System.Globalization.CultureInfo.CurrentCulture), Ui.Text("HeroHpText"));
+        Assert.All(Keys, key => Assert.Equal(string.Empty, Ui.Text($"HeroPlus{key}Text")));
+        Assert.Equal("0", Ui.Text("HeroAvailableSPText"));
+        Assert.False(Ui.CanTap("HeroConfirmAttributesButton"));
+        AssertAll("Plus", on: false);
+    }
+
+    [Fact]
+    public void Closing_without_confirming_discards_the_allocation_at_the_next_opening()
+    {
+        LevelUpTo(2);
+        Ui.Tap("HeroButton");
+        Ui.Tap("HeroPlusINTButton");
+        Ui.Tap("CloseHeroButton");
+        Assert.Equal(ViewEngine.MainCameraVec, Ui.Camera.GameObject.WorldPosition);
+
+        Ui.Tap("HeroButton");
+        Assert.Equal(string.Empty, Ui.Text("HeroPlusINTText"));
+        Assert.Equal("0", Ui.Text("HeroINTText"));
+        Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
+        Assert.Equal(0, PlayerScript.Instance.StatusAttributes.Intelligence);
+    }
+
+    [Fact]
+    public void A_level_up_while_the_window_is_open_shows_the_new_points_at_once()
+    {
+        Ui.Tap("HeroButton");
+        LevelUpTo(2);
+        Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    public void The_experience_shows_needed_and_percentage_with_a_point_and_two_decimals(string culture)
+    {
+        using var scope = new CultureScope(culture);
+        Ui.Tap("HeroButton");
+        Assert.Equal("0 / 100 (0.00%)", Ui.Text("HeroExpText"));
+
+        PlayerScript.Instance.Exp = 40;
+        Ui.Tap("CloseHeroButton");
+        Ui.Tap("HeroButton");
+        Assert.Equal("40 / 100 (40.00%)", Ui.Text("HeroExpText"));
+        Assert.Equal("0%", Ui.Text("HeroCritRateText"));
+        Assert.Equal("0", Ui.Text("HeroStaminaText"));
+    }
+
+    [Fact]
+    public void The_tabs_move_between_the_status_and_the_skill_window_and_mark_the_current_one()
+    {
+        Ui.Tap("HeroButton");
+        Assert.False(Ui.CanTap("HeroStatusTabButton"));
+        Assert.True(Ui.CanTap("HeroSkillsTabButton"));
+
+        Ui.Tap("HeroSkillsTabButton");
+        Assert.Equal(ViewEngine.HeroSkillsCameraVec, Ui.Camera.GameObject.WorldPosition);
+        Assert.True(Ui.CanTap("HeroStatusTabButton"));
+        Assert.False(Ui.CanTap("HeroSkillsTabButton"));
+
+        Ui.Tap("HeroStatusTabButton");
+        Assert.Equal(ViewEngine.HeroCameraVec, Ui.Camera.GameObject.WorldPosition);
+        Assert.False(Ui.CanTap("HeroStatusTabButton"));
+        Assert.True(Ui.CanTap("HeroSkillsTabButton"));
+    }
+}
