@@ -27,11 +27,11 @@ public static class AlbumBuilder
         Ui.Frame(album, "AlbumGridFrame", gridCentre.X + 4, gridCentre.Y, 668, 384, Palette.Window, Palette.Gold, 12, 2);
         Ui.Node(album, "AlbumMonstersCanvas", gridCentre.X, gridCentre.Y, 660, 360);
 
-        var details = Ui.Frame(album, "AchievementDetails", 330, -10, 270, 440, Palette.Window, Palette.Gold, 12, 2).GameObject;
-        Ui.Text(details, "AchievementTitleText", 0, 170, 250, 56, string.Empty, 18, Palette.Title, bold: true, wrap: true);
-        Ui.Text(details, "AchievementDescriptionText", 0, 40, 250, 180, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
-        Ui.Text(details, "AchievementCurrentCountText", 0, -110, 250, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
-        Ui.Text(details, "AchievementNextCountText", 0, -145, 250, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+        var details = Ui.Frame(album, "AchievementDetails", 330, gridCentre.Y, 270, 384, Palette.Window, Palette.Gold, 12, 2).GameObject;
+        Ui.Text(details, "AchievementTitleText", 0, 150, 250, 56, string.Empty, 18, Palette.Title, bold: true, wrap: true);
+        Ui.Text(details, "AchievementDescriptionText", 0, 30, 250, 170, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
+        Ui.Text(details, "AchievementCurrentCountText", 0, -100, 250, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+        Ui.Text(details, "AchievementNextCountText", 0, -135, 250, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
         Ui.IconButton(album, "CloseAlbumButton", 430, 240, 44, 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
         return album;
     }

@@ -11,8 +11,8 @@ public sealed record ScrollingLayer(string Name, float ScrollOffset, float Scrol
 public static class BattleFieldBuilder
 {
     public const float GroundY = -166;
-    public const float HeroX = -75;
-    public const float EnemyX = 305;
+    public const float HeroX = -40;
+    public const float EnemyX = 330;
 
     /// <summary>
     /// The monster panel's parent scale. The panel is enlarged 1.95 times for bosses and moved up-left by the
@@ -25,9 +25,7 @@ public static class BattleFieldBuilder
 
     private static readonly (string Name, string Sprite, float Y, float Height, float Speed, Color Tint)[] Layers =
     [
-        ("BackgroundFar", "Backgrounds/Cave1", 0, ScreenPlaces.ViewHeight, 30, new Color(0.75f, 0.75f, 0.8f)),
-        ("BackgroundMid", "Backgrounds/Cave2", -20, 420, 80, Color.White),
-        ("BackgroundNear", "Backgrounds/Cave3", -60, 300, 140, Color.White),
+        ("BackgroundCave", "Backgrounds/Cave1", 20, ScreenPlaces.ViewHeight + 40, 60, Color.White),
         ("BackgroundGround", "Backgrounds/Ground", -210, 130, 200, Color.White),
     ];
 
@@ -99,8 +97,8 @@ public static class BattleFieldBuilder
         var bar = Ui.Bar(canvas, "EnemyHPSlider", 0, 142, 172, 20, "UI/HpFill", Palette.HpFill, "EnemyHPFill");
         Ui.Frame(bar.GameObject, "EnemyHPFrame", 0, 0, 178, 26, Color.Clear, Palette.Gold, 6, 2);
         Ui.Text(canvas, "EnemyHPSliderText", 0, 142, 172, 26, "0 / 0", 16, Palette.Text, bold: true);
-        Ui.Frame(canvas, "EnemyLevelBadge", 122, 142, 46, 34, Palette.Socket, Palette.Gold, 8, 1);
-        Ui.Text(canvas, "EnemyLevelText", 122, 142, 46, 30, "1", 18, Palette.Title, bold: true);
+        Ui.Frame(canvas, "EnemyLevelBadge", 116, 142, 40, 32, Palette.Socket, Palette.Gold, 8, 1);
+        Ui.Text(canvas, "EnemyLevelText", 116, 142, 40, 30, "1", 18, Palette.Title, bold: true);
         Ui.Icon(canvas, "EnemyStarImage", -108, 142, 34, 34, "UI/Star", StaticObjects.DefaultPurpleColor);
     }
 

@@ -7,12 +7,12 @@ namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 /// </summary>
 public static class ChatBuilder
 {
-    public const float Width = 378;
+    public const float Width = 420;
     public const float UnfoldedHeight = 225;
     public const float RaisedY = 60;
 
     /// <summary>The log's dock: its centre lies on the dock line when lowered, 60 above when raised.</summary>
-    public static readonly Vector2 Dock = new(ScreenPlaces.Design(-325), -157.5f);
+    public static readonly Vector2 Dock = new(ScreenPlaces.Design(-303), -157.5f);
 
     public static void Build(GameObject canvas)
     {

@@ -43,7 +43,7 @@ public static class SkillBarBuilder
     public static void BuildTooltip(GameObject canvas)
     {
         var dock = Ui.Group(canvas, "TooltipDock", 0, 0);
-        var tooltip = Ui.Frame(dock, "MainSkillTooltipCanvas", 0, TooltipHiddenY, 600, 210, Palette.Window, Palette.Gold, 14, 3).GameObject;
+        var tooltip = Ui.Frame(dock, "MainSkillTooltipCanvas", 0, TooltipHiddenY, 600, 210, Palette.Window with { A = 1 }, Palette.Gold, 14, 3).GameObject;
         Ui.Frame(tooltip, "TooltipImageFrame", -212, 0, 150, 150, Palette.Socket, Palette.GoldDim, 10, 2);
         Ui.Icon(tooltip, "TooltipImage", -212, 0, 140, 140, null);
         Ui.Text(tooltip, "MainSkillTooltipText", 75, -5, 400, 180, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);

@@ -27,7 +27,7 @@ public sealed class SceneContractTests
         Add(typeof(Slider), "EnemyHPSlider", "ExpBarSlider", "PlayerHPSlider");
         Add(typeof(Animator), "LootCanvas", "Warrior_PSB");
         Add(typeof(GameObject), "EnemyFloatingTextPanel", "EnemyHealthFloatingTextPanel", "PlayerFloatingTextPanel", "PlayerHealthFloatingTextPanel",
-            "BackgroundFar", "BackgroundMid", "BackgroundNear", "BackgroundGround", "GameCanvas", "MainCamera");
+            "BackgroundCave", "BackgroundGround", "GameCanvas", "MainCamera");
 
         // The main screen.
         Add(typeof(Label), "EnemyHPSliderText", "EnemyLevelText", "PlayerHPSliderText", "ExpBarText", "PlayerLevelText", "StageValue",
