@@ -60,6 +60,33 @@ public abstract class BaseMonster : BaseStatus
     protected bool HasSingleModifier => Modifier is MonsterModifierEnum.Neutral or MonsterModifierEnum.Golden
         or MonsterModifierEnum.Berserk or MonsterModifierEnum.Boss;
 
+    /// <summary>A boss offers every kind: wristguard, weapon, chest, boots and head.</summary>
+    protected static BaseEquipmentMapper[] BossLoot =>
+    [
+        ItemMapper.WristguardEquipmentMapper,
+        ItemMapper.WeaponEquipmentMapper,
+        ItemMapper.ChestEquipmentMapper,
+        ItemMapper.BootsEquipmentMapper,
+        ItemMapper.HeadEquipmentMapper,
+    ];
+
+    /// <summary>A new list of the mappers' loot rows in order; empty for combined modifiers.</summary>
+    protected List<MonsterLoot> LootFrom(params BaseEquipmentMapper[] mappers)
+    {
+        var loot = new List<MonsterLoot>();
+        if (!HasSingleModifier)
+        {
+            return loot;
+        }
+
+        foreach (var mapper in mappers)
+        {
+            loot.AddRange(mapper.DefaultMonsterLoot);
+        }
+
+        return loot;
+    }
+
     private string FlagPart(MonsterModifierEnum flag, string format) =>
         Modifier.HasFlag(flag) ? string.Format(CultureInfo.InvariantCulture, format, flag.ToString()) : string.Empty;
 

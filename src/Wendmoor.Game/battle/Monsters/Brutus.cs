@@ -20,19 +20,5 @@ public class Brutus : BaseMonster
         _gold = 10;
     }
 
-    public override List<MonsterLoot> GetMonsterLoot()
-    {
-        var loot = new List<MonsterLoot>();
-        if (!HasSingleModifier)
-        {
-            return loot;
-        }
-
-        loot.AddRange(ItemMapper.WristguardEquipmentMapper.DefaultMonsterLoot);
-        loot.AddRange(ItemMapper.WeaponEquipmentMapper.DefaultMonsterLoot);
-        loot.AddRange(ItemMapper.ChestEquipmentMapper.DefaultMonsterLoot);
-        loot.AddRange(ItemMapper.BootsEquipmentMapper.DefaultMonsterLoot);
-        loot.AddRange(ItemMapper.HeadEquipmentMapper.DefaultMonsterLoot);
-        return loot;
-    }
+    public override List<MonsterLoot> GetMonsterLoot() => LootFrom(BossLoot);
 }

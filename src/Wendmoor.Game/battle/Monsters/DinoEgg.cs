@@ -20,16 +20,5 @@ public class DinoEgg : BaseMonster
         _gold = 5;
     }
 
-    public override List<MonsterLoot> GetMonsterLoot()
-    {
-        var loot = new List<MonsterLoot>();
-        if (!HasSingleModifier)
-        {
-            return loot;
-        }
-
-        loot.AddRange(ItemMapper.HeadEquipmentMapper.DefaultMonsterLoot);
-        loot.AddRange(ItemMapper.BootsEquipmentMapper.DefaultMonsterLoot);
-        return loot;
-    }
+    public override List<MonsterLoot> GetMonsterLoot() => LootFrom(ItemMapper.HeadEquipmentMapper, ItemMapper.BootsEquipmentMapper);
 }

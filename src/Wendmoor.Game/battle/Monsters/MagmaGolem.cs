@@ -20,15 +20,5 @@ public class MagmaGolem : BaseMonster
         _gold = 3;
     }
 
-    public override List<MonsterLoot> GetMonsterLoot()
-    {
-        var loot = new List<MonsterLoot>();
-        if (!HasSingleModifier)
-        {
-            return loot;
-        }
-
-        loot.AddRange(ItemMapper.ChestEquipmentMapper.DefaultMonsterLoot);
-        return loot;
-    }
+    public override List<MonsterLoot> GetMonsterLoot() => LootFrom(ItemMapper.ChestEquipmentMapper);
 }

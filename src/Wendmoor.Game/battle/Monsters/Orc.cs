@@ -20,16 +20,5 @@ public class Orc : BaseMonster
         _gold = 3;
     }
 
-    public override List<MonsterLoot> GetMonsterLoot()
-    {
-        var loot = new List<MonsterLoot>();
-        if (!HasSingleModifier)
-        {
-            return loot;
-        }
-
-        loot.AddRange(ItemMapper.WristguardEquipmentMapper.DefaultMonsterLoot);
-        loot.AddRange(ItemMapper.WeaponEquipmentMapper.DefaultMonsterLoot);
-        return loot;
-    }
+    public override List<MonsterLoot> GetMonsterLoot() => LootFrom(ItemMapper.WristguardEquipmentMapper, ItemMapper.WeaponEquipmentMapper);
 }
