@@ -1,17 +1,123 @@
+using System.Globalization;
+
 namespace Orvanthe.Wendmoor.Assets.Screens;
 
-/// <summary>The upgrade dialog: the item's next level, each stat's gain and the cost against what the hero owns.</summary>
+/// <summary>
+/// The upgrade dialog over the bag window: the item and its next level, each stat's gain, the gold and
+/// diamond cost next to what the hero owns, and Yes or No. It is never hidden, only moved beside the view.
+/// </summary>
 public static partial class BagDialogWindowBehaviour
 {
-    /// <summary>Re-checks the gold requirement after the hero's gold changed.</summary>
-    public static void UpdateGoldRequirement()
+    private const int RowCount = 3;
+
+    private static readonly Color Green = new(0, 1, 0, 1);
+
+    public static Label? UpgradeItemText;
+    public static Label? UpgradeGoldRequirementText;
+    public static Label? UpgradeDiamondsRequirementText;
+    public static GameObject? DialogWindow;
+    public static Button? YesUpgradeBagButton;
+    public static Button? NoUpgradeBagButton;
+    public static readonly Label?[] UpgradeName = new Label?[RowCount];
+    public static readonly Label?[] UpgradeValue = new Label?[RowCount];
+    public static readonly Label?[] UpgradeBonus = new Label?[RowCount];
+    public static BaseItem? UpgradeItem;
+    public static UpgradeRequirements? UpgradeItemRequirements;
+    private static bool _initialized;
+
+    /// <summary>True while the dialog stands in the bag view.</summary>
+    public static bool IsShown => DialogWindow is not null && DialogWindow.WorldPosition == StaticObjects.BagDialogCenterWindow;
+
+    /// <summary>Binds the dialog the first time; later calls do nothing.</summary>
+    public static void Start()
     {
-        // Hook(screens): the dialog's gold cost label and Yes button.
+        if (_initialized || Scene.Current is not { } scene)
+        {
+            return;
+        }
+
+        UpgradeItemText = Find<Label>(scene, "UpgradeItemText");
+        UpgradeGoldRequirementText = Find<Label>(scene, "UpgradeGoldValue");
+        UpgradeDiamondsRequirementText = Find<Label>(scene, "UpgradeDiamondValue");
+        DialogWindow = scene.Find("DialogWindowCanvas");
+        YesUpgradeBagButton = Find<Button>(scene, "YesUpgradeBagButton");
+        NoUpgradeBagButton = Find<Button>(scene, "NoUpgradeBagButton");
+        NoUpgradeBagButton?.AddListener(NoUpgradeBagButtonClick);
+        YesUpgradeBagButton?.AddListener(YesUpgradeBagButtonClick);
+        for (var i = 0; i < RowCount; i++)
+        {
+            UpgradeName[i] = Find<Label>(scene, RowName("UpgradeName", i));
+            UpgradeValue[i] = Find<Label>(scene, RowName("UpgradeValue", i));
+            UpgradeBonus[i] = Find<Label>(scene, RowName("UpgradeBonus", i));
+        }
+
+        _initialized = true;
     }
 
-    /// <summary>Re-checks the diamond requirement after the hero's diamonds changed.</summary>
+    /// <summary>Shows the dialog for an item: its cost, what the hero owns and each stat's gain.</summary>
+    public static void Show(BaseItem playerItem)
+    {
+        UpgradeItem = playerItem;
+        DialogWindow?.WorldPosition = StaticObjects.BagDialogCenterWindow;
+        UpgradeItemRequirements = UpgradeEngine.GetUpgradeCosts(playerItem);
+        if (PlayerScript.Instance.CanAffordUpgrade(UpgradeItemRequirements))
+        {
+            ButtonExtensions.Enable(YesUpgradeBagButton);
+        }
+        else
+        {
+            ButtonExtensions.Disable(YesUpgradeBagButton);
+        }
+
+        UpdateDiamondRequirement();
+        UpdateGoldRequirement();
+        TextMeshExtensions.NullSafeAssignText(UpgradeItemText, playerItem.UpgradeName);
+        ShowItemOnUpgradeWindow(playerItem);
+    }
+
+    /// <summary>Rewrites the gold cost label against the hero's current gold.</summary>
+    public static void UpdateGoldRequirement()
+    {
+        if (UpgradeGoldRequirementText is null || UpgradeItemRequirements is null)
+        {
+            return;
+        }
+
+        UpgradeGoldRequirementText.Text = CostText(UpgradeItemRequirements.Gold, PlayerScript.Instance.Gold);
+    }
+
+    /// <summary>Rewrites the diamond cost label against the hero's current diamonds.</summary>
     public static void UpdateDiamondRequirement()
     {
-        // Hook(screens): the dialog's diamond cost label and Yes button.
+        if (UpgradeDiamondsRequirementText is null || UpgradeItemRequirements is null)
+        {
+            return;
+        }
+
+        UpgradeDiamondsRequirementText.Text = CostText(UpgradeItemRequirements.Diamonds, PlayerScript.Instance.Diamonds);
+    }
+
+    private static string CostText(int required, int owned) =>
+        string.Format(CultureInfo.CurrentCulture, "{0} ({1})", required, owned);
+
+    private static T? Find<T>(Scene scene, string name)
+        where T : class => scene.Find(name)?.GetComponent<T>();
+
+    private static string RowName(string prefix, int row) => string.Format(CultureInfo.InvariantCulture, "{0}{1}", prefix, row);
+
+    internal static void Reset()
+    {
+        UpgradeItemText = null;
+        UpgradeGoldRequirementText = null;
+        UpgradeDiamondsRequirementText = null;
+        DialogWindow = null;
+        YesUpgradeBagButton = null;
+        NoUpgradeBagButton = null;
+        Array.Clear(UpgradeName);
+        Array.Clear(UpgradeValue);
+        Array.Clear(UpgradeBonus);
+        UpgradeItem = null;
+        UpgradeItemRequirements = null;
+        _initialized = false;
     }
 }

@@ -1,46 +1,179 @@
+using System.Globalization;
+
 namespace Orvanthe.Wendmoor.Assets.Screens;
 
-/// <summary>The bag window: bag slots, equipment slots, the hero's stats and the selected item's panel.</summary>
+/// <summary>
+/// The bag window: the 20 bag slots, the five equipment slots, the hero's stats, gold, diamonds and the
+/// slot counter, and the item panel of the selected item. It only holds widgets and refreshes them; the
+/// bag and equipment themselves belong to the hero.
+/// </summary>
 public static partial class BagWindowBehaviour
 {
+    /// <summary>The tag the scene gives every bag slot picture.</summary>
+    public const string BagItemTag = "BagItem";
+
     public static Label? BagHpText;
     public static Label? BagMpText;
     public static Label? BagMoneyText;
+    public static Label? BagSlotsText;
     public static Label? BagDmgText;
     public static Label? BagDefText;
     public static Label? BagLuckText;
     public static Label? BagDiamondsText;
+    public static Label? BagSellText;
+    public static Label? BagItemText;
+    public static Label? BagEquipButtonText;
+    public static Image? BagHeadImage;
+    public static Image? BagWeaponImage;
+    public static Image? BagChestImage;
+    public static Image? BagBootsImage;
+    public static Image? BagWristguardImage;
+    public static Button? BagSellButton;
+    public static Button? BagUpgradeButton;
+    public static Button? BagEquipButton;
+    public static CanvasGroup? BagCanvasGroup;
 
+    /// <summary>The bag slot pictures; list position = bag slot number.</summary>
+    public static readonly List<Image> BagInventoryImageSlots = [];
+
+    // The click button of each bag slot, in slot order (the slot picture's grandparent).
+    private static readonly List<Button?> BagSlotButtons = [];
+
+    /// <summary>True once the window is bound to the scene.</summary>
+    public static bool IsBound { get; private set; }
+
+    /// <summary>Binds the window, clears the item panel and shows equipment, bag and currencies.</summary>
     public static void Start()
     {
-        // Hook(screens): bind the bag window and show equipment, bag and currencies.
+        var scene = Scene.Current;
+        if (scene is null)
+        {
+            return;
+        }
+
+        BindLabels(scene);
+        BindSlots(scene);
+        AttachClicks(scene);
+        IsBound = true;
+
+        ButtonExtensions.Disable(BagSellButton);
+        ButtonExtensions.Disable(BagUpgradeButton);
+        ButtonExtensions.Disable(BagEquipButton);
+        ClearAllStatusValues();
+
+        ReloadEquipments();
+        ShowBagPictures();
+
+        var hero = PlayerScript.Instance;
+        TextMeshExtensions.NullSafeAssignText(BagMoneyText, hero.Gold.ToString(CultureInfo.CurrentCulture));
+        TextMeshExtensions.NullSafeAssignText(BagDiamondsText, hero.Diamonds.ToString(CultureInfo.CurrentCulture));
+        UpdateSlotsText();
     }
 
-    /// <summary>Shows a new bag item's picture in the first free slot image.</summary>
-    public static void AddItemToBag(string resourceName)
+    private static void BindLabels(Scene scene)
     {
-        // Hook(screens): the bag slot's picture.
-        _ = resourceName;
+        BagHpText = Find<Label>(scene, "BagPlayerHPText");
+        BagMpText = Find<Label>(scene, "BagPlayerMPText");
+        BagMoneyText = Find<Label>(scene, "BagMoneyValue");
+        BagSlotsText = Find<Label>(scene, "BagSlotsValue");
+        BagDmgText = Find<Label>(scene, "BagPlayerDmgText");
+        BagDefText = Find<Label>(scene, "BagPlayerDefText");
+        BagLuckText = Find<Label>(scene, "BagPlayerLuckText");
+        BagDiamondsText = Find<Label>(scene, "BagDiamondsValue");
+        BagSellText = Find<Label>(scene, "SellBagText");
+        BagItemText = Find<Label>(scene, "BagItemText");
+        BagEquipButtonText = Find<Label>(scene, "EquipBagText");
+        BagHeadImage = Find<Image>(scene, "HeadImage");
+        BagWeaponImage = Find<Image>(scene, "WeaponImage");
+        BagChestImage = Find<Image>(scene, "ChestImage");
+        BagBootsImage = Find<Image>(scene, "BootsImage");
+        BagWristguardImage = Find<Image>(scene, "WristguardImage");
+        BagSellButton = Find<Button>(scene, "SellBagButton");
+        BagUpgradeButton = Find<Button>(scene, "UpgradeBagButton");
+        BagEquipButton = Find<Button>(scene, "EquipBagButton");
+        BagCanvasGroup = Find<CanvasGroup>(scene, "HeroScreenCanvas");
+        for (var i = 0; i < RowCount; i++)
+        {
+            BonusName[i] = Find<Label>(scene, RowName("BonusName", i));
+            BonusValue[i] = Find<Label>(scene, RowName("BonusValue", i));
+            BonusUpgrade[i] = Find<Label>(scene, RowName("BonusUpgrade", i));
+        }
     }
 
-    /// <summary>Shows the empty picture in the bag slot at <paramref name="index"/>.</summary>
-    public static void RemoveImage(int index)
+    // Top row first, left to right: the grandparents carry the slot buttons and the layout.
+    private static void BindSlots(Scene scene)
     {
-        // Hook(screens): the emptied bag slot.
-        _ = index;
+        BagInventoryImageSlots.Clear();
+        BagSlotButtons.Clear();
+        var ordered = scene.FindAllWithTag(BagItemTag)
+            .Where(slot => slot.GetComponent<Image>() is not null)
+            .OrderByDescending(slot => GrandparentPosition(slot).Y)
+            .ThenBy(slot => GrandparentPosition(slot).X);
+        foreach (var slot in ordered)
+        {
+            BagInventoryImageSlots.Add(slot.GetComponent<Image>()!);
+            BagSlotButtons.Add(slot.Parent?.Parent?.GetComponent<Button>());
+        }
     }
 
-    /// <summary>Shows the empty-slot picture for the kind's equipment slot and refreshes the bag counter.</summary>
-    public static void RemoveEquippedItemImage(ItemTypeEnum itemType)
+    private static Vector3 GrandparentPosition(GameObject slot) => (slot.Parent?.Parent ?? slot.Parent ?? slot).WorldPosition;
+
+    private static void AttachClicks(Scene scene)
     {
-        // Hook(screens): the equipment slot's empty picture.
-        _ = itemType;
+        for (var i = 0; i < BagSlotButtons.Count; i++)
+        {
+            var slot = i;
+            BagSlotButtons[i]?.AddListener(() => BagSlotClick(slot));
+        }
+
+        Find<Button>(scene, "WeaponHighlightButton")?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Weapon));
+        Find<Button>(scene, "HeadHighlightButton")?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Head));
+        Find<Button>(scene, "BootsHighlightButton")?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Boots));
+        Find<Button>(scene, "WristguardHighlightButton")?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Wristguard));
+        Find<Button>(scene, "ChestHighlightButton")?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Chest));
+        BagSellButton?.AddListener(SellBagButtonClick);
+        BagUpgradeButton?.AddListener(UpgradeBagButtonClick);
+        BagEquipButton?.AddListener(EquipBagButtonClick);
+        Find<Button>(scene, "CloseBagButton")?.AddListener(CloseBagButtonClick);
     }
 
-    /// <summary>Shows the equipped item's picture in its slot.</summary>
-    public static void ReloadEquipments(ItemTypeEnum itemType)
+    private static T? Find<T>(Scene scene, string name)
+        where T : class => scene.Find(name)?.GetComponent<T>();
+
+    /// <summary>The click button of bag slot <paramref name="index"/>, or null when the scene has none.</summary>
+    public static Button? GetBagSlotButton(int index) =>
+        index >= 0 && index < BagSlotButtons.Count ? BagSlotButtons[index] : null;
+
+    /// <summary>The number of bag slots the scene provides.</summary>
+    public static int BagSlotCount => BagInventoryImageSlots.Count;
+
+    internal static void Reset()
     {
-        // Hook(screens): the equipment slot's picture.
-        _ = itemType;
+        BagHpText = null;
+        BagMpText = null;
+        BagMoneyText = null;
+        BagSlotsText = null;
+        BagDmgText = null;
+        BagDefText = null;
+        BagLuckText = null;
+        BagDiamondsText = null;
+        BagSellText = null;
+        BagItemText = null;
+        BagEquipButtonText = null;
+        BagHeadImage = null;
+        BagWeaponImage = null;
+        BagChestImage = null;
+        BagBootsImage = null;
+        BagWristguardImage = null;
+        BagSellButton = null;
+        BagUpgradeButton = null;
+        BagEquipButton = null;
+        BagCanvasGroup = null;
+        BagInventoryImageSlots.Clear();
+        BagSlotButtons.Clear();
+        Array.Clear(BonusName);
+        Array.Clear(BonusValue);
+        Array.Clear(BonusUpgrade);
+        IsBound = false;
     }
 }

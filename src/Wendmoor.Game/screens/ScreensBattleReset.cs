@@ -10,12 +10,7 @@ internal static class ScreensBattleReset
         SkillWindowBehaviour.Reset();
         AchievementWindowBehaviour.Reset();
         HeroWindowBehaviour.Reset();
-        BagWindowBehaviour.BagHpText = null;
-        BagWindowBehaviour.BagMpText = null;
-        BagWindowBehaviour.BagMoneyText = null;
-        BagWindowBehaviour.BagDmgText = null;
-        BagWindowBehaviour.BagDefText = null;
-        BagWindowBehaviour.BagLuckText = null;
-        BagWindowBehaviour.BagDiamondsText = null;
+        BagWindowBehaviour.Reset();
+        BagDialogWindowBehaviour.Reset();
     }
 }

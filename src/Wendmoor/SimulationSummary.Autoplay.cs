@@ -1,0 +1,45 @@
+using System.Text.Json;
+
+namespace Wendmoor.App;
+
+public sealed partial class SimulationSummary
+{
+    /// <summary>What the autoplayer did; absent when the run was not autoplayed.</summary>
+    static partial void WriteAutoplay(Utf8JsonWriter json)
+    {
+        if (Simulation.LastAutoplayer?.Report is not { } report)
+        {
+            return;
+        }
+
+        json.WriteStartObject("autoplay");
+        json.WriteNumber("pointsSpent", report.PointsSpent);
+        json.WriteNumber("skillsLearned", report.SkillsLearned);
+        json.WriteNumber("skillLevelsLearned", report.SkillLevelsLearned);
+        json.WriteNumber("activations", report.Activations);
+        json.WriteStartObject("activationsBySkill");
+        foreach (var (skill, count) in report.ActivationsBySkill)
+        {
+            json.WriteNumber(skill, count);
+        }
+
+        json.WriteEndObject();
+        json.WriteNumber("itemsEquipped", report.ItemsEquipped);
+        json.WriteNumber("itemsSold", report.ItemsSold);
+        json.WriteNumber("goldFromSales", report.GoldFromSales);
+        json.WriteNumber("itemsUpgraded", report.ItemsUpgraded);
+        json.WriteNumber("goldSpentOnUpgrades", report.GoldSpentOnUpgrades);
+        json.WriteNumber("diamondsSpentOnUpgrades", report.DiamondsSpentOnUpgrades);
+        json.WriteNumber("upgradesDeclined", report.UpgradesDeclined);
+        json.WriteNumber("cavesBack", report.CavesBack);
+        json.WriteNumber("cavesForward", report.CavesForward);
+        json.WriteStartArray("missingButtons");
+        foreach (var name in report.MissingButtons)
+        {
+            json.WriteStringValue(name);
+        }
+
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+}
