@@ -15,7 +15,7 @@ public static partial class BagWindowBehaviour
         {
             if (ShowsEmptySquare(slot))
             {
-                slot.Sprite = ItemSprite(resourceName);
+                slot.Sprite = ResourceGeneratorEngine.GenerateItemSprite(resourceName);
                 break;
             }
         }
@@ -28,7 +28,7 @@ public static partial class BagWindowBehaviour
     {
         if (index >= 0 && index < BagInventoryImageSlots.Count)
         {
-            BagInventoryImageSlots[index].Sprite = EmptySquare;
+            BagInventoryImageSlots[index].Sprite = ResourceGeneratorEngine.BlackSquareSprite;
         }
 
         UpdateSlotsText();
@@ -50,14 +50,14 @@ public static partial class BagWindowBehaviour
         var item = PlayerScript.Instance.Equipment?.GetEquipmentByType(itemType);
         if (image is not null && !string.IsNullOrEmpty(item?.ResourceName))
         {
-            image.Sprite = ItemSprite(item.ResourceName);
+            image.Sprite = ResourceGeneratorEngine.GenerateItemSprite(item.ResourceName);
         }
     }
 
     /// <summary>Shows the empty square in the equipment slot of <paramref name="itemType"/>.</summary>
     public static void RemoveEquippedItemImage(ItemTypeEnum itemType)
     {
-        EquipmentImage(itemType)?.Sprite = EmptySquare;
+        EquipmentImage(itemType)?.Sprite = ResourceGeneratorEngine.BlackSquareSprite;
         UpdateSlotsText();
     }
 
@@ -85,25 +85,17 @@ public static partial class BagWindowBehaviour
         {
             if (bag[i] is { } item)
             {
-                BagInventoryImageSlots[i].Sprite = ItemSprite(item.ResourceName);
+                BagInventoryImageSlots[i].Sprite = ResourceGeneratorEngine.GenerateItemSprite(item.ResourceName);
             }
             else if (BagInventoryImageSlots[i].Sprite is null)
             {
                 // A slot the scene left without a picture shows the empty square, so it is found as free.
-                BagInventoryImageSlots[i].Sprite = EmptySquare;
+                BagInventoryImageSlots[i].Sprite = ResourceGeneratorEngine.BlackSquareSprite;
             }
         }
     }
 
-    // Without the square asset a free slot has no picture at all; it still counts as free.
-    private static bool ShowsEmptySquare(Image slot) => slot.Sprite is null
-        ? EmptySquare is null
-        : slot.Sprite.Name == ResourceGeneratorEngine.BlackSquareSpriteName;
-
-    // Until the sprite maps are in place, the pictures come straight from the resources.
-    private static Sprite? ItemSprite(string resourceName) => Resources.Load("Equipment/" + resourceName);
-
-    private static Sprite? EmptySquare => Resources.Load("Textures/" + ResourceGeneratorEngine.BlackSquareSpriteName);
+    private static bool ShowsEmptySquare(Image slot) => slot.Sprite?.Name == ResourceGeneratorEngine.BlackSquareSpriteName;
 
     private static Image? EquipmentImage(ItemTypeEnum itemType) => itemType switch
     {
