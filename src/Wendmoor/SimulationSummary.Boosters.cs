@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
 using Wendmoor.Engine.Timing;
@@ -40,6 +41,32 @@ public sealed partial class SimulationSummary
         }
 
         json.WriteEndArray();
+
+        // What the boosters add right now: to the hero's combat stats and to the next monster's rewards.
+        json.WriteStartObject("boosterBonuses");
+        WriteStatusBonus(json, "flatSkills", SkillsExtensions.GetStatusBonus(hero.SkillList, flat: true));
+        WriteStatusBonus(json, "flatAchievements", SkillsExtensions.GetStatusBonus(hero.Achievements, flat: true));
+        WriteStatusBonus(json, "percentSkills", SkillsExtensions.GetStatusBonus(hero.SkillList, flat: false));
+        var rewards = SkillsExtensions.GetMonsterRewardBoosters(hero);
+        json.WriteStartObject("monsterRewards");
+        json.WriteNumber("flatExp", rewards.FlatExpAchievements + rewards.FlatExpSkills);
+        json.WriteNumber("flatGold", rewards.FlatGoldAchievements + rewards.FlatGoldSkills);
+        json.WriteNumber("percentExp", rewards.PercentExp);
+        json.WriteNumber("percentGold", rewards.PercentGold);
+        json.WriteEndObject();
+        json.WriteNumber("diamondChance", hero.Achievements.GetDiamondDropBonus());
+        json.WriteEndObject();
+    }
+
+    private static void WriteStatusBonus(Utf8JsonWriter json, string name, StatusBonus bonus)
+    {
+        json.WriteStartObject(name);
+        json.WriteNumber("hp", bonus.HP);
+        json.WriteNumber("mp", bonus.MP);
+        json.WriteNumber("damage", bonus.Dmg);
+        json.WriteNumber("defense", bonus.Def);
+        json.WriteNumber("luck", bonus.Luck);
+        json.WriteEndObject();
     }
 
     private static void WriteGameSeconds(Utf8JsonWriter json, string name, DateTime date)

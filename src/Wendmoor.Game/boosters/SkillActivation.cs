@@ -63,7 +63,7 @@ public static class SkillActivation
         hero.Achievements.AddSkillUsed();
         hero.CalculateStatus();
 
-        SetButtonInteractable(btn, false);
+        btn.Disable();
         var highlight = GetImage(btn);
         if (highlight is not null)
         {
@@ -300,7 +300,7 @@ public static class SkillActivation
         skill.Refresh();
         if (skill.CanActivate())
         {
-            SetButtonInteractable(btn, true);
+            btn.Enable();
             var own = btn?.GameObject.GetComponent<Image>();
             if (own is not null)
             {
@@ -383,21 +383,6 @@ public static class SkillActivation
                 var column = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 _statusIndicators[(slot * IndicatorsPerSlot) + i] = FindComponent<Image>("PlayerStatusEffectValue" + row + "-" + column);
             }
-        }
-    }
-
-    /// <summary>Grey and not interactable, or white and interactable again.</summary>
-    private static void SetButtonInteractable(Button? btn, bool on)
-    {
-        if (btn is null)
-        {
-            return;
-        }
-
-        btn.Interactable = on;
-        if (btn.TargetImage is not null)
-        {
-            btn.TargetImage.Color = on ? StaticObjects.DefaultWhiteColor : StaticObjects.DefaultGreyColor;
         }
     }
 
