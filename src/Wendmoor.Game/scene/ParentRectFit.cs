@@ -57,3 +57,29 @@ public sealed class ParentCornerPin : Component, IFrameUpdate
         GameObject.LocalPosition = new Vector3(position, GameObject.LocalPosition.Z);
     }
 }
+
+/// <summary>
+/// Fills the parent's rectangle but keeps its lower edge where the parent's lower edge lies at the
+/// reference height, so a panel folded to a lower height shrinks towards its bottom.
+/// </summary>
+public sealed class BottomPinnedFit : Component, IFrameUpdate
+{
+    public float ReferenceHeight { get; init; }
+
+    public override void Start() => Fit();
+
+    public void FrameUpdate(float deltaTime) => Fit();
+
+    public void Fit()
+    {
+        var own = GameObject.GetComponent<RectTransform>();
+        var parent = GameObject.Parent?.GetComponent<RectTransform>();
+        if (own is null || parent is null)
+        {
+            return;
+        }
+
+        own.Size = parent.Size;
+        GameObject.LocalPosition = new Vector3(0, (parent.Size.Y - ReferenceHeight) / 2, GameObject.LocalPosition.Z);
+    }
+}

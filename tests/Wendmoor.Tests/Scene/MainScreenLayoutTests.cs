@@ -82,6 +82,24 @@ public sealed class MainScreenLayoutTests
     }
 
     [Fact]
+    public void The_folded_log_keeps_its_lower_edge_and_its_text_follows()
+    {
+        var scene = SceneFixture.Build();
+        scene.Start();
+        var chat = scene.Find("ChatCanvas")!.GetComponent<RectTransform>()!;
+        var backdrop = scene.Find("ChatBackdrop")!;
+        var bottom = SceneFixture.Corners(backdrop).Min.Y;
+
+        chat.Size = chat.Size with { Y = 50 };
+        scene.FrameUpdate(0.03f);
+        var folded = SceneFixture.Corners(backdrop);
+        Assert.Equal(bottom, folded.Min.Y, 3);
+        Assert.Equal(50, folded.Max.Y - folded.Min.Y, 3);
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(scene.Find("ChatMessage")!), folded));
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(scene.Find("MinimizeChatButton")!), folded));
+    }
+
+    [Fact]
     public void The_tooltip_shows_in_view_and_parks_below_it()
     {
         var scene = SceneFixture.Build();
