@@ -1,0 +1,229 @@
+using Orvanthe.Wendmoor.Assets.Effects;
+using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.Widgets;
+using static Wendmoor.Tests.Screens.Bag.BagScreen;
+
+namespace Wendmoor.Tests.Screens.Bag;
+
+[Collection("Game")]
+public sealed class BagWindowTests : IDisposable
+{
+    private static readonly Color White = new(1, 1, 1, 1);
+    private static readonly Color Red = new(1, 0, 0, 1);
+    private static readonly Color Green = new(0, 1, 0, 1);
+
+    private readonly BagScreen _screen = BagScreen.Open();
+
+    public void Dispose() => _screen.Dispose();
+
+    private static (bool Sell, bool Upgrade, bool Equip) Buttons() =>
+        (Clickable("SellBagButton"), Clickable("UpgradeBagButton"), Clickable("EquipBagButton"));
+
+    [Fact]
+    public void StartUpLeavesTheThreeButtonsOffAndThePanelEmpty()
+    {
+        Assert.Equal((false, false, false), Buttons());
+        Assert.Equal(string.Empty, Text("BagItemText"));
+        Assert.Equal((string.Empty, string.Empty, string.Empty, White, White), Row(0));
+        Assert.Equal("0 / 20", Text("BagSlotsValue"));
+        Assert.Equal(20, BagWindowBehaviour.BagSlotCount);
+    }
+
+    [Fact]
+    public void SlotsAreNumberedTopRowFirstLeftToRight()
+    {
+        var places = Enumerable.Range(0, BagWindowBehaviour.BagSlotCount)
+            .Select(i => BagWindowBehaviour.GetBagSlotButton(i)!.GameObject.WorldPosition)
+            .ToList();
+        for (var i = 1; i < places.Count; i++)
+        {
+            var (before, after) = (places[i - 1], places[i]);
+            Assert.True(before.Y > after.Y || (before.Y == after.Y && before.X < after.X), $"slot {i - 1} at {before}, slot {i} at {after}");
+        }
+
+        // Each slot's button selects the bag entry of the same number.
+        var sword = Item(ItemTypeEnum.Weapon, damage: 4);
+        Hero.BagItems[7] = sword;
+        Assert.True(TapSlot(7));
+        Assert.Same(sword, Hero.SelectedBagItem);
+    }
+
+    [Fact]
+    public void CounterAndPicturesFollowTheBag()
+    {
+        Put(Item(ItemTypeEnum.Head, hp: 3));
+        Put(Item(ItemTypeEnum.Head, hp: 3));
+        var third = Put(Item(ItemTypeEnum.Boots, defense: 2));
+        Assert.Equal("3 / 20", Text("BagSlotsValue"));
+        Assert.Equal("MetalBoots", BagWindowBehaviour.BagInventoryImageSlots[2].Sprite!.Name);
+
+        // Selling slot 1 frees its picture; the next item fills that slot, the first free one.
+        Assert.True(TapSlot(1));
+        Assert.True(Tap("SellBagButton"));
+        Assert.Equal(ResourceGeneratorEngine.BlackSquareSpriteName, BagWindowBehaviour.BagInventoryImageSlots[1].Sprite!.Name);
+        Assert.Equal("2 / 20", Text("BagSlotsValue"));
+        var sword = Put(Item(ItemTypeEnum.Weapon, damage: 5));
+        Assert.Same(sword, Hero.BagItems[1]);
+        Assert.Equal("MetalSword", BagWindowBehaviour.BagInventoryImageSlots[1].Sprite!.Name);
+        Assert.Same(third, Hero.BagItems[2]);
+    }
+
+    [Fact]
+    public void ABetterBagItemShowsGreenGainsAndAWorseOneRedLosses()
+    {
+        Wear(Item(ItemTypeEnum.Wristguard, damage: 5, defense: 8, hp: 10));
+        var better = Put(Item(ItemTypeEnum.Wristguard, damage: 8, defense: 6, hp: 10));
+
+        Assert.True(TapSlot(Hero.BagItems.IndexOf(better)));
+
+        Assert.Equal(better.DisplayName, Text("BagItemText"));
+        Assert.Equal(("Dmg", "8", "+ 3", Green, Green), Row(0));
+        Assert.Equal(("Def", "6", "-2", Green, Red), Row(1));
+        Assert.Equal(("HP", "10", string.Empty, Green, White), Row(2));
+    }
+
+    [Fact]
+    public void WithNothingOfItsKindWornTheDifferencesAreEmptyAndUnusedRowsCleared()
+    {
+        var boots = Put(Item(ItemTypeEnum.Boots, defense: 4));
+
+        Assert.True(TapSlot(Hero.BagItems.IndexOf(boots)));
+
+        Assert.Equal(("Def", "4", string.Empty, Green, White), Row(0));
+        Assert.Equal((string.Empty, string.Empty, string.Empty, White, White), Row(1));
+        Assert.Equal((string.Empty, string.Empty, string.Empty, White, White), Row(2));
+    }
+
+    [Fact]
+    public void SelectingABagItemOffersEquipSellAndUpgrade()
+    {
+        var sword = Put(Item(ItemTypeEnum.Weapon, damage: 6));
+
+        Assert.True(TapSlot(0));
+
+        Assert.Equal((true, true, true), Buttons());
+        Assert.Equal("Equip", Text("EquipBagText"));
+        Assert.Equal($"Sell({sword.Gold}G)", Text("SellBagText"));
+        Assert.Equal("Sell(25G)", Text("SellBagText"));
+    }
+
+    [Fact]
+    public void SelectingAWornItemOffersUnequipAndUpgradeButShowsItsPrice()
+    {
+        var sword = Wear(Item(ItemTypeEnum.Weapon, damage: 6, level: 2));
+
+        Assert.True(Tap("WeaponHighlightButton"));
+
+        Assert.Same(sword, Hero.SelectedEquipmentItem);
+        Assert.Null(Hero.SelectedBagItem);
+        Assert.Equal((false, true, true), Buttons());
+        Assert.Equal("Unequip", Text("EquipBagText"));
+        Assert.Equal($"Sell({sword.Gold}G)", Text("SellBagText"));
+        Assert.Equal(("Dmg", "6", string.Empty, Green, White), Row(0));
+    }
+
+    [Fact]
+    public void EmptySlotsChangeNothingOnScreenAndEquipThenDoesNothing()
+    {
+        var sword = Put(Item(ItemTypeEnum.Weapon, damage: 6));
+        Assert.True(TapSlot(0));
+        var title = Text("BagItemText");
+
+        Assert.True(TapSlot(5));
+        Assert.True(Tap("HeadHighlightButton"));
+
+        Assert.Equal((true, true, true), Buttons());
+        Assert.Equal(title, Text("BagItemText"));
+        Assert.Equal("Equip", Text("EquipBagText"));
+        Assert.Null(Hero.SelectedBagItem);
+
+        Assert.True(Tap("EquipBagButton"));
+        Assert.Same(sword, Hero.BagItems[0]);
+        Assert.Null(Hero.Equipment.Weapon);
+        Assert.Equal((false, true, false), Buttons());
+    }
+
+    [Fact]
+    public void EquippingSwapsTheWornItemBackIntoTheBagAndClearsThePanel()
+    {
+        var old = Wear(Item(ItemTypeEnum.Weapon, damage: 4));
+        var damageWithOld = Hero.Damage;
+        var better = Put(Item(ItemTypeEnum.Weapon, damage: 9));
+        Assert.True(TapSlot(Hero.BagItems.IndexOf(better)));
+
+        Assert.True(Tap("EquipBagButton"));
+
+        Assert.Same(better, Hero.Equipment.Weapon);
+        Assert.Same(old, Hero.BagItems[0]);
+        Assert.Equal(damageWithOld + 5, Hero.Damage);
+        Assert.Equal("MetalSword", BagWindowBehaviour.BagWeaponImage!.Sprite!.Name);
+        Assert.Equal((false, true, false), Buttons());
+        Assert.Equal("Sell", Text("SellBagText"));
+        Assert.Equal(string.Empty, Text("BagItemText"));
+        Assert.Equal((string.Empty, string.Empty, string.Empty, White, White), Row(0));
+        Assert.Equal("1 / 20", Text("BagSlotsValue"));
+    }
+
+    [Fact]
+    public void UnequippingPutsTheItemBackAndShowsTheEmptySlot()
+    {
+        var helmet = Wear(Item(ItemTypeEnum.Head, hp: 6));
+        Assert.True(Tap("HeadHighlightButton"));
+
+        Assert.True(Tap("EquipBagButton"));
+
+        Assert.Null(Hero.Equipment.Head);
+        Assert.Same(helmet, Hero.BagItems[0]);
+        Assert.Equal(ResourceGeneratorEngine.BlackSquareSpriteName, BagWindowBehaviour.BagHeadImage!.Sprite!.Name);
+        Assert.Equal("1 / 20", Text("BagSlotsValue"));
+    }
+
+    [Fact]
+    public void UnequippingWithAFullBagChangesNothing()
+    {
+        var helmet = Wear(Item(ItemTypeEnum.Head, hp: 6));
+        for (var i = 0; i < 20; i++)
+        {
+            Put(Item(ItemTypeEnum.Boots, defense: 1));
+        }
+
+        Assert.True(Tap("HeadHighlightButton"));
+        Assert.True(Tap("EquipBagButton"));
+
+        Assert.Same(helmet, Hero.Equipment.Head);
+        Assert.Equal("20 / 20", Text("BagSlotsValue"));
+    }
+
+    [Fact]
+    public void SellingPaysTheItemKeepsThePanelAndLeavesUpgradeWithNothingToDo()
+    {
+        var sword = Put(Item(ItemTypeEnum.Weapon, damage: 6));
+        var gold = Hero.Gold;
+        Assert.True(TapSlot(0));
+
+        Assert.True(Tap("SellBagButton"));
+
+        Assert.Equal(gold + 25, Hero.Gold);
+        Assert.Equal((gold + 25).ToString(System.Globalization.CultureInfo.CurrentCulture), Text("BagMoneyValue"));
+        Assert.Null(Hero.BagItems[0]);
+        Assert.Equal((false, true, false), Buttons());
+        Assert.Equal(sword.DisplayName, Text("BagItemText"));
+        Assert.Equal("Sell(25G)", Text("SellBagText"));
+
+        // The sale cleared the selection: Upgrade opens no dialog.
+        Assert.True(Tap("UpgradeBagButton"));
+        Assert.False(BagDialogWindowBehaviour.IsShown);
+        Assert.True(BagWindowBehaviour.BagCanvasGroup!.Interactable);
+    }
+
+    [Fact]
+    public void CloseReturnsTheCameraToTheMainScreen()
+    {
+        Assert.Equal(ViewEngine.BagCameraVec, Camera.Current!.GameObject.WorldPosition);
+
+        Assert.True(Tap("CloseBagButton"));
+
+        Assert.Equal(ViewEngine.MainCameraVec, Camera.Current!.GameObject.WorldPosition);
+    }
+}
