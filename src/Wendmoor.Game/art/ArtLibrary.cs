@@ -90,7 +90,7 @@ public static class ArtLibrary
         for (var cave = 1; cave <= 3; cave++)
         {
             var c = cave;
-            Add("Backgrounds/Cave" + cave, BackgroundArt.Width, BackgroundArt.Height, () => BackgroundArt.Cave(c));
+            Add("Backgrounds/Cave" + cave, BackgroundArt.Width, BackgroundArt.LayerHeight(cave), () => BackgroundArt.Cave(c));
         }
 
         Add("Backgrounds/Ground", BackgroundArt.GroundWidth, BackgroundArt.GroundHeight, BackgroundArt.Ground);
