@@ -19,6 +19,7 @@ public static class GameHost
         Log.Configure(options.LogToFile ? Application.DataPath : null, options.ConsoleLogLevel);
         ArtLibrary.RegisterAll();
         var scene = GameSceneBuilder.Build();
+        EffectsInstaller.Install(scene);
 
         // The battle driver is the one component whose start runs the game's start-up; it starts last.
         scene.AddRoot("BattleEngine").AddComponent<BattleEngine>();

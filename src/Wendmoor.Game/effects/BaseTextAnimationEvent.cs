@@ -1,23 +1,288 @@
 namespace Orvanthe.Wendmoor.Assets.Effects;
 
-/// <summary>Floating combat numbers: red at whoever was hit, green at the hero for regenerated health.</summary>
+/// <summary>
+/// Floating combat numbers: red at the monster for the hero's blows, red at the hero for the monster's,
+/// green at the hero for regenerated health. The numbers are labels copied from a template and recycled
+/// from three pools of three; they float inside four panels whose start positions are remembered.
+/// </summary>
 public partial class BaseTextAnimationEvent : Component
 {
+    public const string EnemyDamagePanel = "EnemyFloatingTextPanel";
+    public const string EnemyRegenPanel = "EnemyHealthFloatingTextPanel";
+    public const string PlayerDamagePanel = "PlayerFloatingTextPanel";
+    public const string PlayerRegenPanel = "PlayerHealthFloatingTextPanel";
+
+    public const int PoolSize = 3;
+    public const float BossFontSize = 22;
+    public const float DefaultFontSize = 32;
+
+    private const int PanelCount = 4;
+    private const float Scatter = 3;
+    private const float BossScatterX = 5;
+    private const float BossRiseMin = 105;
+    private const float BossRiseMax = 115;
+
+    // The scatter has a generator of its own, so the floating numbers never change the game's draws.
+    private const int ScatterSeed = 6101;
+
+    private static readonly Color DamageColor = new(1, 0, 0, 1);
+    private static readonly Color RegenColor = new(0, 1, 0, 1);
+
+    /// <summary>The label copied for each new number; set in the scene.</summary>
+    public Label? TextPrefab;
+
+    protected string? damageTransformName;
+    protected string? regenTransformName;
+
+    public static Dictionary<string, GameObject> TextTransform = new(PanelCount);
+    public static Dictionary<string, Label> TextPrefabs = new(2);
+    public static Dictionary<string, Vector2> InitialTextTransform = new(PanelCount);
+    public static bool Started;
+    public static List<Label> PlayerRegenTextList = new(PoolSize);
+    public static List<Label> PlayerDamageTextList = new(PoolSize);
+    public static List<Label> EnemyDamageTextList = new(PoolSize);
+
+    private static Random ScatterRandom = new(ScatterSeed);
+
+    private enum Placement
+    {
+        Scatter,
+        Monster,
+    }
+
+    /// <summary>The hero's blow: a red number at the monster, smaller for a boss and drawn higher up.</summary>
     public static void AddPlayerDamage(int amount)
     {
-        // Hook(effects): a red number at the monster.
-        _ = amount;
+        var fontSize = CurrentMonsterIsBoss() ? BossFontSize : DefaultFontSize;
+        ShowNumber(amount, EnemyDamagePanel, Placement.Monster, DamageColor, fontSize, PlayerDamageTextList);
     }
 
-    public static void AddEnemyDamage(int amount)
+    /// <summary>The monster's blow: a red number at the hero.</summary>
+    public static void AddEnemyDamage(int amount) =>
+        ShowNumber(amount, PlayerDamagePanel, Placement.Scatter, DamageColor, DefaultFontSize, EnemyDamageTextList);
+
+    /// <summary>Health regained: a green number at the hero, in the template's own size.</summary>
+    public static void AddPlayerRegen(int amount) =>
+        ShowNumber(amount, PlayerRegenPanel, Placement.Scatter, RegenColor, null, PlayerRegenTextList);
+
+    /// <summary>Registers this component's template and panels; the start that completes the four records their places.</summary>
+    public override void Start()
     {
-        // Hook(effects): a red number at the hero.
-        _ = amount;
+        if (Started)
+        {
+            return;
+        }
+
+        RegisterPrefab(damageTransformName);
+        RegisterPrefab(regenTransformName);
+        RegisterPanel(damageTransformName);
+        RegisterPanel(regenTransformName);
+        if (TextTransform.Count != PanelCount)
+        {
+            return;
+        }
+
+        foreach (var (name, panel) in TextTransform)
+        {
+            var position = panel.WorldPosition;
+            InitialTextTransform[name] = new Vector2(position.X, position.Y);
+        }
+
+        Started = true;
     }
 
-    public static void AddPlayerRegen(int amount)
+    /// <summary>The end of a number's float: the label goes quiet and is free for the next number.</summary>
+    public void FinishedAnimation()
     {
-        // Hook(effects): a green number at the hero.
-        _ = amount;
+        var animator = GameObject.GetComponent<Animator>();
+        if (animator is not null)
+        {
+            animator.Enabled = false;
+        }
+
+        var label = GameObject.GetComponent<Label>();
+        if (label is not null)
+        {
+            label.Text = string.Empty;
+        }
+    }
+
+    private void RegisterPrefab(string? panelName)
+    {
+        if (panelName is not null && TextPrefab is not null)
+        {
+            TextPrefabs.TryAdd(panelName, TextPrefab);
+        }
+    }
+
+    private void RegisterPanel(string? panelName)
+    {
+        if (panelName is null || TextTransform.ContainsKey(panelName))
+        {
+            return;
+        }
+
+        var panel = GameObject.Scene?.Find(panelName);
+        if (panel is not null)
+        {
+            TextTransform.Add(panelName, panel);
+        }
+    }
+
+    private static bool CurrentMonsterIsBoss() =>
+        EnemyScript.Instance is { } enemy && MonsterTypeHelper.IsBoss(enemy.MonsterType);
+
+    private static void ShowNumber(int amount, string panelName, Placement placement, Color color, float? fontSize, List<Label> pool)
+    {
+        if (!Started
+            || !TextTransform.TryGetValue(panelName, out var panel)
+            || !InitialTextTransform.TryGetValue(panelName, out var start))
+        {
+            return;
+        }
+
+        panel.WorldPosition = DrawPosition(start, placement);
+        var label = TakeLabel(panelName, panel, pool);
+        if (label is null)
+        {
+            return;
+        }
+
+        SetNumber(label, amount);
+        label.Color = color;
+        var animator = label.GameObject.GetComponent<Animator>();
+        if (animator is not null)
+        {
+            // Off first, so a label taken while its last float still plays starts its float again.
+            animator.Enabled = false;
+            animator.Enabled = true;
+        }
+
+        if (fontSize is { } size)
+        {
+            label.FontSize = size;
+        }
+
+        if (pool.Count < PoolSize && !pool.Contains(label))
+        {
+            pool.Add(label);
+        }
+    }
+
+    private static Vector3 DrawPosition(Vector2 start, Placement placement)
+    {
+        if (placement == Placement.Monster && CurrentMonsterIsBoss())
+        {
+            return new Vector3(
+                Between(start.X - BossScatterX, start.X + BossScatterX),
+                Between(start.Y + BossRiseMin, start.Y + BossRiseMax),
+                0);
+        }
+
+        return new Vector3(Between(start.X - Scatter, start.X + Scatter), Between(start.Y - Scatter, start.Y + Scatter), 0);
+    }
+
+    private static float Between(float low, float high) => low + ((float)ScatterRandom.NextDouble() * (high - low));
+
+    /// <summary>A new label while the pool has room; then the first free one in creation order, or else the oldest busy one.</summary>
+    private static Label? TakeLabel(string panelName, GameObject panel, List<Label> pool)
+    {
+        if (pool.Count < PoolSize)
+        {
+            return CreateLabel(panelName, panel);
+        }
+
+        foreach (var label in pool)
+        {
+            if (label.Text.Length == 0)
+            {
+                return label;
+            }
+        }
+
+        // Every label still floats: the one furthest into its float starts over with the new number.
+        Label? oldest = null;
+        var oldestTime = -1f;
+        foreach (var label in pool)
+        {
+            var time = label.GameObject.GetComponent<Animator>()?.Time ?? 0;
+            if (time > oldestTime)
+            {
+                oldest = label;
+                oldestTime = time;
+            }
+        }
+
+        return oldest;
+    }
+
+    private static Label? CreateLabel(string panelName, GameObject panel)
+    {
+        if (!TextPrefabs.TryGetValue(panelName, out var template) || panel.Scene is not { } scene)
+        {
+            return null;
+        }
+
+        var copy = scene.Instantiate(template.GameObject, panel);
+        copy.LocalPosition = Vector3.Zero;
+        return copy.GetComponent<Label>();
+    }
+
+    /// <summary>
+    /// The amount's digits from the shared table; larger amounts are written into the label without making a
+    /// string per hit, and amounts below 1 show nothing (so the label is free at once).
+    /// </summary>
+    private static void SetNumber(Label label, int amount)
+    {
+        var table = StaticObjects.StringsForDamage;
+        if (amount <= 0)
+        {
+            label.Text = string.Empty;
+            return;
+        }
+
+        if (amount < table.Length && table[amount] is { } text)
+        {
+            label.Text = text;
+            return;
+        }
+
+        Span<char> digits = stackalloc char[11];
+        if (amount.TryFormat(digits, out var written, default, System.Globalization.CultureInfo.InvariantCulture))
+        {
+            label.SetText(digits[..written]);
+        }
+    }
+
+    internal static void ResetState()
+    {
+        TextTransform = new Dictionary<string, GameObject>(PanelCount);
+        TextPrefabs = new Dictionary<string, Label>(2);
+        InitialTextTransform = new Dictionary<string, Vector2>(PanelCount);
+        Started = false;
+        PlayerRegenTextList = new List<Label>(PoolSize);
+        PlayerDamageTextList = new List<Label>(PoolSize);
+        EnemyDamageTextList = new List<Label>(PoolSize);
+        ScatterRandom = new Random(ScatterSeed);
+    }
+}
+
+/// <summary>The numbers shown at the monster: its panels for damage and for health.</summary>
+public sealed class EnemyTextAnimationEvent : BaseTextAnimationEvent
+{
+    public EnemyTextAnimationEvent()
+    {
+        damageTransformName = EnemyDamagePanel;
+        regenTransformName = EnemyRegenPanel;
+    }
+}
+
+/// <summary>The numbers shown at the hero: his panels for damage and for regenerated health.</summary>
+public sealed class PlayerTextAnimationEvent : BaseTextAnimationEvent
+{
+    public PlayerTextAnimationEvent()
+    {
+        damageTransformName = PlayerDamagePanel;
+        regenTransformName = PlayerRegenPanel;
     }
 }

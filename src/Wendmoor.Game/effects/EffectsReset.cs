@@ -5,5 +5,9 @@ public static partial class GameReset
     static partial void ResetEffects()
     {
         PrefabEngine.Instance = null;
+        BaseTextAnimationEvent.ResetState();
+        ItemLootAnimationEvent.ResetState();
+        WalkAnimationEvent.ResetState();
+        BackgroundRollingImage.ResetState();
     }
 }

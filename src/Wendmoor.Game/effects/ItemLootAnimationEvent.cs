@@ -1,20 +1,95 @@
 namespace Orvanthe.Wendmoor.Assets.Effects;
 
-/// <summary>The loot panel that pops up after a kill with gold, and a chest and a diamond when earned.</summary>
+/// <summary>
+/// The loot panel that pops up after a kill: the gold icon always, the chest when items dropped and the
+/// diamond when one did. The panel's animation ends by hiding it again.
+/// </summary>
 public partial class ItemLootAnimationEvent : Component
 {
+    public const string LootCanvasName = "LootCanvas";
+
+    private static readonly Color Shown = new(1, 1, 1, 1);
+    private static readonly Color Hidden = new(0, 0, 0, 0);
+
+    public static Image? GoldLootImage;
+    public static Image? DiamondLootImage;
+    public static Image? ChestLootImage;
+    public static Animator? LootCanvasAnimator;
+    public static CanvasGroup? LootCanvasGroup;
+
+    /// <summary>Binds the panel's widgets and hides it.</summary>
+    public override void Start()
+    {
+        var scene = GameObject.Scene;
+        GoldLootImage = scene?.Find("GoldLootImage")?.GetComponent<Image>();
+        DiamondLootImage = scene?.Find("DiamondLootImage")?.GetComponent<Image>();
+        ChestLootImage = scene?.Find("ChestLootImage")?.GetComponent<Image>();
+        var canvas = scene?.Find(LootCanvasName);
+        LootCanvasAnimator = canvas?.GetComponent<Animator>();
+        LootCanvasGroup = canvas?.GetComponent<CanvasGroup>();
+        FinishedAnimation();
+    }
+
+    /// <summary>Shows the panel and plays its pop-up.</summary>
     public static void StartAnimation()
     {
-        // Hook(effects): show the loot panel and play its pop-up.
+        if (LootCanvasGroup is not null)
+        {
+            LootCanvasGroup.Alpha = 1;
+        }
+
+        if (LootCanvasAnimator is not null)
+        {
+            LootCanvasAnimator.Enabled = true;
+        }
     }
 
     public static void ShowLootBox()
     {
-        // Hook(effects): light the chest image.
+        if (ChestLootImage is not null)
+        {
+            ChestLootImage.Color = Shown;
+        }
     }
 
     public static void ShowDiamondLoot()
     {
-        // Hook(effects): light the diamond image.
+        if (DiamondLootImage is not null)
+        {
+            DiamondLootImage.Color = Shown;
+        }
+    }
+
+    /// <summary>The end of the pop-up (and the panel's start): hidden, still, chest and diamond dark.</summary>
+    public void FinishedAnimation()
+    {
+        if (LootCanvasGroup is not null)
+        {
+            LootCanvasGroup.Alpha = 0;
+        }
+
+        if (LootCanvasAnimator is not null)
+        {
+            LootCanvasAnimator.Enabled = false;
+        }
+
+        if (DiamondLootImage is not null)
+        {
+            DiamondLootImage.Color = Hidden;
+        }
+
+        if (ChestLootImage is not null)
+        {
+            ChestLootImage.Color = Hidden;
+        }
+    }
+
+    internal static void ResetState()
+    {
+        GoldLootImage = null;
+        DiamondLootImage = null;
+        ChestLootImage = null;
+        LootCanvasAnimator = null;
+        LootCanvasGroup = null;
     }
 }
