@@ -162,6 +162,17 @@ public sealed class SceneContractTests
     }
 
     [Fact]
+    public void Every_text_of_the_scene_is_drawn_at_least_14_units_high()
+    {
+        var scene = SceneFixture.Build();
+        var small = scene.AllObjects()
+            .Where(o => o.GetComponent<Label>() is { } label && label.FontSize * o.WorldScale.Y < 14)
+            .Select(o => o.Name)
+            .ToList();
+        Assert.Empty(small);
+    }
+
+    [Fact]
     public void The_reset_button_says_so_and_its_confirmation_starts_hidden()
     {
         var scene = SceneFixture.Build();
