@@ -1,3 +1,4 @@
+using Orvanthe.Wendmoor.Assets.Persistence;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Services;
 
@@ -12,6 +13,15 @@ public sealed class ResetConfirmationTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     private static bool Erased => Log.Recent.Any(e => e.Message == "entrou2");
+
+    private static bool SaveExists => File.Exists(IdleEngine.FilePath);
+
+    /// <summary>Plays past the first auto-save, so there is progress on disk to lose.</summary>
+    private void PlayUntilSaved()
+    {
+        _game.AdvanceTo(6);
+        Assert.True(SaveExists);
+    }
 
     [Fact]
     public void The_reset_button_says_reset_and_only_asks()
@@ -28,8 +38,9 @@ public sealed class ResetConfirmationTests : IDisposable
     }
 
     [Fact]
-    public void No_closes_the_question_and_the_game_plays_on()
+    public void No_closes_the_question_keeps_the_save_and_the_game_plays_on()
     {
+        PlayUntilSaved();
         Ui.Tap("ShopButton");
         Ui.Tap("ResetConfirmNoButton");
 
@@ -37,17 +48,23 @@ public sealed class ResetConfirmationTests : IDisposable
         Assert.False(Ui.CanTap("ResetConfirmYesButton"));
         Assert.False(Erased);
         Assert.False(Application.QuitRequested);
+        Assert.True(SaveExists);
         _game.NextTurn();
     }
 
     [Fact]
-    public void Yes_erases_the_progress_and_asks_the_application_to_quit()
+    public void Yes_erases_the_save_asks_the_application_to_quit_and_no_auto_save_brings_it_back()
     {
+        PlayUntilSaved();
         Ui.Tap("ShopButton");
         Ui.Tap("ResetConfirmYesButton");
 
         Assert.True(Erased);
         Assert.True(Application.QuitRequested);
         Assert.False(MainWindowBehaviour.IsResetConfirmationShown);
+        Assert.False(SaveExists);
+
+        _game.Advance(20);
+        Assert.False(SaveExists);
     }
 }
