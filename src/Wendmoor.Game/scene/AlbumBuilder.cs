@@ -32,6 +32,7 @@ public static class AlbumBuilder
         Ui.Text(details, "AchievementDescriptionText", 0, 30, 250, 170, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
         Ui.Text(details, "AchievementCurrentCountText", 0, -100, 250, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
         Ui.Text(details, "AchievementNextCountText", 0, -135, 250, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+        Ui.Text(details, "AchievementHint", 0, -170, 250, 26, "Tap a picture for its details.", Ui.SmallFont, Palette.TextDim);
         Ui.IconButton(album, "CloseAlbumButton", 430, 240, 44, 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
         return album;
     }

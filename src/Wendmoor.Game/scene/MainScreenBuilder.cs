@@ -59,7 +59,7 @@ public static class MainScreenBuilder
             for (var column = 1; column <= 3; column++)
             {
                 var x = X(30 + ((column - 1) * 20));
-                Ui.Frame(slots, $"PlayerStatusEffectSocket{row}-{column}", x, y, X(16), 18, Palette.Socket, Palette.GoldDim, 4, 1);
+                Ui.Frame(slots, $"PlayerStatusEffectSocket{row}-{column}", x, y, X(16), 18, Palette.Socket with { A = 0.45f }, Palette.GoldDim with { A = 0.45f }, 4, 1);
                 Ui.Icon(slots, $"PlayerStatusEffectValue{row}-{column}", x, y, X(16), 18, "UI/Star", Color.Clear, preserveAspect: false);
             }
         }
@@ -85,6 +85,9 @@ public static class MainScreenBuilder
     {
         var panel = Ui.Frame(canvas, "ResetConfirmPanel", 0, 0, ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight, Palette.Dim, Color.Clear, 0).GameObject;
         panel.Active = false;
+
+        // The veil's panel group keeps taps from reaching the buttons under the question.
+        Ui.Grouped(panel);
         var box = Ui.Window(panel, "ResetConfirmBox", 0, 10, 600, 230);
         Ui.Icon(box, "ResetConfirmIcon", 0, 66, 48, 48, "Icons/Reset");
         Ui.Text(box, "ResetConfirmText", 0, 10, 560, 40, "Erase all progress and quit?", 24, Palette.Text, bold: true);

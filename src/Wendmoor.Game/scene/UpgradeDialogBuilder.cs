@@ -9,7 +9,9 @@ public static class UpgradeDialogBuilder
 {
     public static GameObject Build(GameObject canvas)
     {
-        Ui.Frame(canvas, "DialogVeil", 0, 0, ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight, Palette.Dim, Color.Clear, 0);
+        // The veil's panel group keeps taps from reaching the bag under the dialog.
+        var veil = Ui.Frame(canvas, "DialogVeil", 0, 0, ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight, Palette.Dim, Color.Clear, 0);
+        Ui.Grouped(veil.GameObject);
         var window = Ui.Window(canvas, "UpgradeWindow", 0, 0, 660, 400);
         Ui.Text(window, "UpgradeTitle", 0, 160, 600, 34, "Upgrade", Ui.TitleFont, Palette.Title, bold: true);
         Ui.Text(window, "UpgradeItemText", 0, 118, 600, 32, string.Empty, 20, Palette.Text, bold: true);

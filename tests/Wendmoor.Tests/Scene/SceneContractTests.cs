@@ -180,6 +180,13 @@ public sealed class SceneContractTests
         var panel = SceneFixture.Single(scene, "ResetConfirmPanel");
         Assert.False(panel.ActiveInHierarchy);
         Assert.Equal("Erase all progress and quit?", SceneFixture.Single(scene, "ResetConfirmText").GetComponent<Label>()!.Text);
+
+        // Both modal veils cover their whole view and stop taps from reaching what lies under them.
+        foreach (var veil in new[] { panel, SceneFixture.Single(scene, "DialogVeil") })
+        {
+            Assert.True(veil.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+            Assert.Equal(new System.Numerics.Vector2(1170, 540), veil.GetComponent<RectTransform>()!.Size);
+        }
     }
 
     [Fact]
