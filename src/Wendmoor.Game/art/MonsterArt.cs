@@ -132,7 +132,8 @@ public static class MonsterArt
 
         c.Part(l =>
         {
-            l.FillCapsule(20, 30, 15, 39, 4.5f, Shade.Tube(skin, 20, 30, 15, 39, 4.5f));
+            l.FillEllipse(21, 31, 5, 4.5f, Shade.Sphere(skin, 20, 29, 5, 4.5f));
+            l.FillCapsule(20, 32, 15, 39, 4.2f, Shade.Tube(skin, 20, 32, 15, 39, 4.2f));
             l.FillEllipse(14, 40, 5, 4.5f, Shade.Sphere(skin, 13, 39, 5, 4.5f));
         });
         c.Line(11, 39, 16, 39, skin[1]);
@@ -469,10 +470,11 @@ public static class MonsterArt
         c.Part(l =>
         {
             l.FillEllipse(33, 34, 19, 14, Shade.Sphere(skin, 30, 31, 19, 14));
-            l.Line(33, 26, 33, 38, skin[1], insideOnly: true);
-            l.Line(23, 30, 31, 32, skin[1], insideOnly: true);
-            l.Line(35, 32, 43, 30, skin[1], insideOnly: true);
-            l.Line(28, 40, 38, 40, skin[1], insideOnly: true);
+            l.Line(33, 27, 33, 38, skin[0], insideOnly: true);
+            l.Line(24, 31, 32, 33, skin[0], insideOnly: true);
+            l.Line(34, 33, 43, 31, skin[0], insideOnly: true);
+            l.Line(29, 37, 37, 37, skin[1], insideOnly: true);
+            l.Line(29, 40, 37, 40, skin[1], insideOnly: true);
         });
 
         // Belt with a gold skull buckle and a hide kilt.
@@ -500,20 +502,31 @@ public static class MonsterArt
             l.FillCapsule(41, 7, 43, 1, 1.5f, Shade.Tube(Palette.Horn, 41, 7, 43, 1, 1.5f));
         });
 
-        // Bull head with a pale muzzle and a gold nose ring.
+        // Bull head: a dark forelock, a broad pale muzzle with flared nostrils and a gold nose ring.
         c.Part(l =>
         {
-            l.FillEllipse(28, 15, 9, 8, Shade.Sphere(skin, 26, 13, 9, 8));
-            l.FillEllipse(23, 21, 7, 5, Shade.Sphere(skin.Tinted(Palette.Belly[3], 0.35f), 22, 20, 7, 5));
+            l.FillEllipse(28, 14, 10, 8.5f, Shade.Sphere(skin, 26, 11, 10, 8.5f));
+            l.FillEllipse(22.5f, 21, 8, 5.5f, Shade.Sphere(skin.Tinted(Palette.Belly[3], 0.4f), 21, 19, 8, 5.5f, 0.25f));
         });
-        c.FillRect(19, 21, 2, 1, skin[0]);
-        c.FillRect(24, 21, 2, 1, skin[0]);
-        c.Part(l => l.FillEllipse(22.5f, 25, 2.5f, 2, Palette.Gold[3]));
-        c.FillRect(22, 24, 2, 1, Rgba.Clear);
-        c.Line(20, 12, 25, 14, skin[0]);
-        c.Line(28, 14, 33, 12, skin[0]);
-        Eye(c, 22, 15, 3, 2);
-        Eye(c, 29, 15, 3, 2);
+        c.Part(l => l.FillPolygon(Shade.Linear(Palette.HeroHair, 24, 4, 32, 10), 23, 8, 26, 3, 30, 4, 33, 3, 33, 8, 28, 10));
+        c.FillRect(17, 20, 2, 2, skin[0]);
+        c.FillRect(23, 20, 2, 2, skin[0]);
+        for (var y = 22; y <= 28; y++)
+        {
+            for (var x = 17; x <= 25; x++)
+            {
+                var d = MathF.Sqrt(((x + 0.5f - 21) * (x + 0.5f - 21)) + ((y + 0.5f - 25) * (y + 0.5f - 25)));
+                if (d is >= 1.6f and <= 2.8f && y >= 23)
+                {
+                    c.Set(x, y, y <= 24 ? Palette.Gold[4] : Palette.Gold[2]);
+                }
+            }
+        }
+
+        c.Line(20, 10, 25, 12, skin[0]);
+        c.Line(29, 12, 34, 10, skin[0]);
+        Eye(c, 21, 13, 3, 2);
+        Eye(c, 29, 13, 3, 2);
 
         // Near arm with an iron bracer and a fist.
         c.Part(l =>

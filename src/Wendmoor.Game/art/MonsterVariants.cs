@@ -55,12 +55,22 @@ public static class MonsterVariants
                 return p;
             }
 
+            // Glowing parts (magma, teeth, highlights) stay bright and run hotter.
+            if (!golden && IsGlowing(p))
+            {
+                return p.Mix(Palette.EyeGlow, 0.25f).WithAlpha(p.A);
+            }
+
             // Golden rage keeps the gold and only warms it; plain rage turns the hide blood red.
-            return golden ? p.Mix(Palette.Blood[3], 0.22f).WithAlpha(p.A) : Palette.Blood.At(p.Luma * 1.25f).Mix(p, 0.3f).WithAlpha(p.A);
+            return golden ? p.Mix(Palette.Blood[3], 0.22f).WithAlpha(p.A) : Palette.Blood.At(p.Luma * 1.45f).Mix(p, 0.15f).WithAlpha(p.A);
         });
         Aura(canvas, Rgba.Hex("#ff2a1a"));
         AngerMark(canvas, angerMark.X, angerMark.Y);
     }
+
+    /// <summary>Hot or white-bright pixels: magma, embers, teeth and tusks.</summary>
+    private static bool IsGlowing(Rgba p) =>
+        (p.R > 200 && p.G > 110 && p.B < 150) || (p.R > 220 && p.G > 215 && p.B > 190);
 
     /// <summary>A soft two-ring glow around the silhouette, behind it.</summary>
     public static void Aura(PixelCanvas canvas, Rgba colour)
@@ -106,17 +116,16 @@ public static class MonsterVariants
         return grown;
     }
 
-    /// <summary>The cartoon vein cross that says "furious".</summary>
+    /// <summary>Rage strokes: three short hot-red dashes bursting out by the head.</summary>
     private static void AngerMark(PixelCanvas canvas, int x, int y)
     {
-        var colours = new Dictionary<char, Rgba> { ['o'] = Palette.Outline, ['r'] = Rgba.Hex("#ff3322"), ['l'] = Rgba.Hex("#ff9a80") };
-        canvas.Stamp(x - 3, y - 3, colours,
-            ".oo.oo.",
-            "orlorlo",
-            "oroooro",
-            ".oo.oo.",
-            "oroooro",
-            "orrorro",
-            ".oo.oo.");
+        var hot = Rgba.Hex("#ff3322");
+        var core = Rgba.Hex("#ffd0a0");
+        foreach (var (dx, dy, ex, ey) in new[] { (-4, 0, -6, -3), (0, -2, 0, -6), (4, 0, 6, -3) })
+        {
+            canvas.Line(x + dx, y + dy, x + ex, y + ey, hot);
+            canvas.Line(x + dx + 1, y + dy, x + ex + 1, y + ey, hot);
+            canvas.Set(x + ex, y + ey, core);
+        }
     }
 }

@@ -55,8 +55,16 @@ public static class SkillArt
         c.FillRect(1, 1, Size - 2, Size - 2, Palette.Ui[4]);
         c.FillRect(2, 2, Size - 3, Size - 3, Palette.Ui[1]);
         c.FillRect(2, 2, Size - 4, Size - 4, Palette.Ui[2]);
-        var deep = colour.Tinted(Palette.Outline, 0.55f);
-        c.FillEllipse(16, 16, 14, 14, Shade.Sphere(deep, 12, 11, 16, 16, 0.05f));
+        // A radial glow in the tree's colour behind the emblem.
+        for (var y = 2; y < Size - 2; y++)
+        {
+            for (var x = 2; x < Size - 2; x++)
+            {
+                var d = MathF.Sqrt(((x + 0.5f - 14) * (x + 0.5f - 14)) + ((y + 0.5f - 13) * (y + 0.5f - 13))) / 17f;
+                var tone = colour[Math.Clamp(3 - (int)(d * 4), 0, 3)].Mix(Palette.Ui[1], 0.3f + (0.45f * d));
+                c.Set(x, y, tone);
+            }
+        }
         c.FillRect(3, 3, Size - 6, 1, Palette.Ui[4].WithAlpha(120));
     }
 
@@ -64,18 +72,18 @@ public static class SkillArt
     {
         c.Part(l =>
         {
-            l.FillPolygon(Shade.Linear(Palette.Horn, 6, 8, 26, 24), 5, 22, 9, 14, 17, 9, 27, 5, 27, 15, 18, 16, 12, 21, 8, 25);
-            l.FillEllipse(26, 10, 2.5f, 5.5f, Shade.Sphere(Palette.Gold, 25, 9, 2.5f, 5.5f));
+            l.FillPolygon(Shade.Linear(Palette.Horn, 5, 10, 26, 26), 4, 25, 8, 17, 16, 12, 25, 9, 25, 19, 17, 19, 11, 24, 7, 28);
+            l.FillEllipse(25, 14, 2.5f, 5.5f, Shade.Sphere(Palette.Gold, 24, 13, 2.5f, 5.5f));
         });
         c.Part(l =>
         {
-            l.FillRect(13, 10, 2, 9, Palette.Gold[3]);
-            l.FillRect(19, 8, 2, 9, Palette.Gold[3]);
+            l.FillRect(12, 14, 2, 9, Palette.Gold[3]);
+            l.FillRect(18, 11, 2, 9, Palette.Gold[3]);
         });
-        c.FillEllipse(26, 10, 1.2f, 3.5f, Palette.Outline);
-        foreach (var y in new[] { 3, 10, 17 })
+        c.FillEllipse(25, 14, 1.2f, 3.5f, Palette.Outline);
+        foreach (var (x, y) in new[] { (21, 4), (23, 8) })
         {
-            c.Line(29, y + 1, 31, y, Palette.Gold[4]);
+            c.Line(x, y + 1, x + 2, y - 1, Palette.Gold[4]);
         }
     }
 }

@@ -6,19 +6,26 @@ namespace Orvanthe.Wendmoor.Assets.Art;
 /// </summary>
 public static class Symbols
 {
+    /// <summary>A sword pointing to the upper right: a two-faced blade with a bright edge, gold guard, grip and pommel.</summary>
     public static void Sword(PixelCanvas c, float cx, float cy, float size, Ramp blade, Ramp grip)
     {
         var h = size / 2;
+        var k = 0.7071f;
+        float hx = cx - (h * 0.45f), hy = cy + (h * 0.45f);
+        float tx = cx + (h * 0.9f), ty = cy - (h * 0.9f);
+        var w = MathF.Max(1.2f, size * 0.085f);
+        float px = w * k, py = w * k;
+        float nx = tx - (w * 2.2f * k), ny = ty + (w * 2.2f * k);
         c.Part(l =>
         {
-            l.FillPolygon(Shade.Facet(blade, -0.5f, -0.5f), cx - (h * 0.55f), cy + (h * 0.35f), cx + (h * 0.85f), cy - (h * 0.85f), cx - (h * 0.35f), cy + (h * 0.55f));
-            l.Line((int)(cx - (h * 0.4f)), (int)(cy + (h * 0.4f)), (int)(cx + (h * 0.8f)), (int)(cy - (h * 0.8f)), blade[4], insideOnly: true);
+            l.FillPolygon(Shade.Facet(blade, -0.55f, -0.55f), hx - px, hy - py, hx, hy, tx, ty, nx - px, ny - py);
+            l.FillPolygon(Shade.Facet(blade, 0.3f, 0.3f), hx, hy, hx + px, hy + py, nx + px, ny + py, tx, ty);
+            l.Line((int)hx, (int)hy, (int)tx, (int)ty, blade[4], insideOnly: true);
         });
-        c.Part(l =>
-        {
-            l.FillCapsule(cx - (h * 0.75f), cy + (h * 0.15f), cx - (h * 0.15f), cy + (h * 0.75f), MathF.Max(1, h * 0.12f), Palette.Gold[3]);
-            l.FillCapsule(cx - (h * 0.5f), cy + (h * 0.5f), cx - (h * 0.8f), cy + (h * 0.8f), MathF.Max(1, h * 0.12f), grip[2]);
-        });
+        var guard = h * 0.36f;
+        c.Part(l => l.FillCapsule(hx - (guard * k), hy - (guard * k), hx + (guard * k), hy + (guard * k), MathF.Max(1, size * 0.06f), Shade.Tube(Palette.Gold, hx - guard, hy - guard, hx + guard, hy + guard, 1.5f)));
+        c.Part(l => l.FillCapsule(hx - 1, hy + 1, hx - (h * 0.4f), hy + (h * 0.4f), MathF.Max(1, size * 0.06f), grip[2]));
+        c.Part(l => l.FillEllipse(hx - (h * 0.48f), hy + (h * 0.48f), MathF.Max(1.2f, size * 0.08f), MathF.Max(1.2f, size * 0.08f), Shade.Sphere(Palette.Gold, hx - (h * 0.5f), hy + (h * 0.45f), 2, 2)));
     }
 
     public static void Gem(PixelCanvas c, float cx, float cy, float size, Ramp ramp)
@@ -178,9 +185,12 @@ public static class Symbols
         c.Part(l =>
         {
             l.FillEllipse(cx, cy + (h * 0.25f), h * 0.9f, h * 0.72f, Shade.Sphere(Palette.Leather, cx - 2, cy, h * 0.9f, h * 0.72f));
-            l.FillPolygon(Shade.Facet(Palette.Leather, -0.3f, -0.5f), cx - (h * 0.35f), cy - (h * 0.45f), cx + (h * 0.35f), cy - (h * 0.45f), cx + (h * 0.55f), cy - (h * 0.85f), cx - (h * 0.55f), cy - (h * 0.85f));
+            l.FillPolygon(
+                Shade.Linear(Palette.Leather, cx - h, cy - h, cx + h, cy),
+                cx - (h * 0.3f), cy - (h * 0.4f), cx - (h * 0.65f), cy - (h * 0.9f), cx - (h * 0.3f), cy - (h * 0.72f), cx, cy - h,
+                cx + (h * 0.3f), cy - (h * 0.72f), cx + (h * 0.65f), cy - (h * 0.9f), cx + (h * 0.3f), cy - (h * 0.4f));
         });
-        c.Part(l => l.FillRect((int)(cx - (h * 0.45f)), (int)(cy - (h * 0.5f)), (int)(h * 0.9f) + 1, 2, Palette.Gold[3]));
+        c.Part(l => l.FillRect((int)(cx - (h * 0.4f)), (int)(cy - (h * 0.5f)), (int)(h * 0.8f) + 1, 2, Palette.Gold[3]));
         c.Set((int)(cx - (h * 0.45f)), (int)(cy + (h * 0.05f)), Palette.Leather[4]);
     }
 
