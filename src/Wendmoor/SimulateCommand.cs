@@ -56,7 +56,7 @@ public static partial class Simulation
         var dataDir = options.DataDir;
         if (dataDir is null)
         {
-            temporary = Path.Combine(Path.GetTempPath(), "wendmoor-simulate-" + Guid.NewGuid().ToString("N"));
+            temporary = Path.Combine(TemporaryRoot(), "wendmoor-simulate-" + Guid.NewGuid().ToString("N"));
             dataDir = temporary;
         }
         else if (File.Exists(dataDir))
@@ -111,6 +111,31 @@ public static partial class Simulation
 
     /// <summary>Lets the autoplayer take over the run (it then advances the clock itself).</summary>
     static partial void BeforeRun(SimulationOptions options, ref bool handled);
+
+    /// <summary>
+    /// A throw-away game saves every 15 game seconds, hundreds of times a simulated hour; in a memory-backed
+    /// folder its flushes to disk cost nothing. Falls back to the usual temporary folder.
+    /// </summary>
+    private static string TemporaryRoot()
+    {
+        const string memoryBacked = "/dev/shm";
+        try
+        {
+            if (Directory.Exists(memoryBacked))
+            {
+                var probe = Path.Combine(memoryBacked, "wendmoor-probe-" + Guid.NewGuid().ToString("N"));
+                Directory.CreateDirectory(probe);
+                Directory.Delete(probe);
+                return memoryBacked;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Not writable here: use the ordinary temporary folder.
+        }
+
+        return Path.GetTempPath();
+    }
 
     private static void TryDelete(string folder)
     {

@@ -21,7 +21,13 @@ public sealed partial class SimulationSummary(double gameSeconds, double wallSec
     public string ToJson()
     {
         using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions
+        {
+            Indented = true,
+
+            // Names such as "Rare Metal Sword + 0" stay readable; the output is printed, never embedded in HTML.
+            Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        }))
         {
             json.WriteStartObject();
             var hero = PlayerScript.Instance;

@@ -274,9 +274,9 @@ public sealed class GameObject
     public bool SendMessage(string methodName)
     {
         var handled = false;
-        foreach (var component in _components.ToArray())
+        for (var i = 0; i < _components.Count; i++)
         {
-            handled |= MessageDispatcher.Invoke(component, methodName);
+            handled |= MessageDispatcher.Invoke(_components[i], methodName);
         }
 
         return handled;

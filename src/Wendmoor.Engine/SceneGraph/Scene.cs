@@ -10,7 +10,8 @@ public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
     private readonly List<IFrameUpdate> _frameUpdates = [];
-    private readonly List<IFrameUpdate> _frameUpdatesSnapshot = [];
+    private IFrameUpdate[] _frameUpdatesSnapshot = [];
+    private bool _frameUpdatesChanged;
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
@@ -212,6 +213,7 @@ public sealed class Scene
                 if (component is IFrameUpdate update)
                 {
                     _frameUpdates.Add(update);
+                    _frameUpdatesChanged = true;
                 }
 
                 component.Start();
@@ -222,8 +224,13 @@ public sealed class Scene
     /// <summary>Runs the per-frame updates of every started component of live objects, in start order.</summary>
     public void FrameUpdate(float deltaTime)
     {
-        _frameUpdatesSnapshot.Clear();
-        _frameUpdatesSnapshot.AddRange(_frameUpdates);
+        // A copy taken only when the list changed, so updates may add or remove components safely.
+        if (_frameUpdatesChanged)
+        {
+            _frameUpdatesSnapshot = [.. _frameUpdates];
+            _frameUpdatesChanged = false;
+        }
+
         foreach (var update in _frameUpdatesSnapshot)
         {
             update.FrameUpdate(deltaTime);
@@ -237,9 +244,9 @@ public sealed class Scene
         {
             foreach (var component in node.Components)
             {
-                if (component is IFrameUpdate update)
+                if (component is IFrameUpdate update && _frameUpdates.Remove(update))
                 {
-                    _frameUpdates.Remove(update);
+                    _frameUpdatesChanged = true;
                 }
             }
         }
