@@ -133,8 +133,7 @@ public static partial class MainWindowBehaviour
     public static void OpenBagButton()
     {
         ViewEngine.OpenBagCamera();
-
-        // Hook(screens): BagWindowBehaviour.ClearAllStatusValues() once the bag window lands.
+        BagWindowBehaviour.ClearAllStatusValues();
     }
 
     /// <summary>Erases the whole progress (save file and stored preferences), stops saving and quits.</summary>

@@ -20,6 +20,16 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void Every_widget_the_screens_bind_is_found_in_the_scene()
+    {
+        Ui.Tap("HeroButton");
+        Ui.Tap("CloseHeroButton");
+
+        var problems = Log.Recent.Where(e => e.Message.StartsWith("Scene object ", StringComparison.Ordinal)).Select(e => e.Message);
+        Assert.Empty(problems);
+    }
+
+    [Fact]
     public void The_stage_label_follows_kills_and_the_arrows_follow_the_caves_reached()
     {
         Assert.Equal("Stage 1-1", Ui.Text("StageValue"));

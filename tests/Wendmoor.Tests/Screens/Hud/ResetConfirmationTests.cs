@@ -1,5 +1,8 @@
+using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Persistence;
 using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.App.Window;
+using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Services;
 
 namespace Wendmoor.Tests.Screens.Hud;
@@ -66,5 +69,24 @@ public sealed class ResetConfirmationTests : IDisposable
 
         _game.Advance(20);
         Assert.False(SaveExists);
+    }
+
+    [Fact]
+    public void While_the_question_is_open_a_window_click_reaches_only_its_buttons()
+    {
+        var view = WorldView.Of(Wendmoor.Engine.Widgets.Camera.Current, 1280, 720);
+        Vector2 Centre(string name)
+        {
+            var rect = ClickRouter.ScreenRectOf(Ui.Button(name), view)!.Value;
+            return new Vector2(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2));
+        }
+
+        var heroButton = Centre("HeroButton");
+        Assert.Same(Ui.Button("HeroButton"), ClickRouter.ButtonAt(Scene.Current!, view, heroButton));
+
+        Ui.Tap("ShopButton");
+
+        Assert.Null(ClickRouter.ButtonAt(Scene.Current!, view, heroButton));
+        Assert.Same(Ui.Button("ResetConfirmNoButton"), ClickRouter.ButtonAt(Scene.Current!, view, Centre("ResetConfirmNoButton")));
     }
 }
