@@ -76,7 +76,7 @@ public static class ArtLibrary
         foreach (var skill in ArtNames.Skills)
         {
             var spaceless = ArtNames.Spaceless(skill);
-            Add("Textures/Tooltip/BlackTooltip" + spaceless, UiArt.TooltipWidth, UiArt.TooltipHeight, () => UiArt.Tooltip(skill));
+            Add("Textures/Tooltip/BlackTooltip" + spaceless, UiArt.TooltipSize, UiArt.TooltipSize, () => UiArt.Tooltip(skill));
             Add("Skills/" + spaceless, SkillArt.Size, SkillArt.Size, () => SkillArt.Paint(spaceless));
         }
 

@@ -172,8 +172,8 @@ public static class ItemArt
                 });
                 c.Part(l =>
                 {
-                    l.FillEllipse(7, 10, 5, 4.5f, Shade.Sphere(main, 6, 9, 5, 4.5f));
-                    l.FillEllipse(25, 10, 5, 4.5f, Shade.Sphere(main, 24, 9, 5, 4.5f));
+                    l.FillEllipse(7, 10, 5, 4.5f, Shade.Sphere(main, 6, 9, 5, 4.5f, 0.35f));
+                    l.FillEllipse(25, 10, 5, 4.5f, Shade.Sphere(main, 24, 9, 5, 4.5f, 0.35f));
                 });
                 c.Part(l => l.FillRect(8, 23, 16, 3, Shade.Linear(m.Trim, 8, 23, 24, 26)));
                 c.FillRect(15, 23, 2, 3, Palette.Metal[3]);
@@ -230,8 +230,8 @@ public static class ItemArt
                 });
                 c.Part(l =>
                 {
-                    l.FillEllipse(6, 11, 4.5f, 4, Shade.Sphere(m.Trim, 5, 10, 4.5f, 4));
-                    l.FillEllipse(26, 11, 4.5f, 4, Shade.Sphere(m.Trim, 25, 10, 4.5f, 4));
+                    l.FillPolygon(Shade.Facet(main, -0.6f, -0.5f), 1, 12, 3, 7, 8, 6, 10, 9, 9, 14, 4, 15);
+                    l.FillPolygon(Shade.Facet(main, 0.6f, -0.3f), 31, 12, 29, 7, 24, 6, 22, 9, 23, 14, 28, 15);
                 });
                 c.FillEllipse(16, 16, 5, 5, Palette.Diamond[3].WithAlpha(90));
                 Gem(c, Palette.Mana, 16, 16, 2.6f);

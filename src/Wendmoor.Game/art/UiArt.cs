@@ -4,8 +4,7 @@ namespace Orvanthe.Wendmoor.Assets.Art;
 public static class UiArt
 {
     public const int SlotSize = 32;
-    public const int TooltipWidth = 128;
-    public const int TooltipHeight = 48;
+    public const int TooltipSize = 40;
     public const int LootSize = 32;
     public const int FillWidth = 64;
     public const int FillHeight = 8;
@@ -26,24 +25,33 @@ public static class UiArt
         return c;
     }
 
-    /// <summary>A dark tooltip card with the skill's icon on the left and its name written beside it.</summary>
+    /// <summary>
+    /// The skill tooltip's picture: a square black card with a faint gold inner frame and the skill's
+    /// icon in the middle, at the icon's own pixel size so it stays crisp beside the skill bar.
+    /// </summary>
     public static PixelCanvas Tooltip(string skillName)
     {
         var spaceless = ArtNames.Spaceless(skillName);
-        var c = new PixelCanvas(TooltipWidth, TooltipHeight);
-        c.Part(l =>
+        var c = new PixelCanvas(TooltipSize, TooltipSize);
+        c.Fill(Palette.Outline);
+        c.FillRect(1, 1, TooltipSize - 2, TooltipSize - 2, Palette.Ui[0]);
+        Frame(c, 2, 2, TooltipSize - 4, TooltipSize - 4, Palette.Gold[1].Mix(Palette.Ui[1], 0.45f));
+        foreach (var (x, y) in new[] { (2, 2), (TooltipSize - 3, 2), (2, TooltipSize - 3), (TooltipSize - 3, TooltipSize - 3) })
         {
-            l.FillRect(1, 2, TooltipWidth - 2, TooltipHeight - 4, Palette.Ui[1].WithAlpha(240));
-            l.FillRect(2, 1, TooltipWidth - 4, TooltipHeight - 2, Palette.Ui[1].WithAlpha(240));
-        });
-        Frame(c, 3, 3, TooltipWidth - 6, TooltipHeight - 6, Palette.Ui[3]);
-        c.FillRect(4, 4, TooltipWidth - 8, 1, Palette.Ui[4].WithAlpha(110));
-        var icon = SkillArt.Paint(spaceless);
-        c.Draw(icon, 8, 8);
+            c.Set(x, y, Palette.Gold[3]);
+        }
+
         var tree = SkillArt.TreeColour(spaceless);
-        PixelFont.Write(c, 46, 12, skillName.ToUpperInvariant(), tree[4]);
-        c.FillRect(46, 21, TooltipWidth - 54, 1, tree[2].WithAlpha(160));
-        PixelFont.Write(c, 46, 27, TreeName(spaceless), Palette.Ui[4].Mix(Palette.White, 0.4f));
+        for (var y = 3; y < TooltipSize - 3; y++)
+        {
+            for (var x = 3; x < TooltipSize - 3; x++)
+            {
+                var d = MathF.Sqrt(((x + 0.5f - (TooltipSize / 2f)) * (x + 0.5f - (TooltipSize / 2f))) + ((y + 0.5f - (TooltipSize / 2f)) * (y + 0.5f - (TooltipSize / 2f)))) / (TooltipSize / 2f);
+                c.Set(x, y, tree[1].Mix(Palette.Ui[0], Math.Clamp(0.45f + (0.55f * d), 0, 1)));
+            }
+        }
+
+        c.Draw(SkillArt.Paint(spaceless), (TooltipSize - SkillArt.Size) / 2, (TooltipSize - SkillArt.Size) / 2);
         return c;
     }
 
@@ -100,13 +108,6 @@ public static class UiArt
 
         return c;
     }
-
-    private static string TreeName(string spaceless) => spaceless switch
-    {
-        "SwordMastery" or "CallToArms" => "OFFENSE",
-        "Longevity" or "Regeneration" => "DEFENSE",
-        _ => "UTILITY",
-    };
 
     private static void Frame(PixelCanvas c, int x, int y, int w, int h, Rgba colour)
     {
