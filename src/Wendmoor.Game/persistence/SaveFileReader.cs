@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using System.Reflection.Metadata;
 
 namespace Orvanthe.Wendmoor.Assets.Persistence;
 
@@ -88,6 +89,7 @@ internal static class SaveFileReader
     private sealed class Mapper
     {
         private readonly Dictionary<SerializationRecordId, object> _mapped = [];
+        private readonly Dictionary<TypeName, string?> _gameClassNames = new(ReferenceEqualityComparer.Instance);
         private readonly int[] _stats = new int[11];
 
         public SaveFileContent MapRoot(SerializationRecord root)
@@ -166,8 +168,9 @@ internal static class SaveFileReader
         /// <summary>An item of any stored item class; its status block is taken from the first of its three copies.</summary>
         private BaseItem MapItem(ClassRecord record)
         {
-            var item = StoredItemClasses.CreateEmpty(record.TypeName.FullName);
-            if (item is null || !IsGameClass(record, record.TypeName.FullName))
+            var name = GameClassName(record);
+            var item = name is null ? null : StoredItemClasses.CreateEmpty(name);
+            if (item is null)
             {
                 throw new UnreadableSaveException($"{record.TypeName.FullName} is not a stored item class");
             }
@@ -219,7 +222,7 @@ internal static class SaveFileReader
         }
 
         /// <summary>Booster texts are never empty in the game; an empty description reads as no text.</summary>
-        private static void MapBooster(ClassRecord record, BaseStatusBooster booster)
+        private void MapBooster(ClassRecord record, BaseStatusBooster booster)
         {
             booster.Name = Required(record, "BaseStatusBooster+_name");
             booster.Description = record.GetString("BaseStatusBooster+_description") ?? string.Empty;
@@ -319,7 +322,7 @@ internal static class SaveFileReader
         }
 
         /// <summary>An enumeration member: a record of the enumeration's class whose value must be one the game knows.</summary>
-        private static TEnum Enum<TEnum>(ClassRecord owner, string member, string enumName)
+        private TEnum Enum<TEnum>(ClassRecord owner, string member, string enumName)
             where TEnum : struct, Enum
         {
             var record = owner.GetClassRecord(member);
@@ -354,9 +357,24 @@ internal static class SaveFileReader
         private static string Required(ClassRecord record, string member) =>
             record.GetString(member) ?? throw new UnreadableSaveException($"{member} is empty");
 
-        private static bool IsGameClass(ClassRecord record, string fullName) =>
-            string.Equals(record.TypeName.FullName, fullName, StringComparison.Ordinal)
-            && string.Equals(record.TypeName.AssemblyName?.Name, StoredLayouts.LibraryName, StringComparison.Ordinal);
+        private bool IsGameClass(ClassRecord record, string fullName) =>
+            string.Equals(GameClassName(record), fullName, StringComparison.Ordinal);
+
+        /// <summary>
+        /// The full name of a class of the game's library, or null for any other library. Records of one
+        /// layout share their type name, and building its full name is not cheap, so it is done once.
+        /// </summary>
+        private string? GameClassName(ClassRecord record)
+        {
+            var type = record.TypeName;
+            if (!_gameClassNames.TryGetValue(type, out var name))
+            {
+                name = string.Equals(type.AssemblyName?.Name, StoredLayouts.LibraryName, StringComparison.Ordinal) ? type.FullName : null;
+                _gameClassNames[type] = name;
+            }
+
+            return name;
+        }
 
         private static bool IsListOf(ClassRecord record, string elementName)
         {

@@ -29,7 +29,7 @@ internal static class SaveFileStore
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                FlushData(stream);
             }
 
             if (keepPrevious && File.Exists(path))
@@ -76,6 +76,20 @@ internal static class SaveFileStore
     }
 
     /// <summary>
+    /// Puts the file's bytes (and its length) on disk before it is renamed into place. On Linux this is
+    /// fdatasync, which skips the time stamps that a full flush would also wait for.
+    /// </summary>
+    private static void FlushData(FileStream stream)
+    {
+        if (OperatingSystem.IsLinux() && Fdatasync((int)stream.SafeFileHandle.DangerousGetHandle()) == 0)
+        {
+            return;
+        }
+
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
     /// A rename is durable only once its folder is flushed; .NET has no call for it, so on Unix the
     /// folder is opened and synced directly. Failing to do so loses no data now, so it is not an error.
     /// </summary>
@@ -101,6 +115,9 @@ internal static class SaveFileStore
 
     [DllImport("libc", EntryPoint = "fsync")]
     private static extern int Fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "fdatasync")]
+    private static extern int Fdatasync(int fd);
 
     [DllImport("libc", EntryPoint = "close")]
     private static extern int Close(int fd);
