@@ -28,23 +28,24 @@ public static class BagWindowBuilder
     {
         var slots = new (string Kind, float X, float Y)[]
         {
-            ("Head", -400, 150), ("Weapon", -500, 60), ("Chest", -400, 60), ("Wristguard", -300, 60), ("Boots", -400, -30),
+            ("Head", -400, 165), ("Weapon", -500, 55), ("Chest", -400, 55), ("Wristguard", -300, 55), ("Boots", -400, -55),
         };
         foreach (var (kind, x, y) in slots)
         {
             var button = Ui.FacedButton(window, kind + "HighlightButton", x, y, Rows.Square(80), 80, ButtonLook.Slate);
             Ui.Icon(button.GameObject, kind + "Silhouette", 0, 0, Rows.Square(56), 56, "Icons/Slot" + kind, Palette.TextDim with { A = 0.35f });
             Ui.Icon(button.GameObject, kind + "Image", 0, 0, Rows.Square(68), 68, "Textures/BlackSquare");
+            Ui.Text(window, kind + "SlotCaption", x, y - 52, Rows.Square(80) + 10, 20, kind, Ui.SmallFont, Palette.TextDim);
         }
     }
 
     private static void BuildFigures(GameObject window)
     {
-        Rows.Stat(window, "BagPlayerHPText", "HP", -478, -125, 150, 30);
-        Rows.Stat(window, "BagPlayerMPText", "MP", -478, -160, 150, 30);
-        Rows.Stat(window, "BagPlayerLuckText", "Luck", -478, -195, 150, 30);
-        Rows.Stat(window, "BagPlayerDmgText", "Damage", -318, -125, 150, 30);
-        Rows.Stat(window, "BagPlayerDefText", "Defense", -318, -160, 150, 30);
+        Rows.Stat(window, "BagPlayerHPText", "HP", -478, -142, 150, 28);
+        Rows.Stat(window, "BagPlayerMPText", "MP", -478, -174, 150, 28);
+        Rows.Stat(window, "BagPlayerLuckText", "Luck", -478, -206, 150, 28);
+        Rows.Stat(window, "BagPlayerDmgText", "Damage", -318, -142, 150, 28);
+        Rows.Stat(window, "BagPlayerDefText", "Defense", -318, -174, 150, 28);
     }
 
     private static void BuildSlots(GameObject window)
