@@ -66,16 +66,31 @@ public static class IconArt
         c.Line(12, 4, 12, 11, steel[4]);
     }
 
+    /// <summary>A clockwise circular arrow in gold.</summary>
     private static void Reset(PixelCanvas c)
     {
+        const float cx = 12, cy = 12.5f, radius = 6.5f, half = 1.9f;
+        const float start = -0.7f, end = 3.55f;
         c.Part(l =>
         {
-            for (var a = 0.5f; a < 5.6f; a += 0.05f)
+            var gold = Shade.Linear(Palette.Gold, 4, 4, 20, 21);
+            l.FillRect(0, 0, Size, Size, (x, y) =>
             {
-                l.FillEllipse(12 + (7 * MathF.Cos(a)), 12 + (7 * MathF.Sin(a)), 2.2f, 2.2f, Palette.Gold.At(0.55f + (0.4f * MathF.Sin(a + 2.2f))));
-            }
+                var dx = x + 0.5f - cx;
+                var dy = y + 0.5f - cy;
+                var d = MathF.Sqrt((dx * dx) + (dy * dy));
+                var angle = MathF.Atan2(dy, dx);
+                if (angle < start)
+                {
+                    angle += 2 * MathF.PI;
+                }
 
-            l.FillPolygon(Shade.Facet(Palette.Gold, -0.4f, -0.4f), 14, 2, 21, 5, 15, 11);
+                return Math.Abs(d - radius) <= half && angle >= start && angle <= end ? gold(x, y) : Rgba.Clear;
+            });
+            var (ex, ey) = (cx + (radius * MathF.Cos(end)), cy + (radius * MathF.Sin(end)));
+            var (rx, ry) = (MathF.Cos(end), MathF.Sin(end));
+            var (tx, ty) = (-ry, rx);
+            l.FillPolygon(Shade.Flat(Palette.Gold[4]), ex + (rx * 4.6f), ey + (ry * 4.6f), ex - (rx * 4.6f), ey - (ry * 4.6f), ex + (tx * 6.5f), ey + (ty * 6.5f));
         });
     }
 

@@ -41,6 +41,20 @@ public sealed class ArtExportTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("Monsters/Orc-Golden")]
+    [InlineData("UI/ExpFill")]
+    [InlineData("Backgrounds/Cave3")]
+    public void TheWrittenPixelsAreTheSpritesPixels(string path)
+    {
+        Assert.Equal(0, ArtExport.Run(_folder, 1, TextWriter.Null, TextWriter.Null));
+
+        var (width, height, rgba) = PngReader.Read(File.ReadAllBytes(Path.Combine(_folder, path + ".png")));
+        var sprite = Resources.Load(path)!;
+        Assert.Equal((sprite.Width, sprite.Height), (width, height));
+        Assert.Equal(sprite.Pixels, rgba);
+    }
+
     [Fact]
     public void ScaledExportsAreEnlarged()
     {
