@@ -55,7 +55,15 @@ public sealed class Button : Component
 
         foreach (var listener in _listeners.ToArray())
         {
-            listener();
+            // A failing tap is logged and the game goes on; one listener's fault does not stop the others.
+            try
+            {
+                listener();
+            }
+            catch (Exception ex)
+            {
+                Services.Log.Error($"The tap on \"{GameObject.Name}\" failed: {ex}");
+            }
         }
 
         return true;

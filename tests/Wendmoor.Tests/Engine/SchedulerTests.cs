@@ -1,0 +1,57 @@
+using Wendmoor.Engine.Services;
+using Wendmoor.Engine.Timing;
+
+namespace Wendmoor.Tests.Engine;
+
+[Collection("Game")]
+public sealed class SchedulerTests
+{
+    [Fact]
+    public void Timers_due_many_times_in_one_advance_run_once_per_due_time_in_time_order()
+    {
+        var clock = new GameClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        var scheduler = new Scheduler(clock);
+        var runs = new List<(string Name, double At)>();
+        scheduler.InvokeRepeating("half", () => runs.Add(("half", clock.Time)), 2, 0.5);
+        scheduler.InvokeRepeating("second", () => runs.Add(("second", clock.Time)), 1, 1);
+        scheduler.InvokeRepeating("also-half", () => runs.Add(("also-half", clock.Time)), 2, 0.5);
+
+        scheduler.RunFrame(3);
+
+        Assert.Equal(
+            [("second", 1.0), ("half", 2.0), ("second", 2.0), ("also-half", 2.0), ("half", 2.5), ("also-half", 2.5), ("half", 3.0), ("second", 3.0), ("also-half", 3.0)],
+            runs);
+        Assert.Equal(clock.StartUtc.AddSeconds(3), clock.UtcNow);
+    }
+
+    [Fact]
+    public void A_failing_timer_is_logged_and_the_others_go_on()
+    {
+        Log.Reset();
+        var clock = new GameClock(DateTime.UnixEpoch);
+        var scheduler = new Scheduler(clock);
+        var ran = 0;
+        scheduler.InvokeRepeating("broken", () => throw new InvalidOperationException("boom"), 0, 1);
+        scheduler.InvokeRepeating("fine", () => ran++, 0, 1);
+
+        scheduler.Advance(2.5);
+
+        Assert.Equal(3, ran);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("boom", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_stopwatch_measures_game_time_only_while_running()
+    {
+        var clock = new GameClock(DateTime.UnixEpoch);
+        var scheduler = new Scheduler(clock);
+        var watch = new GameStopwatch(() => clock.Time);
+        watch.Start();
+        scheduler.Advance(10);
+        watch.Stop();
+        scheduler.Advance(5);
+        watch.Start();
+        scheduler.Advance(2);
+        Assert.Equal(12, watch.ElapsedSeconds, 6);
+    }
+}
