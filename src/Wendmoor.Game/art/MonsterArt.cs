@@ -176,10 +176,10 @@ public static class MonsterArt
         // The egg's front, broken along a zigzag.
         c.Part(l =>
         {
-            l.FillEllipse(32, 41, 18, 19, Shade.Sphere(shell, 28, 36, 18, 19));
+            l.FillEllipse(32, 41, 18, 19, Shade.Sphere(shell, 28, 36, 18, 19, 0.35f));
             foreach (var (x, y, r) in new[] { (24, 41, 4f), (37, 36, 3f), (40, 49, 4.5f), (28, 53, 2.5f), (45, 40, 2f), (19, 50, 2.5f) })
             {
-                var spot = Shade.Sphere(Palette.EggSpot, 28, 36, 18, 19);
+                var spot = Shade.Sphere(Palette.EggSpot, 28, 36, 18, 19, 0.35f);
                 l.FillEllipse(x, y, r, r * 0.85f, (px, py) => l.Get(px, py).IsClear ? Rgba.Clear : spot(px, py));
             }
 
@@ -206,7 +206,7 @@ public static class MonsterArt
         // A shell cap still sitting on the head.
         c.Part(l =>
         {
-            l.FillEllipse(33, 12, 9, 6, Shade.Sphere(shell, 31, 9, 9, 6));
+            l.FillEllipse(33, 12, 9, 6, Shade.Sphere(shell, 31, 9, 9, 6, 0.35f));
             for (var x = 20; x < 46; x++)
             {
                 var edge = 12 + Math.Abs((x % 4) - 2);
@@ -238,9 +238,9 @@ public static class MonsterArt
         // Far arm.
         c.Part(l =>
         {
-            l.FillEllipse(50, 27, 7, 7, Shade.Sphere(farRock, 48, 25, 7, 7));
-            l.FillCapsule(51, 31, 53, 42, 5, Shade.Tube(farRock, 51, 31, 53, 42, 5));
-            l.FillEllipse(54, 45, 7, 6.5f, Shade.Sphere(farRock, 52, 43, 7, 6.5f));
+            l.FillEllipse(50, 27, 7, 7, Shade.Sphere(farRock, 48, 25, 7, 7, 0.28f));
+            l.FillCapsule(51, 31, 53, 42, 5, Shade.Tube(farRock, 51, 31, 53, 42, 5, 0.28f));
+            l.FillEllipse(54, 45, 7, 6.5f, Shade.Sphere(farRock, 52, 43, 7, 6.5f, 0.28f));
             Cracks(l, 49, 24, 52, 28, 51, 31);
             Cracks(l, 53, 42, 56, 46);
         });
@@ -248,8 +248,8 @@ public static class MonsterArt
         // Legs.
         c.Part(l =>
         {
-            l.FillEllipse(25, 52, 7, 7, Shade.Sphere(rock, 23, 50, 7, 7));
-            l.FillEllipse(40, 52, 7, 7, Shade.Sphere(farRock, 38, 50, 7, 7));
+            l.FillEllipse(25, 52, 7, 7, Shade.Sphere(rock, 23, 50, 7, 7, 0.28f));
+            l.FillEllipse(40, 52, 7, 7, Shade.Sphere(farRock, 38, 50, 7, 7, 0.28f));
             l.FillRect(18, 55, 14, 4, Shade.Linear(rock, 18, 55, 32, 59));
             l.FillRect(33, 55, 14, 4, Shade.Linear(farRock, 33, 55, 47, 59));
             Cracks(l, 23, 48, 26, 52, 24, 56);
@@ -258,7 +258,7 @@ public static class MonsterArt
         // Boulder torso with a magma heart.
         c.Part(l =>
         {
-            l.FillEllipse(33, 34, 18, 15, Shade.Sphere(rock, 30, 31, 18, 15));
+            l.FillEllipse(33, 34, 18, 15, Shade.Sphere(rock, 30, 31, 18, 15, 0.28f));
             l.FillEllipse(31, 35, 6, 5.5f, Shade.Sphere(Palette.Magma, 30, 34, 6, 5.5f, 0.45f));
             Cracks(l, 31, 30, 28, 24, 24, 21);
             Cracks(l, 36, 34, 43, 30, 47, 31);
@@ -273,16 +273,21 @@ public static class MonsterArt
             l.FillPolygon(Shade.Facet(rock, -0.3f, -0.6f), 21, 12, 25, 8, 36, 8, 39, 13, 38, 21, 22, 21);
             l.FillPolygon(Shade.Facet(rock, 0.5f, 0.1f), 36, 8, 39, 13, 38, 21, 34, 21);
         });
-        c.FillRect(24, 14, 4, 2, Palette.EyeWhite);
-        c.FillRect(30, 14, 4, 2, Palette.EyeWhite);
-        c.Line(25, 18, 32, 18, Palette.Magma[2]);
+        c.FillRect(22, 12, 15, 1, rock[1]);
+        c.FillRect(23, 13, 12, 1, rock[0]);
+        c.FillRect(23, 14, 6, 3, Palette.Magma[1]);
+        c.FillRect(29, 14, 6, 3, Palette.Magma[1]);
+        c.FillRect(24, 15, 4, 1, Palette.EyeWhite);
+        c.FillRect(30, 15, 4, 1, Palette.EyeWhite);
+        c.Line(25, 19, 32, 19, Palette.Magma[2]);
+        c.Line(26, 20, 31, 20, Palette.Magma[0]);
 
         // Near arm: shoulder boulder, forearm and a huge fist.
         c.Part(l =>
         {
-            l.FillEllipse(15, 27, 8, 7.5f, Shade.Sphere(rock, 13, 25, 8, 7.5f));
-            l.FillCapsule(13, 31, 11, 42, 5.5f, Shade.Tube(rock, 13, 31, 11, 42, 5.5f));
-            l.FillEllipse(10, 46, 8, 7, Shade.Sphere(rock, 8, 44, 8, 7));
+            l.FillEllipse(15, 27, 8, 7.5f, Shade.Sphere(rock, 13, 25, 8, 7.5f, 0.28f));
+            l.FillCapsule(13, 31, 11, 42, 5.5f, Shade.Tube(rock, 13, 31, 11, 42, 5.5f, 0.28f));
+            l.FillEllipse(10, 46, 8, 7, Shade.Sphere(rock, 8, 44, 8, 7, 0.28f));
             Cracks(l, 12, 23, 16, 28, 14, 32);
             Cracks(l, 6, 44, 10, 47, 14, 45);
         });
