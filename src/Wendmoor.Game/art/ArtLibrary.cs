@@ -14,8 +14,8 @@ public static class ArtLibrary
     /// <summary>Every picture the library can paint, in registration order.</summary>
     public static IReadOnlyList<ArtEntry> Entries => _entries ??= BuildEntries();
 
-    /// <summary>How many pictures have been painted since the last reset.</summary>
-    internal static int PaintedCount => Painted.Values.Count(p => p.IsValueCreated);
+    /// <summary>Whether the picture at this path has been painted since the last reset.</summary>
+    internal static bool IsPainted(string path) => Painted.TryGetValue(path, out var pixels) && pixels.IsValueCreated;
 
     /// <summary>Puts every picture into the resource store.</summary>
     public static void RegisterAll()

@@ -89,8 +89,9 @@ public sealed class ArtCatalogueTests : IDisposable
         ArtLibrary.RegisterAll();
 
         Assert.True(Resources.Count >= ArtLibrary.Entries.Count);
-        Assert.Equal(0, ArtLibrary.PaintedCount);
+        Assert.All(ArtLibrary.Entries, e => Assert.False(ArtLibrary.IsPainted(e.Path), e.Path));
         _ = Resources.Load("Monsters/Orc")!.Pixels;
-        Assert.Equal(1, ArtLibrary.PaintedCount);
+        Assert.True(ArtLibrary.IsPainted("Monsters/Orc"));
+        Assert.False(ArtLibrary.IsPainted("Monsters/Orc-Golden"));
     }
 }
