@@ -99,25 +99,27 @@ public static class MonsterArt
         // Shoulder strap.
         c.Part(l => l.FillCapsule(22, 26, 42, 42, 1.6f, Palette.Leather[2]));
 
-        // Head: brow, jaw, ears, tusks and a topknot.
+        // Head: pointed ears, brow, heavy jaw, tusks and a topknot.
         c.Part(l =>
         {
-            l.FillPolygon(Shade.Facet(skin, -0.4f, -0.4f), 14, 14, 20, 17, 19, 21);
-            l.FillPolygon(Shade.Facet(darkSkin, 0.5f, 0.2f), 40, 12, 35, 17, 36, 21);
-            l.FillEllipse(27, 19, 10, 9, Shade.Sphere(skin, 25, 17, 10, 9));
-            l.FillEllipse(25, 24, 9, 5, Shade.Sphere(skin, 24, 22, 9, 5));
+            l.FillPolygon(Shade.Facet(skin, -0.4f, -0.4f), 11, 10, 19, 14, 18, 19);
+            l.FillPolygon(Shade.Facet(darkSkin, 0.5f, 0.2f), 41, 9, 35, 14, 36, 19);
+            l.FillEllipse(27, 17, 10, 9, Shade.Sphere(skin, 25, 15, 10, 9));
+            l.FillEllipse(25, 22, 9, 5, Shade.Sphere(skin, 24, 20, 9, 5));
         });
-        c.FillRect(19, 15, 5, 1, skin[0]);
-        c.FillRect(26, 15, 5, 1, skin[0]);
-        Eye(c, 20, 16, 3, 2);
-        Eye(c, 27, 16, 3, 2);
-        c.Line(21, 25, 29, 25, skin[0]);
+        c.FillRect(19, 13, 5, 1, skin[0]);
+        c.FillRect(26, 13, 5, 1, skin[0]);
+        Eye(c, 20, 14, 3, 2);
+        Eye(c, 27, 14, 3, 2);
+        c.Set(24, 18, skin[1]);
+        c.Set(25, 19, skin[1]);
+        c.Line(20, 23, 30, 23, skin[0]);
         c.Part(l =>
         {
-            l.FillPolygon(Palette.Tusk[2], 19, 25, 21, 25, 20, 21);
-            l.FillPolygon(Palette.Tusk[3], 28, 25, 30, 25, 29, 21);
+            l.FillPolygon(Shade.Linear(Palette.Tusk, 18, 17, 22, 24), 18, 24, 21.5f, 24, 19, 18);
+            l.FillPolygon(Shade.Linear(Palette.Tusk, 28, 17, 32, 24), 28, 24, 31.5f, 24, 30, 18);
         });
-        c.Part(l => l.FillPolygon(Shade.Linear(Palette.HeroHair, 26, 6, 30, 12), 24, 11, 27, 5, 30, 4, 32, 10, 29, 12));
+        c.Part(l => l.FillPolygon(Shade.Linear(Palette.HeroHair, 26, 4, 30, 10), 24, 9, 27, 3, 30, 2, 32, 8, 29, 10));
 
         // Near arm and the spiked club.
         c.Part(l =>
@@ -125,9 +127,12 @@ public static class MonsterArt
             l.FillPolygon(Shade.Linear(Palette.Wood, 4, 10, 14, 30), 5, 8, 11, 6, 15, 38, 12, 38);
             l.Line(8, 10, 12, 32, Palette.Wood[1], insideOnly: true);
         });
-        foreach (var (x, y) in new[] { (4, 12), (12, 9), (5, 18), (13, 15), (8, 6) })
+        // Iron spikes driven through the club's head.
+        foreach (var (x, y, dx, dy) in new[] { (5, 12, -1, 0), (12, 9, 1, 0), (6, 19, -1, 0), (13, 16, 1, 0), (8, 6, 0, -1) })
         {
-            c.Part(l => l.FillEllipse(x + 0.5f, y + 0.5f, 1.6f, 1.6f, Shade.Sphere(Palette.Metal, x, y, 1.6f, 1.6f)));
+            c.Part(l => l.FillPolygon(
+                Shade.Facet(Palette.Metal, 0.1f, -0.2f, 0.3f),
+                x - (1.8f * dy), y + (1.8f * dx), x + (4.5f * dx), y + (4.5f * dy), x + (1.8f * dy), y - (1.8f * dx)));
         }
 
         c.Part(l =>
@@ -138,7 +143,7 @@ public static class MonsterArt
         });
         c.Line(11, 39, 16, 39, skin[1]);
 
-        return new MonsterLook([(24, 30), (40, 36), (10, 16)], (42, 8), 20);
+        return new MonsterLook([(24, 30), (40, 36), (10, 16)], (42, 6), 20);
     }
 
     private static MonsterLook DinoEgg(PixelCanvas c)
