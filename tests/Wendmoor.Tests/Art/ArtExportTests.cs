@@ -78,6 +78,25 @@ public sealed class ArtExportTests : IDisposable
         Assert.Contains("is a file", error.ToString(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("Monsters", 0)]
+    [InlineData(null, 0)]
+    [InlineData("NoSuchFolder", 1)]
+    public void TheContactSheetShowsTheChosenPictures(string? folder, int expectedExit)
+    {
+        Directory.CreateDirectory(_folder);
+        var file = Path.Combine(_folder, "sheet.png");
+
+        var exit = ArtExport.Sheet(file, folder, 2, TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(expectedExit, exit);
+        Assert.Equal(expectedExit == 0, File.Exists(file));
+        if (exit == 0)
+        {
+            Assert.Equal(PngSignature, File.ReadAllBytes(file)[..8]);
+        }
+    }
+
     [Fact]
     public void TheCommandLineRunsTheExport()
     {
