@@ -11,7 +11,7 @@ namespace Wendmoor.Benchmarks;
 /// <summary>
 /// The save file of a mid-game hero (a bag of 20 items in 100 entries, five items equipped, six
 /// skills, 26 achievements): our writer and reader against the system's old serializer on the same
-/// graph, and one whole auto-save to disk.
+/// graph.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveFileBenchmarks
@@ -22,7 +22,7 @@ public class SaveFileBenchmarks
     private byte[] _theirs = null!;
     private readonly SaveFileWriter _writer = new();
     private readonly MemoryStream _sink = new();
-    private string _folder = null!;
+    private System.Formats.Nrbf.SerializationRecord _decoded = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -32,13 +32,9 @@ public class SaveFileBenchmarks
         _peer = PeerSaves.ToPeer(_save);
         _ours = _writer.Write(_save).ToArray();
         _theirs = PeerSaves.Serialize(_peer);
-        _folder = Path.Combine(Path.GetTempPath(), "wendmoor-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_folder);
+        _decoded = System.Formats.Nrbf.NrbfDecoder.Decode(new MemoryStream(_ours, writable: false));
         Console.WriteLine($"// save file: ours {_ours.Length} bytes, BinaryFormatter {_theirs.Length} bytes");
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_folder, recursive: true);
 
     [Benchmark]
     public int SaveWrite() => _writer.Write(_save).Length;
@@ -63,11 +59,11 @@ public class SaveFileBenchmarks
     [Benchmark]
     public object SaveReadBinaryFormatter() => PeerSaves.Deserialize(_theirs);
 
-    /// <summary>What the auto-save timer does each 15 s: serialize, write, flush, keep the backup, rename.</summary>
+    /// <summary>The mapping onto the game's classes alone, on a graph decoded once.</summary>
     [Benchmark]
-    public void SaveAutoSave() => SaveFileStore.Replace(Path.Combine(_folder, IdleEngine.FileName), _writer.Write(_save), keepPrevious: true);
+    public object? SaveMapOnly() => SaveFileReader.Map(_decoded).Save;
 
-    private static SaveData MidGame()
+    internal static SaveData MidGame()
     {
         GameReset.ResetAll(seed: 3);
         var bag = new List<BaseItem?>(100);

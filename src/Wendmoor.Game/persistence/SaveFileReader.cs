@@ -41,6 +41,9 @@ internal static class SaveFileReader
         }
     }
 
+    /// <summary>Maps an already decoded graph onto the game's classes (for measuring the mapping alone).</summary>
+    internal static SaveFileContent Map(SerializationRecord root) => new Mapper().MapRoot(root);
+
     public static SaveFileContent Read(ReadOnlySpan<byte> bytes)
     {
         if (bytes.Length > MaxFileBytes)

@@ -153,6 +153,32 @@ public sealed class IdleEngineTests : IDisposable
         Assert.False(File.Exists(_folder.SavePath + ".tmp"));
     }
 
+    /// <summary>A crash at any step of a save leaves a save that loads: the old one, or the backup.</summary>
+    [Theory]
+    [InlineData("while writing the temporary file")]
+    [InlineData("between the two renames")]
+    public void SaveInterruptedByACrashLeavesAGoodSave(string when)
+    {
+        var good = new SaveFileWriter().Write(SaveGraphs.Rich()).ToArray();
+        File.WriteAllBytes(_folder.SavePath + ".tmp", good[..(good.Length / 2)]);
+        if (when == "between the two renames")
+        {
+            File.WriteAllBytes(_folder.BackupPath, good);
+        }
+        else
+        {
+            File.WriteAllBytes(_folder.SavePath, good);
+        }
+
+        _folder.StartGame();
+
+        Assert.Equal(42, Hero.Level);
+        Assert.Empty(_folder.CorruptFiles);
+        IdleEngine.PersistUserInfo();
+        Assert.False(File.Exists(_folder.SavePath + ".tmp"));
+        Assert.Equal(42, _folder.ReadSave()!.Level);
+    }
+
     [Fact]
     public void UnreadableSaveIsMovedAsideAndTheBackupLoads()
     {
