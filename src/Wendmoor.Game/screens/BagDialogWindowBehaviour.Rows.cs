@@ -64,6 +64,13 @@ public static partial class BagDialogWindowBehaviour
 
     private static void YesUpgradeBagButtonClick()
     {
+        // The dialog beside the view keeps its buttons; a tap that reaches them there pays for nothing.
+        if (!_shown)
+        {
+            return;
+        }
+
+        _shown = false;
         DialogWindow?.WorldPosition = StaticObjects.BagDialogOffWindow;
         var hero = PlayerScript.Instance;
         var item = UpgradeItem;
@@ -89,6 +96,7 @@ public static partial class BagDialogWindowBehaviour
 
     private static void NoUpgradeBagButtonClick()
     {
+        _shown = false;
         BagWindowBehaviour.BagCanvasGroup?.Interactable = true;
         DialogWindow?.WorldPosition = StaticObjects.BagDialogOffWindow;
     }

@@ -24,9 +24,10 @@ public static partial class BagDialogWindowBehaviour
     public static BaseItem? UpgradeItem;
     public static UpgradeRequirements? UpgradeItemRequirements;
     private static bool _initialized;
+    private static bool _shown;
 
-    /// <summary>True while the dialog stands in the bag view.</summary>
-    public static bool IsShown => DialogWindow is not null && DialogWindow.WorldPosition == StaticObjects.BagDialogCenterWindow;
+    /// <summary>True from <see cref="Show"/> until Yes or No.</summary>
+    public static bool IsShown => _shown;
 
     /// <summary>Binds the dialog the first time; later calls do nothing.</summary>
     public static void Start()
@@ -59,6 +60,7 @@ public static partial class BagDialogWindowBehaviour
     {
         UpgradeItem = playerItem;
         DialogWindow?.WorldPosition = StaticObjects.BagDialogCenterWindow;
+        _shown = true;
         UpgradeItemRequirements = UpgradeEngine.GetUpgradeCosts(playerItem);
         if (PlayerScript.Instance.CanAffordUpgrade(UpgradeItemRequirements))
         {
@@ -119,5 +121,6 @@ public static partial class BagDialogWindowBehaviour
         UpgradeItem = null;
         UpgradeItemRequirements = null;
         _initialized = false;
+        _shown = false;
     }
 }

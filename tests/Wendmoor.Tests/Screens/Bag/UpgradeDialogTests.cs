@@ -133,6 +133,27 @@ public sealed class UpgradeDialogTests : IDisposable
     }
 
     [Fact]
+    public void YesNeverPaysIntoDebtNorFromBesideTheView()
+    {
+        var sword = Put(Item(ItemTypeEnum.Weapon, damage: 10));
+        Hero.Gold = 300;
+        OpenDialogFor(sword);
+        Hero.Gold = 100;
+
+        Assert.True(Tap("YesUpgradeBagButton"));
+        Assert.Equal((0, 100), (sword.Level, Hero.Gold));
+        Assert.True(BagWindowBehaviour.BagCanvasGroup!.Interactable);
+
+        // Closed with No, the dialog stands beside the view with Yes still on: a tap there buys nothing.
+        Hero.Gold = 1000;
+        Assert.True(TapSlot(0));
+        OpenDialogFor(sword);
+        Assert.True(Tap("NoUpgradeBagButton"));
+        Tap("YesUpgradeBagButton");
+        Assert.Equal((0, 1000), (sword.Level, Hero.Gold));
+    }
+
+    [Fact]
     public void CostLabelsFollowTheHerosMoneyButYesWaitsForTheNextOpening()
     {
         var sword = Put(Item(ItemTypeEnum.Weapon, damage: 10));
