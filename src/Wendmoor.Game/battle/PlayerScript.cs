@@ -219,9 +219,9 @@ public partial class PlayerScript : BaseStatus
     /// <summary>Adds a kill's gold, experience and diamonds, logs them, and puts the loot into the bag.</summary>
     public void ReceiveRewards(List<BaseItem> lootItems, int money, int exp, int diamonds)
     {
-        Gold += money;
-        Exp += exp;
-        Diamonds += diamonds;
+        Gold = AddCapped(Gold, money);
+        Exp = AddCapped(Exp, exp);
+        Diamonds = AddCapped(Diamonds, diamonds);
         ChatBehaviour.AddText(ChatBehaviour.LootRewards, money, exp);
 
         try
@@ -233,6 +233,12 @@ public partial class PlayerScript : BaseStatus
             Log.Error("Loot could not be put into the bag: " + ex.Message);
         }
     }
+
+    /// <summary>
+    /// Money and experience only grow; at the 32-bit ceiling they stay there instead of wrapping to a
+    /// negative amount (a hero at the last level keeps gathering experience).
+    /// </summary>
+    internal static int AddCapped(int owned, int amount) => (int)Math.Clamp((long)owned + amount, int.MinValue, int.MaxValue);
 
     public void ReceiveDamage(int amount) => HP -= amount;
 

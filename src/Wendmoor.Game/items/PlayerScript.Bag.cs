@@ -118,7 +118,7 @@ public partial class PlayerScript
 
         var value = selected.Gold;
         RemoveItemFromBag(selected);
-        Gold += value;
+        Gold = AddCapped(Gold, value);
         SelectedEquipmentItem = null;
         SelectedBagItem = null;
     }

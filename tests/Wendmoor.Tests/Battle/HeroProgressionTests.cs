@@ -70,4 +70,39 @@ public sealed class HeroProgressionTests
         Assert.Equal(int.MaxValue, hero.Exp);
         Assert.True(hero.MaxHP > 0);
     }
+
+    // A hero at the last level keeps gathering experience, and gold only grows: near the 32-bit ceiling the
+    // rewards must stop there instead of wrapping to a negative amount.
+    [Theory]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(100, 10, 110)]
+    public void Rewards_near_the_limit_stop_at_it(int owned, int reward, int expected)
+    {
+        using var game = HeadlessGame.Start();
+        var hero = PlayerScript.Instance;
+        hero.Level = PlayerEngine.MaxLevel;
+        hero.Exp = owned;
+        hero.Gold = owned;
+        hero.Diamonds = owned;
+
+        hero.ReceiveRewards([], reward, reward, reward);
+
+        Assert.Equal((expected, expected, expected), (hero.Exp, hero.Gold, hero.Diamonds));
+    }
+
+    [Fact]
+    public void Selling_near_the_gold_limit_stops_at_it()
+    {
+        using var game = HeadlessGame.Start();
+        var hero = PlayerScript.Instance;
+        var item = new Head(ItemTypeEnum.Head, "Metal Head");
+        hero.BagItems[0] = item;
+        hero.SelectedBagItem = item;
+        hero.Gold = int.MaxValue - 1;
+
+        hero.SellSelectedItem();
+
+        Assert.Equal(int.MaxValue, hero.Gold);
+        Assert.Null(hero.BagItems[0]);
+    }
 }
