@@ -162,8 +162,11 @@ public sealed class SkillActivationTests : IDisposable
         Assert.Equal((Color.Clear, Color.White), (Indicator(1, 1), Indicator(2, 1)));
     }
 
-    [Fact]
-    public void RegenerationHealsItsWholeValueAndCountsIt()
+    // The statistic counts the whole value even when the hero stands at full health and gains nothing.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(int.MaxValue)]
+    public void RegenerationHealsItsWholeValueAndCountsIt(int startHp)
     {
         var hero = PlayerScript.Instance;
         while (BattleEngine.BattleIsOver || EnemyScript.Instance.HP <= 0)
@@ -175,13 +178,14 @@ public sealed class SkillActivationTests : IDisposable
         regeneration.CurrentValue = 7.9f;
         hero.IsRegenerating = true;
         hero.RegenerationSkill = regeneration;
-        hero.HP = 10;
+        hero.HP = Math.Min(startHp, hero.MaxHP);
+        var healed = Math.Min(hero.HP + 7, hero.MaxHP);
         var received = hero.Achievements.Single(a => a.Name == "Punching Bag");
         var before = received.CurrentProgress;
 
         BattleEngine.DealDamage();
 
         Assert.Equal(7UL, hero.Achievements.Single(a => a.Name == "Regenerator").CurrentProgress);
-        Assert.Equal(17 - (int)(received.CurrentProgress - before), hero.HP);
+        Assert.Equal(healed - (int)(received.CurrentProgress - before), hero.HP);
     }
 }
