@@ -1,3 +1,4 @@
+using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
 using Orvanthe.Wendmoor.Assets.Screens;
@@ -22,6 +23,41 @@ public sealed class AutoplayTests
         Assert.NotNull(Hero.Equipment.Weapon ?? Hero.Equipment.Head ?? Hero.Equipment.Chest ?? Hero.Equipment.Boots ?? Hero.Equipment.Wristguard);
         Assert.True(Hero.GetBagCount() < Hero.MaxBagSlots || report.ItemsSold > 0);
         Assert.Equal(10 * 60, game.Now, 6);
+    }
+
+    [Fact]
+    public void ItConfirmsPointsLearnsSkillsAndFiresTheSkillBarThroughTheScreens()
+    {
+        using var game = HeadlessGame.Start(seed: 1);
+        var hero = Hero;
+        while (hero.Level < 16)
+        {
+            hero.Exp += PlayerEngine.GetRequiredExpToLevel(hero.Level) - hero.Exp;
+        }
+
+        var player = new Autoplayer();
+        player.PlayRound();
+
+        // 45 points, two into Strength for each one into Vitality; of 15 skill points, all the levels allow.
+        Assert.Equal(45, player.Report.PointsSpent);
+        Assert.Equal((0, 30, 15), (hero.AvailableStatusPoints, hero.StatusAttributes.Strength, hero.StatusAttributes.Vitality));
+        Assert.Equal(15 - hero.AvailableSkillPoints, player.Report.SkillLevelsLearned);
+        Assert.True(player.Report.SkillLevelsLearned >= 6);
+        Assert.DoesNotContain(SkillMetadataGenerator.Metadata, skill => SkillLearning.CanLearn(skill));
+        Assert.NotNull(hero.GetPlayerSkill("Call To Arms"));
+        Assert.Equal(hero.SkillList.Count, player.Report.SkillsLearned);
+
+        // Once a fight runs, both skills of the bar go off: tooltip first, then the activation.
+        while (BattleEngine.BattleIsOver)
+        {
+            game.Advance(0.5);
+        }
+
+        player.PlayRound();
+        Assert.Equal(2, player.Report.Activations);
+        Assert.False(hero.GetPlayerSkill("Call To Arms")!.CanActivate());
+        Assert.False(hero.GetPlayerSkill("Regeneration")!.CanActivate());
+        Assert.Empty(player.Report.MissingButtons);
     }
 
     [Fact]
