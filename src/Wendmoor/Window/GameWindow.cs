@@ -56,6 +56,7 @@ public sealed class GameWindow
             return 1;
         }
 
+        var sinceStart = Stopwatch.StartNew();
         if (!OpenWindow())
         {
             Console.Error.WriteLine(NoDisplayMessage);
@@ -64,6 +65,7 @@ public sealed class GameWindow
 
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        _windowOpenMs = sinceStart.Elapsed.TotalMilliseconds;
         using var rawClicks = RawClickListener.TryOpen();
         _input = new InputPump(rawClicks);
         var textures = (TextureCache?)null;
@@ -78,6 +80,7 @@ public sealed class GameWindow
                 ConsoleLogLevel = LogLevel.Info,
             });
             started = true;
+            _gameStartMs = sinceStart.Elapsed.TotalMilliseconds - _windowOpenMs;
             _battlePlace = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
 
             textures = new TextureCache(Application.DataPath);
@@ -138,6 +141,8 @@ public sealed class GameWindow
     }
 
     private double _firstFrameMs = -1;
+    private double _windowOpenMs;
+    private double _gameStartMs;
 
     private bool FastForward => (_options.ScreenshotPath is not null || _options.ShotsDir is not null) && Time.Clock.Time < _options.After;
 
@@ -168,6 +173,7 @@ public sealed class GameWindow
                 Rl.BeginDrawing();
                 renderer.Draw(Scene.Current, _view, Camera.Current?.Background ?? Wendmoor.Engine.Widgets.Color.Black);
                 var t2 = Stopwatch.GetTimestamp();
+                SceneRenderer.Finish();
                 exitAfterFrame = TakeDueShots(fastForward);
                 Rl.EndDrawing();
                 var t3 = Stopwatch.GetTimestamp();
@@ -175,7 +181,7 @@ public sealed class GameWindow
                 if (_firstFrameMs < 0)
                 {
                     _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-                    Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {_firstFrameMs:0} ms after start."));
+                    Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {_firstFrameMs:0} ms after start (window {_windowOpenMs:0} ms, game start {_gameStartMs:0} ms)."));
                 }
             }
             else

@@ -21,6 +21,7 @@ public sealed class SceneRenderer(TextureCache textures, TextRenderer text)
     /// <summary>Widgets drawn in the last frame.</summary>
     public int DrawnWidgets { get; private set; }
 
+    /// <summary>Walks the scene and batches its draw calls; <see cref="Finish"/> hands them over.</summary>
     public void Draw(Scene? scene, WorldView view, Wendmoor.Engine.Widgets.Color background)
     {
         Rl.ClearBackground(BarColor);
@@ -33,9 +34,10 @@ public sealed class SceneRenderer(TextureCache textures, TextRenderer text)
             var visitor = new Visitor(this, view);
             SceneWalk.Walk(scene, ref visitor);
         }
-
-        Rl.EndScissorMode();
     }
+
+    /// <summary>Ends the frame's drawing: the batched draw calls go to the graphics driver here.</summary>
+    public static void Finish() => Rl.EndScissorMode();
 
     private void DrawNode(GameObject node, float alpha, WorldView view)
     {

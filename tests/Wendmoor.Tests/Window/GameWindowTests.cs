@@ -150,6 +150,48 @@ public class GameWindowTests
     }
 
     [WindowFact]
+    public void AnUnreadablePictureInTheDataFolderIsLoggedAndTheGamesOwnShows()
+    {
+        WindowEnvironment.Require();
+        var monster = Layout("RigidBodyEnemy", 4);
+        Assert.NotNull(monster.SpritePath);
+
+        using var plain = WindowProcess.Start(["--screenshot", "{dir}/plain.png", "--after", "4", "--seed", "1"]);
+        Assert.True(plain.WaitForExit() == 0, plain.Output);
+        using var broken = WindowProcess.Start(
+            ["--screenshot", "{dir}/broken.png", "--after", "4", "--seed", "1"],
+            prepare: folder =>
+            {
+                var file = Path.Combine(folder, "data", "Resources", monster.SpritePath + ".png");
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                File.WriteAllText(file, "not a picture");
+            });
+        Assert.True(broken.WaitForExit() == 0, broken.Output);
+        Assert.Contains("Cannot read the picture", broken.Output);
+
+        var expected = PngPicture.Read(Path.Combine(plain.Folder, "plain.png"));
+        var actual = PngPicture.Read(Path.Combine(broken.Folder, "broken.png"));
+        var same = ShareSame(expected, actual, monster.Rect);
+        Assert.True(same > 0.9, $"The game's own monster should show ({same:P0} of its area matches).");
+    }
+
+    /// <summary>The share of the rectangle where two pictures show the same colours.</summary>
+    private static double ShareSame(PngPicture a, PngPicture b, ScreenRect rect)
+    {
+        int all = 0, same = 0;
+        for (var y = Math.Max(0, (int)rect.Y); y < Math.Min(a.Height, (int)(rect.Y + rect.Height)); y++)
+        {
+            for (var x = Math.Max(0, (int)rect.X); x < Math.Min(a.Width, (int)(rect.X + rect.Width)); x++)
+            {
+                all++;
+                same += Difference(a[x, y], b[x, y]) < 30 ? 1 : 0;
+            }
+        }
+
+        return all == 0 ? 0 : (double)same / all;
+    }
+
+    [WindowFact]
     public void AResizedWindowDrawsAtItsNewSizeWithBarsAroundTheView()
     {
         WindowEnvironment.Require();
