@@ -1,0 +1,74 @@
+using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Screens;
+
+namespace Wendmoor.Tests.Window;
+
+/// <summary>The screens of the game reached from the window by keys and clicks, as a player would.</summary>
+[Collection("Game")]
+public class WindowNavigationTests
+{
+    private static readonly Vector2 MainPlace = GameWindowTests.MainPlace;
+
+    private static Vector2 Place(Vector3 place) => GameWindowTests.Place(place);
+
+    [WindowFact]
+    public void KeysOpenTheScreensAndEscapeReturnsToTheBattle()
+    {
+        WindowEnvironment.Require();
+        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
+        run.WaitForFile("ready.png");
+        var window = run.WindowId();
+        var steps = new (string Key, string Shot, Vector2 Camera)[]
+        {
+            ("b", "01-Bag", Place(ViewEngine.BagCameraVec)),
+            ("Escape", "02-Back", MainPlace),
+            ("h", "03-Hero", Place(ViewEngine.HeroCameraVec)),
+            ("Escape", "04-Back", MainPlace),
+            ("k", "05-Skills", Place(ViewEngine.HeroSkillsCameraVec)),
+            ("Escape", "06-Back", MainPlace),
+            ("a", "07-Album", Place(ViewEngine.AchievementCameraVec)),
+            ("Escape", "08-Back", MainPlace),
+        };
+        foreach (var (key, shot, camera) in steps)
+        {
+            WindowProcess.Xdotool("key", "--window", window, key);
+            var info = run.WaitForFile(shot + ".txt");
+            Assert.Equal(camera, WindowProcess.CameraOf(info));
+        }
+
+        var battle = PngPicture.Read(run.WaitForFile("ready.png"));
+        var screens = new[] { "01-Bag", "03-Hero", "05-Skills", "07-Album" }.Select(s => (s, PngPicture.Read(run.WaitForFile(s + ".png")))).ToList();
+        foreach (var (name, picture) in screens)
+        {
+            var changed = GameWindowTests.ShareChanged(battle, picture);
+            Assert.True(changed > 0.2, $"{name} looks like the battle screen ({changed:P0} of it differs).");
+        }
+
+        for (var i = 0; i < screens.Count; i++)
+        {
+            for (var j = i + 1; j < screens.Count; j++)
+            {
+                var changed = GameWindowTests.ShareChanged(screens[i].Item2, screens[j].Item2);
+                Assert.True(changed > 0.05, $"{screens[i].s} and {screens[j].s} look alike ({changed:P0} differs).");
+            }
+        }
+
+        var back = PngPicture.Read(run.WaitForFile("08-Back.png"));
+        Assert.True(GameWindowTests.ShareChanged(battle, back) < 0.2, "Esc should bring the battle screen back.");
+    }
+
+    [WindowFact]
+    public void AClickOnTheBagButtonOpensTheBag()
+    {
+        WindowEnvironment.Require();
+        var button = GameWindowTests.Layout("OpenBagButton", 3);
+        Assert.True(button.Shown);
+        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
+        run.WaitForFile("ready.png");
+        var window = run.WindowId();
+        var at = button.Rect.Center;
+        WindowProcess.Xdotool("mousemove", "--window", window, ((int)at.X).ToString(), ((int)at.Y).ToString(), "click", "1");
+        var info = run.WaitForFile("01-Click.txt");
+        Assert.Equal(Place(ViewEngine.BagCameraVec), WindowProcess.CameraOf(info));
+    }
+}
