@@ -119,7 +119,7 @@ public sealed class GameWindow
     {
         try
         {
-            Rl.SetTraceLogLevel(TraceLogLevel.Error);
+            RaylibLog.Install();
             Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
             Rl.InitWindow(_options.Width, _options.Height, "Wendmoor");
         }
