@@ -65,6 +65,13 @@ public static partial class BagWindowBehaviour
         ShowBagPictures();
 
         var hero = PlayerScript.Instance;
+
+        // The hero's start-up set his figures before these labels were bound; show them as his setters would.
+        NumberLabels.SetNumberOrEmpty(BagHpText, hero.HP);
+        NumberLabels.SetNumberOrEmpty(BagMpText, hero.MP);
+        NumberLabels.SetNumberOrEmpty(BagDmgText, hero.Damage);
+        NumberLabels.SetNumberOrEmpty(BagDefText, hero.Defense);
+        NumberLabels.SetNumberOrEmpty(BagLuckText, hero.Luck);
         TextMeshExtensions.NullSafeAssignText(BagMoneyText, hero.Gold.ToString(CultureInfo.CurrentCulture));
         TextMeshExtensions.NullSafeAssignText(BagDiamondsText, hero.Diamonds.ToString(CultureInfo.CurrentCulture));
         UpdateSlotsText();

@@ -31,6 +31,15 @@ public sealed class BagWindowTests : IDisposable
     }
 
     [Fact]
+    public void StartUpShowsTheHerosFiguresThatWereSetBeforeTheWindowWasBound()
+    {
+        Assert.Equal(
+            (Hero.HP.ToString(), Hero.MP.ToString(), Hero.Damage.ToString(), Hero.Defense.ToString(), Hero.Luck.ToString()),
+            (Text("BagPlayerHPText"), Text("BagPlayerMPText"), Text("BagPlayerDmgText"), Text("BagPlayerDefText"), Text("BagPlayerLuckText")));
+        Assert.Equal(("0", "0"), (Text("BagMoneyValue"), Text("BagDiamondsValue")));
+    }
+
+    [Fact]
     public void SlotsAreNumberedTopRowFirstLeftToRight()
     {
         var places = Enumerable.Range(0, BagWindowBehaviour.BagSlotCount)
