@@ -14,10 +14,11 @@ public static class UpgradeEngine
         {
             case ItemTier.T0:
                 var level = item.Level;
-                // Held in 64 bits and capped, so an absurd level from a tampered save cannot wrap to a negative price.
+                // Held in 64 bits and capped, so an absurd level from a tampered save cannot wrap to a negative price
+                // (a negative diamond price would pay the hero for upgrading).
                 var gold = ((long)Extensions.RoundUp((double)level * level) * 250) + 250;
                 requirements.Gold = (int)Math.Min(gold, int.MaxValue);
-                requirements.Diamonds = level > 5 ? (2 * level) - 11 : 0;
+                requirements.Diamonds = level > 5 ? (int)Math.Min((2L * level) - 11, int.MaxValue) : 0;
                 break;
             case ItemTier.T1:
             case ItemTier.T2:

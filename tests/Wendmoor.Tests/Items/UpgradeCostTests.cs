@@ -39,11 +39,15 @@ public class UpgradeCostTests
         Assert.Throws<ArgumentOutOfRangeException>(() =>
             UpgradeEngine.GetUpgradeCosts(new Weapon(ItemTypeEnum.Weapon, "Metal Sword") { Tier = (ItemTier)4 }));
 
-    [Fact]
-    public void AbsurdLevelCapsThePriceInsteadOfWrappingNegative()
+    // Levels no play reaches (a tampered save): the price stays at the 32-bit ceiling, never a negative
+    // amount that would pay the hero for upgrading.
+    [Theory]
+    [InlineData(1_000_000, int.MaxValue, 1_999_989)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void AbsurdLevelCapsThePriceInsteadOfWrappingNegative(int level, int gold, int diamonds)
     {
-        var costs = UpgradeEngine.GetUpgradeCosts(new Head(ItemTypeEnum.Head, "Metal Head") { Level = 1_000_000 });
+        var costs = UpgradeEngine.GetUpgradeCosts(new Head(ItemTypeEnum.Head, "Metal Head") { Level = level });
 
-        Assert.Equal(int.MaxValue, costs.Gold);
+        Assert.Equal((gold, diamonds), (costs.Gold, costs.Diamonds));
     }
 }
