@@ -40,6 +40,10 @@ public sealed class GameWindow
     private int _shotNumber;
     private (string Name, int FramesLeft)? _pendingShot;
     private bool _readyShotTaken;
+    private bool _pointerOverButton;
+    private Vector2 _pointerAt;
+    private WorldView _pointerView;
+    private int _pointerFramesSame;
 
     private GameWindow(PlayOptions options)
     {
@@ -196,6 +200,7 @@ public sealed class GameWindow
 
             _input.Collect();
             Dispatch();
+            ShowPointer();
             if (fastForward)
             {
                 continue;
@@ -226,6 +231,28 @@ public sealed class GameWindow
         var rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
         var background = _options.ShotsDir is null && (!Rl.IsWindowFocused() || Rl.IsWindowMinimized());
         return 1.0 / (background ? Math.Min(rate, BackgroundFrameRate) : rate);
+    }
+
+    /// <summary>A pointing hand over what a click would reach, so buttons read as buttons.</summary>
+    private void ShowPointer()
+    {
+        // Looked up again when the pointer or the view moves, and now and then for buttons that change.
+        var mouse = Rl.GetMousePosition();
+        if (mouse == _pointerAt && _view == _pointerView && ++_pointerFramesSame < 10)
+        {
+            return;
+        }
+
+        _pointerAt = mouse;
+        _pointerView = _view;
+        _pointerFramesSame = 0;
+        var overButton = Rl.IsCursorOnScreen() && Scene.Current is { } scene
+            && ClickRouter.ButtonAt(scene, _view, mouse) is not null;
+        if (overButton != _pointerOverButton)
+        {
+            _pointerOverButton = overButton;
+            Rl.SetMouseCursor(overButton ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
     }
 
     private void Dispatch()

@@ -66,9 +66,31 @@ public class WindowNavigationTests
         using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
         run.WaitForFile("ready.png");
         var window = run.WindowId();
-        var at = button.Rect.Center;
-        WindowProcess.Xdotool("mousemove", "--window", window, ((int)at.X).ToString(), ((int)at.Y).ToString(), "click", "1");
+        Click(window, button.Rect.Center);
         var info = run.WaitForFile("01-Click.txt");
         Assert.Equal(Place(ViewEngine.BagCameraVec), WindowProcess.CameraOf(info));
     }
+
+    [WindowFact]
+    public void TheResetButtonAsksAndYesEndsTheProgramThroughTheGamesQuit()
+    {
+        WindowEnvironment.Require();
+        var reset = GameWindowTests.Layout("ShopButton", 3);
+        var yes = GameWindowTests.Layout("ResetConfirmYesButton", 3);
+        Assert.True(reset.Shown);
+        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
+        run.WaitForFile("ready.png");
+        var window = run.WindowId();
+        Click(window, reset.Rect.Center);
+        run.WaitForFile("01-Click.png");
+        Assert.False(run.HasExited, "The reset asks before it erases anything.");
+
+        Click(window, yes.Rect.Center);
+        Assert.Equal(0, run.WaitForExit());
+        Assert.Contains("Quitting Application!", run.Output);
+        Assert.False(File.Exists(Path.Combine(run.DataDir, "gamesave.save")), "The reset leaves no save behind.");
+    }
+
+    private static void Click(string window, Vector2 at) =>
+        WindowProcess.Xdotool("mousemove", "--window", window, ((int)at.X).ToString(), ((int)at.Y).ToString(), "click", "1");
 }
