@@ -42,6 +42,51 @@ internal sealed class WindowProcess : IDisposable
     /// <summary>Starts wendmoor with these arguments plus its own --data-dir; {dir} in an argument is the run's folder.</summary>
     public static WindowProcess Start(IEnumerable<string> args, bool withoutDisplay = false, Action<string>? prepare = null)
     {
+        var arguments = args.ToArray();
+
+        // The software GL of the virtual display now and then kills a program while it creates its GL
+        // context, before the first frame (a signal, not an exit of the game's own). Such a start is not
+        // what a test checks, so it is tried again, a few times at most.
+        for (var attempt = 1; ; attempt++)
+        {
+            var run = StartOnce(arguments, withoutDisplay, prepare);
+            if (withoutDisplay || attempt == StartAttempts || !run.DiedBeforeFirstFrame())
+            {
+                return run;
+            }
+
+            run.Dispose();
+        }
+    }
+
+    private const int StartAttempts = 3;
+    private const string FirstFrameLine = "First frame drawn";
+
+    /// <summary>Waits until the first frame is drawn or the program ends; true when a signal ended it before.</summary>
+    private bool DiedBeforeFirstFrame()
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < Patience)
+        {
+            if (Output.Contains(FirstFrameLine, StringComparison.Ordinal))
+            {
+                return false;
+            }
+
+            if (_process.HasExited)
+            {
+                _process.WaitForExit();
+                return _process.ExitCode >= 128 && !Output.Contains(FirstFrameLine, StringComparison.Ordinal);
+            }
+
+            Thread.Sleep(20);
+        }
+
+        return false;
+    }
+
+    private static WindowProcess StartOnce(string[] args, bool withoutDisplay, Action<string>? prepare)
+    {
         var folder = Path.Combine(Path.GetTempPath(), "wendmoor-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         prepare?.Invoke(folder);
