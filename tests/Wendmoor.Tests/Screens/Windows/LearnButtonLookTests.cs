@@ -1,0 +1,21 @@
+using Orvanthe.Wendmoor.Assets.Engine;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.Tests.Screens.Windows;
+
+[Collection("Game")]
+public sealed class LearnButtonLookTests
+{
+    [Fact]
+    public void Without_points_the_learn_button_is_faded_and_cannot_be_tapped()
+    {
+        using var game = HeadlessGame.Start();
+        PlayerScript.Instance.Level = 10;
+        PlayerScript.Instance.AvailableSkillPoints = 0;
+        var learn = Scene.Current!.Find("LearnButton")!;
+        Scene.Current.Find("SwordMasteryButton")!.GetComponent<Button>()!.Click();
+        Assert.False(learn.GetComponent<Button>()!.IsClickable);
+        Assert.Equal(0.4f, learn.GetComponentInChildren<Image>()!.Color.A, 3);
+    }
+}
