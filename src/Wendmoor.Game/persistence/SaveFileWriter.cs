@@ -333,6 +333,13 @@ internal sealed class SaveFileWriter
         {
             id = NextId();
             _ids[value] = id;
+            // Arrays stay references: the decoder takes them only as records of their own.
+            if (Options.InlineObjects && value is not ListArray)
+            {
+                WriteObject(value, id);
+                return;
+            }
+
             _pending.Enqueue(value);
         }
 

@@ -20,6 +20,9 @@ internal sealed record SaveFileWriterOptions
     /// <summary>Write list arrays as arrays of objects rather than arrays of the element class.</summary>
     public bool ObjectArrays { get; init; }
 
+    /// <summary>Write each object where it is first held, rather than by reference after its holder.</summary>
+    public bool InlineObjects { get; init; }
+
     /// <summary>The id of the root object.</summary>
     public int RootId { get; init; } = 1;
 

@@ -39,11 +39,13 @@ public class BinaryFormatterPeerTests
         Assert.Equal(expected.Where(f => !f.StartsWith("A", StringComparison.Ordinal) || f.StartsWith("Achievements", StringComparison.Ordinal)), SaveGraphs.Facts(loaded));
     }
 
-    [Fact]
-    public void SavesWrittenByTheGameDeserializeInThePeerWithEveryValue()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SavesWrittenByTheGameDeserializeInThePeerWithEveryValue(bool inlineObjects)
     {
         var save = SaveGraphs.Rich();
-        var bytes = new SaveFileWriter().Write(save).ToArray();
+        var bytes = new SaveFileWriter(new SaveFileWriterOptions { InlineObjects = inlineObjects }).Write(save).ToArray();
 
         var peer = Assert.IsType<Fx.Assets.Model.SaveData.SaveData>(PeerSaves.Deserialize(bytes));
 

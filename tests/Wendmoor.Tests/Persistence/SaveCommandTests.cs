@@ -106,4 +106,22 @@ public sealed class SaveCommandTests : IDisposable
         Assert.Contains(reason, error, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void SimulatedPlayIsSavedCheckedAndContinued()
+    {
+        Assert.Equal(0, Run("simulate", "--seconds", "600", "--seed", "5", "--data-dir", _folder.Path).Code);
+        var first = _folder.ReadSave()!;
+
+        var (code, output, _) = Run("save", "check", _folder.SavePath);
+        Assert.Equal(0, code);
+        Assert.Contains($"level {first.Level} hero", output, StringComparison.Ordinal);
+
+        Assert.Equal(0, Run("simulate", "--seconds", "1", "--seed", "6", "--data-dir", _folder.Path).Code);
+        var second = _folder.ReadSave()!;
+        Assert.True(first.Level > 1 && first.Money > 0);
+        Assert.True(second.Level >= first.Level && second.Money >= first.Money, $"level {first.Level} -> {second.Level}, gold {first.Money} -> {second.Money}");
+        Assert.Equal(first.BagItems!.Count(i => i is not null), second.BagItems!.Count(i => i is not null));
+        Assert.True(((SaveData)second).Achievements!.Sum(a => (double)a.CurrentProgress) >= ((SaveData)first).Achievements!.Sum(a => (double)a.CurrentProgress));
+    }
 }
