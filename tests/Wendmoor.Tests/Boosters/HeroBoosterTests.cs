@@ -77,20 +77,26 @@ public sealed class HeroBoosterTests
         Assert.Equal(25, hero.Damage);
     }
 
+    // A plain orc of stage 1 pays 6 gold and 9 experience; the flat bonuses come first, the percentages
+    // then act on the sum (9 + 5 = 14, then 14 + RoundUp(1.4) = 16).
     [Theory]
-    [InlineData(false, 11)]
-    [InlineData(true, 13)]
-    public void GoldBoostersRaiseTheMonstersGold(bool withPercentage, int gold)
+    [InlineData(false, 11, 14)]
+    [InlineData(true, 13, 16)]
+    public void RewardBoostersRaiseTheMonstersGoldAndExperience(bool withPercentage, int gold, int exp)
     {
         using var game = HeadlessGame.Start();
         var hero = PlayerScript.Instance;
         LevelUp(Achievement("Gold Avarice"), 1);
+        LevelUp(Achievement("Grinder"), 1);
         if (withPercentage)
         {
-            var bargain = SkillMetadataGenerator.Metadata.Single(s => s.Name == "Bargain");
-            bargain.CurrentLevel = 5;
-            bargain.CurrentValue = 10;
-            hero.SkillList.Add(bargain);
+            foreach (var name in new[] { "Bargain", "Knowledge" })
+            {
+                var skill = SkillMetadataGenerator.Metadata.Single(s => s.Name == name);
+                skill.CurrentLevel = 5;
+                skill.CurrentValue = 10;
+                hero.SkillList.Add(skill);
+            }
         }
 
         StageEngine.MaxCave = 1;
@@ -100,7 +106,7 @@ public sealed class HeroBoosterTests
         enemy.MonsterMetadata = MonsterMetadataGenerator.Metadata.Single(m => m.Monster.DisplayName == "Orc");
         enemy.SetMonsterValues();
 
-        Assert.Equal(gold, enemy.Gold);
+        Assert.Equal((gold, exp), (enemy.Gold, enemy.Exp));
     }
 
     [Fact]
