@@ -28,26 +28,23 @@ public sealed class GameWindow
     /// <summary>Frames per second while the window is in the background or minimised.</summary>
     private const int BackgroundFrameRate = 5;
 
-    /// <summary>Frames between a handled input and its test shot, so the screen has settled.</summary>
-    private const int ShotDelayFrames = 3;
-
     private readonly PlayOptions _options;
     private InputPump _input = new(null);
     private readonly FrameStats _stats = new();
     private volatile bool _closeRequested;
     private Vector2 _battlePlace;
     private WorldView _view;
-    private int _shotNumber;
-    private (string Name, int FramesLeft)? _pendingShot;
-    private bool _readyShotTaken;
     private bool _pointerOverButton;
     private Vector2 _pointerAt;
     private WorldView _pointerView;
     private int _pointerFramesSame;
 
+    private readonly Screenshots _shots;
+
     private GameWindow(PlayOptions options)
     {
         _options = options;
+        _shots = new Screenshots(options.ScreenshotPath, options.ShotsDir);
     }
 
     public static int Play(PlayOptions options) => new GameWindow(options).Run();
@@ -88,6 +85,7 @@ public sealed class GameWindow
             _battlePlace = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
 
             textures = new TextureCache(Application.DataPath);
+            ShowIcon();
             var renderer = new SceneRenderer(textures, new TextRenderer());
             return Loop(renderer);
         }
@@ -110,6 +108,32 @@ public sealed class GameWindow
             {
                 Console.Error.WriteLine(_stats.Summary(_firstFrameMs));
             }
+        }
+    }
+
+    /// <summary>The hero's picture as the window's icon, when the game has one.</summary>
+    private static unsafe void ShowIcon()
+    {
+        var sprite = Resources.Load("Icons/Hero") ?? Resources.Load("Hero/Idle");
+        byte[] pixels;
+        try
+        {
+            pixels = sprite?.Pixels ?? [];
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"No window icon: {ex.Message}");
+            return;
+        }
+
+        if (sprite is null || sprite.Width <= 0 || pixels.Length != sprite.Width * sprite.Height * 4)
+        {
+            return;
+        }
+
+        fixed (byte* data = pixels)
+        {
+            Rl.SetWindowIcon(new Raylib_cs.Image { Data = data, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
     }
 
@@ -148,7 +172,7 @@ public sealed class GameWindow
     private double _windowOpenMs;
     private double _gameStartMs;
 
-    private bool FastForward => (_options.ScreenshotPath is not null || _options.ShotsDir is not null) && Time.Clock.Time < _options.After;
+    private bool FastForward => _shots.Wanted && Time.Clock.Time < _options.After;
 
     private int Loop(SceneRenderer renderer)
     {
@@ -178,7 +202,7 @@ public sealed class GameWindow
                 renderer.Draw(Scene.Current, _view, Camera.Current?.Background ?? Wendmoor.Engine.Widgets.Color.Black);
                 var t2 = Stopwatch.GetTimestamp();
                 SceneRenderer.Finish();
-                exitAfterFrame = TakeDueShots(fastForward);
+                exitAfterFrame = !fastForward && _shots.TakeDue(_view);
                 Rl.EndDrawing();
                 var t3 = Stopwatch.GetTimestamp();
                 _stats.Add(FrameStats.Ms(t0, t1), FrameStats.Ms(t1, t2), FrameStats.Ms(t2, t3));
@@ -229,7 +253,7 @@ public sealed class GameWindow
     private double FrameInterval()
     {
         var rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
-        var background = _options.ShotsDir is null && (!Rl.IsWindowFocused() || Rl.IsWindowMinimized());
+        var background = !_shots.ForTests && (!Rl.IsWindowFocused() || Rl.IsWindowMinimized());
         return 1.0 / (background ? Math.Min(rate, BackgroundFrameRate) : rate);
     }
 
@@ -267,82 +291,10 @@ public sealed class GameWindow
             var handled = input.Key is { } key
                 ? KeyCommands.Run(key, scene, _view, _battlePlace, ViewEngine.OpenMainCamera)
                 : input.ClickAt is { } point && ClickRouter.Click(scene, _view, point) is not null;
-            if (handled && _options.ShotsDir is not null)
+            if (handled)
             {
-                _shotNumber++;
-                _pendingShot = (string.Create(CultureInfo.InvariantCulture, $"{_shotNumber:00}-{input.Label}"), ShotDelayFrames);
+                _shots.Handled(input.Label);
             }
         }
-    }
-
-    /// <summary>Takes the shots due in this frame, before it is shown; true when the window should then quit.</summary>
-    private bool TakeDueShots(bool fastForward)
-    {
-        if (fastForward)
-        {
-            return false;
-        }
-
-        if (_options.ScreenshotPath is { } path)
-        {
-            Capture(path);
-            return true;
-        }
-
-        if (_options.ShotsDir is not { } folder)
-        {
-            return false;
-        }
-
-        if (!_readyShotTaken)
-        {
-            _readyShotTaken = true;
-            Capture(Path.Combine(folder, "ready.png"));
-            WriteShotInfo(Path.Combine(folder, "ready.txt"));
-        }
-
-        if (_pendingShot is { } shot)
-        {
-            if (shot.FramesLeft > 0)
-            {
-                _pendingShot = shot with { FramesLeft = shot.FramesLeft - 1 };
-            }
-            else
-            {
-                _pendingShot = null;
-                Capture(Path.Combine(folder, shot.Name + ".png"));
-                WriteShotInfo(Path.Combine(folder, shot.Name + ".txt"));
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Writes the frame drawn so far as a PNG; the file appears whole or not at all.</summary>
-    private static void Capture(string path)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Rl.LoadImageFromScreen();
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var partial = Path.Combine(folder, $".partial-{Environment.ProcessId}.png");
-        var written = Rl.ExportImage(image, partial);
-        Rl.UnloadImage(image);
-        if (!written)
-        {
-            throw new IOException($"cannot write the screenshot {path}");
-        }
-
-        File.Move(partial, path, overwrite: true);
-        Log.Info($"Screenshot written to {path}.");
-    }
-
-    /// <summary>Beside each test shot: where the camera stood and the window's size.</summary>
-    private void WriteShotInfo(string path)
-    {
-        var inv = CultureInfo.InvariantCulture;
-        var text = string.Create(inv, $"camera {_view.Center.X} {_view.Center.Y}\nwindow {_view.WindowWidth} {_view.WindowHeight}\ntime {Time.Clock.Time:0.###}\n");
-        var partial = path + ".partial";
-        File.WriteAllText(partial, text);
-        File.Move(partial, path, overwrite: true);
     }
 }

@@ -1,0 +1,97 @@
+using System.Globalization;
+using Raylib_cs;
+using Wendmoor.Engine.Services;
+using Wendmoor.Engine.Timing;
+using Rl = Raylib_cs.Raylib;
+
+namespace Wendmoor.App.Window;
+
+/// <summary>
+/// The window's pictures of itself: the one screenshot of --screenshot, after which the window quits, or
+/// the test shots of --shots: "ready.png" first, then one numbered shot a few frames after every key or
+/// click the window handled, each with the camera's place and the window's size beside it.
+/// </summary>
+public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
+{
+    /// <summary>Frames between a handled input and its shot, so the screen has settled.</summary>
+    private const int SettleFrames = 3;
+
+    private bool _readyTaken;
+    private int _number;
+    private (string Name, int FramesLeft)? _pending;
+
+    /// <summary>Whether the window takes pictures at all (and so plays fast up to the first one).</summary>
+    public bool Wanted => screenshotPath is not null || shotsFolder is not null;
+
+    public bool ForTests => shotsFolder is not null;
+
+    /// <summary>Tells that the window handled an input: a test shot of it follows.</summary>
+    public void Handled(string what)
+    {
+        if (shotsFolder is not null)
+        {
+            _number++;
+            _pending = (string.Create(CultureInfo.InvariantCulture, $"{_number:00}-{what}"), SettleFrames);
+        }
+    }
+
+    /// <summary>Takes the pictures due in this frame, drawn but not yet shown; true when the window should quit now.</summary>
+    public bool TakeDue(WorldView view)
+    {
+        if (screenshotPath is not null)
+        {
+            Capture(screenshotPath);
+            return true;
+        }
+
+        if (shotsFolder is null)
+        {
+            return false;
+        }
+
+        if (!_readyTaken)
+        {
+            _readyTaken = true;
+            Take("ready", view);
+        }
+
+        if (_pending is { } shot)
+        {
+            _pending = shot.FramesLeft > 0 ? shot with { FramesLeft = shot.FramesLeft - 1 } : null;
+            if (shot.FramesLeft == 0)
+            {
+                Take(shot.Name, view);
+            }
+        }
+
+        return false;
+    }
+
+    private void Take(string name, WorldView view)
+    {
+        Capture(Path.Combine(shotsFolder!, name + ".png"));
+        var text = string.Create(
+            CultureInfo.InvariantCulture,
+            $"camera {view.Center.X} {view.Center.Y}\nwindow {view.WindowWidth} {view.WindowHeight}\ntime {Time.Clock.Time:0.###}\n");
+        var info = Path.Combine(shotsFolder!, name + ".txt");
+        File.WriteAllText(info + ".partial", text);
+        File.Move(info + ".partial", info, overwrite: true);
+    }
+
+    /// <summary>Writes the frame drawn so far as a PNG; the file appears whole or not at all.</summary>
+    private static void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        var partial = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, $".partial-{Environment.ProcessId}.png");
+        var written = Rl.ExportImage(image, partial);
+        Rl.UnloadImage(image);
+        if (!written)
+        {
+            throw new IOException($"cannot write the screenshot {path}");
+        }
+
+        File.Move(partial, path, overwrite: true);
+        Log.Info($"Screenshot written to {path}.");
+    }
+}
