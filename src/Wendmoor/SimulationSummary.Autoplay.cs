@@ -1,9 +1,29 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Wendmoor.App;
 
 public sealed partial class SimulationSummary
 {
+    static partial void WriteAutoplayText(StringBuilder text)
+    {
+        if (Simulation.LastAutoplayer?.Report is not { } report)
+        {
+            return;
+        }
+
+        void Line(string name, object value) => text.AppendLine(CultureInfo.InvariantCulture, $"{name,-30}{value}");
+        Line("points spent", report.PointsSpent);
+        Line("skills learned", report.SkillsLearned);
+        Line("skill levels learned", report.SkillLevelsLearned);
+        Line("skill activations", report.Activations);
+        Line("items equipped", report.ItemsEquipped);
+        Line("items sold", report.ItemsSold);
+        Line("items upgraded", report.ItemsUpgraded);
+        Line("caves back / forward", $"{report.CavesBack} / {report.CavesForward}");
+    }
+
     /// <summary>What the autoplayer did; absent when the run was not autoplayed.</summary>
     static partial void WriteAutoplay(Utf8JsonWriter json)
     {

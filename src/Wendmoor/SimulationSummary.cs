@@ -64,7 +64,7 @@ public sealed partial class SimulationSummary(double gameSeconds, double wallSec
     {
         var hero = PlayerScript.Instance;
         var text = new StringBuilder();
-        void Line(string name, object value) => text.AppendLine(CultureInfo.InvariantCulture, $"{name,-28}{value}");
+        void Line(string name, object value) => text.AppendLine(CultureInfo.InvariantCulture, $"{name,-30}{value}");
         Line("game time (s)", GameSeconds);
         Line("battle turns", BattleEngine.Turns);
         Line("kills", BattleEngine.Kills);
@@ -79,6 +79,7 @@ public sealed partial class SimulationSummary(double gameSeconds, double wallSec
         Line("MaxHP", hero.MaxHP);
         Line("Damage", hero.Damage);
         Line("Defense", hero.Defense);
+        WriteAutoplayText(text);
         Line("wall time (s)", WallSeconds.ToString("0.000", CultureInfo.InvariantCulture));
         Line("game-seconds per wall-second", GameSecondsPerWallSecond.ToString("0", CultureInfo.InvariantCulture));
         return text.ToString();
@@ -92,4 +93,7 @@ public sealed partial class SimulationSummary(double gameSeconds, double wallSec
 
     /// <summary>What the autoplayer did.</summary>
     static partial void WriteAutoplay(Utf8JsonWriter json);
+
+    /// <summary>What the autoplayer did, as lines of the text summary.</summary>
+    static partial void WriteAutoplayText(StringBuilder text);
 }
