@@ -111,7 +111,8 @@ public static class IdleEngine
         StageEngine.MaxCave = saveData.MaxCave > 0 ? saveData.MaxCave : 1;
         StageEngine.Cave = saveData.Cave > 0 ? saveData.Cave : 1;
         StageEngine.Stage = saveData.Stage > 0 ? saveData.Stage : 1;
-        hero.Level = saveData.Level > 0 ? saveData.Level : 1;
+        // An edited save may name a level no hero can reach; above the last level the stats would overflow.
+        hero.Level = saveData.Level > 0 ? Math.Min(saveData.Level, PlayerEngine.MaxLevel) : 1;
         hero.Exp = saveData.Exp;
     }
 

@@ -59,6 +59,18 @@ public sealed class IdleEngineTests : IDisposable
     }
 
     [Fact]
+    public void ALevelBeyondTheLastOneLoadsAsTheLastLevel()
+    {
+        _folder.WriteSave(new SaveData { Level = 500, Stage = 1, Cave = 1, MaxCave = 1 });
+
+        _folder.StartGame();
+
+        Assert.Equal(PlayerEngine.MaxLevel, Hero.Level);
+        Assert.True(Hero.MaxHP > 0 && Hero.Damage > 0, $"MaxHP {Hero.MaxHP}, Damage {Hero.Damage}");
+        Assert.True(Hero.AvailableStatusPoints >= 0);
+    }
+
+    [Fact]
     public void OldLayoutIsConvertedAndAchievementsStartFresh()
     {
         var save = SaveGraphs.Rich();
