@@ -38,6 +38,7 @@ public sealed class GameWindow
     private Vector2 _pointerAt;
     private WorldView _pointerView;
     private int _pointerFramesSame;
+    private readonly HashSet<string> _drawFailures = [];
 
     private readonly Screenshots _shots;
 
@@ -199,7 +200,7 @@ public sealed class GameWindow
             if (!Rl.IsWindowMinimized() || _options.ScreenshotPath is not null)
             {
                 Rl.BeginDrawing();
-                renderer.Draw(Scene.Current, _view, Camera.Current?.Background ?? Wendmoor.Engine.Widgets.Color.Black);
+                DrawScene(renderer);
                 var t2 = Stopwatch.GetTimestamp();
                 SceneRenderer.Finish();
                 exitAfterFrame = !fastForward && _shots.TakeDue(_view);
@@ -250,6 +251,22 @@ public sealed class GameWindow
         return 0;
     }
 
+    /// <summary>Draws the frame; a widget the renderer fails on is logged once and the game goes on.</summary>
+    private void DrawScene(SceneRenderer renderer)
+    {
+        try
+        {
+            renderer.Draw(Scene.Current, _view, Camera.Current?.Background ?? Wendmoor.Engine.Widgets.Color.Black);
+        }
+        catch (Exception ex)
+        {
+            if (_drawFailures.Add(ex.GetType().FullName + ex.Message))
+            {
+                Log.Error($"Drawing the scene failed: {ex}");
+            }
+        }
+    }
+
     private double FrameInterval()
     {
         var rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
@@ -288,9 +305,20 @@ public sealed class GameWindow
 
         foreach (var input in _input.Take())
         {
-            var handled = input.Key is { } key
-                ? KeyCommands.Run(key, scene, _view, _battlePlace, ViewEngine.OpenMainCamera)
-                : input.ClickAt is { } point && ClickRouter.Click(scene, _view, point) is not null;
+            bool handled;
+            try
+            {
+                handled = input.Key is { } key
+                    ? KeyCommands.Run(key, scene, _view, _battlePlace, ViewEngine.OpenMainCamera)
+                    : input.ClickAt is { } point && ClickRouter.Click(scene, _view, point) is not null;
+            }
+            catch (Exception ex)
+            {
+                // A tap the game fails on is logged; the game goes on.
+                Log.Error($"{input.Label} failed: {ex}");
+                handled = true;
+            }
+
             if (handled)
             {
                 _shots.Handled(input.Label);
