@@ -9,12 +9,13 @@ public static partial class CommandLine
 {
     static partial void ConfigurePlay(RootCommand root)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "The folder of the save and the log (default: $XDG_DATA_HOME/Wendmoor)." };
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "folder", Description = "The folder of the save and the log (default: $XDG_DATA_HOME/Wendmoor)." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random draws, for a reproducible game." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Play for --after seconds of game time, write the window's picture to this PNG file and quit." };
+        var screenshot = new Option<string?>("--screenshot") { HelpName = "file.png", Description = "Play for --after seconds of game time, write the window's picture to this PNG file and quit." };
         var after = new Option<double>("--after")
         {
-            Description = "Seconds of game time before the screenshot (default 4; the clock may run faster than real time until then).",
+            HelpName = "seconds",
+            Description = "Seconds of game time before the screenshot; the clock may run faster than real time until then.",
             DefaultValueFactory = _ => 4,
         };
         var shots = new Option<string?>("--shots") { Description = "Test hook: write a shot to this folder after --after seconds and after every key or click handled.", Hidden = true };

@@ -53,8 +53,10 @@ public class WindowNavigationTests
             }
         }
 
+        // The battle goes on between the shots, so the last return is compared with the one before it.
         var back = PngPicture.Read(run.WaitForFile("08-Back.png"));
-        Assert.True(GameWindowTests.ShareChanged(battle, back) < 0.2, "Esc should bring the battle screen back.");
+        var backBefore = PngPicture.Read(run.WaitForFile("06-Back.png"));
+        Assert.True(GameWindowTests.ShareChanged(backBefore, back) < 0.2, "Esc should bring the battle screen back.");
     }
 
     [WindowFact]
