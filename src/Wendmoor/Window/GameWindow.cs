@@ -29,18 +29,24 @@ public sealed class GameWindow
     private const int BackgroundFrameRate = 5;
 
     private readonly PlayOptions _options;
-    private InputPump _input = new(null);
+    private readonly Screenshots _shots;
     private readonly FrameStats _stats = new();
+    private readonly HashSet<string> _drawFailures = [];
+    private InputPump _input = new(null);
     private volatile bool _closeRequested;
     private Vector2 _battlePlace;
     private WorldView _view;
+
+    // The pointer's last look-up, for the hand over buttons.
     private bool _pointerOverButton;
     private Vector2 _pointerAt;
     private WorldView _pointerView;
     private int _pointerFramesSame;
-    private readonly HashSet<string> _drawFailures = [];
 
-    private readonly Screenshots _shots;
+    // Start-up timings, in milliseconds.
+    private double _firstFrameMs = -1;
+    private double _windowOpenMs;
+    private double _gameStartMs;
 
     private GameWindow(PlayOptions options)
     {
@@ -168,10 +174,6 @@ public sealed class GameWindow
         Rl.SetWindowMinSize(320, 180);
         return true;
     }
-
-    private double _firstFrameMs = -1;
-    private double _windowOpenMs;
-    private double _gameStartMs;
 
     private bool FastForward => _shots.Wanted && Time.Clock.Time < _options.After;
 
