@@ -88,12 +88,30 @@ internal static class SaveFileReader
     private static UnreadableSaveException TooLarge(long length) =>
         new($"the file holds {length} bytes, more than the {MaxFileBytes} a save may have");
 
-    /// <summary>One mapping of a decoded graph; an object referred to from several places is created once.</summary>
+    /// <summary>
+    /// One mapping of a decoded graph; an object referred to from several places is created once.
+    /// Each record's class is told once per layout (records of one layout share their type name), and
+    /// each member the game needs is read once, by name, with the decoder's type check.
+    /// </summary>
     private sealed class Mapper
     {
-        private readonly Dictionary<SerializationRecordId, object> _mapped = [];
-        private readonly Dictionary<TypeName, string?> _gameClassNames = new(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<SerializationRecordId, object> _mapped = new(64);
+        private readonly Dictionary<TypeName, StoredKind> _kinds = new(16, ReferenceEqualityComparer.Instance);
         private readonly int[] _stats = new int[11];
+        private readonly Func<ClassRecord, BaseItem> _mapItem;
+        private readonly Func<ClassRecord, Skill> _mapSkill;
+        private readonly Func<ClassRecord, Achievement> _mapAchievement;
+        private readonly Func<ClassRecord, Equipment> _mapEquipment;
+        private readonly Func<ClassRecord, StatusAttributes> _mapAttributes;
+
+        public Mapper()
+        {
+            _mapItem = MapItem;
+            _mapSkill = MapSkill;
+            _mapAchievement = MapAchievement;
+            _mapEquipment = MapEquipment;
+            _mapAttributes = MapAttributes;
+        }
 
         public SaveFileContent MapRoot(SerializationRecord root)
         {
@@ -102,24 +120,19 @@ internal static class SaveFileReader
                 return new SaveFileContent(null, root.TypeName.FullName);
             }
 
-            if (IsGameClass(record, StoredLayouts.SaveDataName))
+            return KindOf(record) switch
             {
-                return new SaveFileContent(MapSave(record, new SaveData()), StoredLayouts.SaveDataName);
-            }
-
-            if (IsGameClass(record, StoredLayouts.SaveDataBackupName))
-            {
-                return new SaveFileContent(MapSave(record, new SaveDataBackup_V0_60()), StoredLayouts.SaveDataBackupName);
-            }
-
-            return new SaveFileContent(null, record.TypeName.AssemblyQualifiedName);
+                StoredKind.SaveData => new SaveFileContent(MapSave(record, new SaveData()), StoredLayouts.SaveDataName),
+                StoredKind.SaveDataBackup => new SaveFileContent(MapSave(record, new SaveDataBackup_V0_60()), StoredLayouts.SaveDataBackupName),
+                _ => new SaveFileContent(null, record.TypeName.AssemblyQualifiedName),
+            };
         }
 
         private SaveDataBackup_V0_60 MapSave(ClassRecord record, SaveDataBackup_V0_60 save)
         {
             if (save is SaveData current)
             {
-                current.Achievements = List(record, "Achievements", StoredLayouts.AchievementName, MapAchievement, keepNulls: false);
+                current.Achievements = List(record, "Achievements", StoredKind.AchievementList, StoredLayouts.AchievementName, _mapAchievement, keepNulls: false);
                 save.StoredDate = record.GetDateTime("SaveDataBackup_V0_60+Date");
             }
             else
@@ -127,24 +140,24 @@ internal static class SaveFileReader
                 save.StoredDate = record.GetDateTime("Date");
             }
 
-            save.BagItems = List<BaseItem?>(record, "BagItems", StoredLayouts.BaseItemName, MapItem, keepNulls: true);
+            save.BagItems = List<BaseItem?>(record, "BagItems", StoredKind.BaseItemList, StoredLayouts.BaseItemName, _mapItem, keepNulls: true);
             save.Diamonds = record.GetInt32("Diamonds");
-            save.Equipment = Object(record, "Equipment", StoredLayouts.EquipmentName, MapEquipment);
+            save.Equipment = Object(record, "Equipment", StoredKind.Equipment, StoredLayouts.EquipmentName, _mapEquipment);
             save.Exp = record.GetInt32("Exp");
             save.Level = record.GetInt32("Level");
             save.Money = record.GetInt32("Money");
             save.Stage = record.GetInt32("Stage");
             save.Cave = record.GetInt32("Cave");
             save.MaxCave = record.GetInt32("MaxCave");
-            save.PlayerAttributes = Object(record, "PlayerAttributes", StoredLayouts.StatusAttributesName, MapAttributes);
-            save.Skills = List(record, "Skills", StoredLayouts.SkillName, MapSkill, keepNulls: false);
+            save.PlayerAttributes = Object(record, "PlayerAttributes", StoredKind.StatusAttributes, StoredLayouts.StatusAttributesName, _mapAttributes);
+            save.Skills = List(record, "Skills", StoredKind.SkillList, StoredLayouts.SkillName, _mapSkill, keepNulls: false);
             return save;
         }
 
         private Equipment MapEquipment(ClassRecord record)
         {
             var equipment = new Equipment();
-            equipment.Attributes = Object(record, "<Attributes>k__BackingField", StoredLayouts.StatusAttributesName, MapAttributes) ?? new StatusAttributes();
+            equipment.Attributes = Object(record, "<Attributes>k__BackingField", StoredKind.StatusAttributes, StoredLayouts.StatusAttributesName, _mapAttributes) ?? new StatusAttributes();
             equipment.Head = Item(record, "<Head>k__BackingField");
             equipment.Weapon = Item(record, "<Weapon>k__BackingField");
             equipment.Chest = Item(record, "<Chest>k__BackingField");
@@ -165,31 +178,32 @@ internal static class SaveFileReader
         private BaseItem? Item(ClassRecord owner, string member)
         {
             var record = owner.GetClassRecord(member);
-            return record is null ? null : Remember(record, MapItem);
+            return record is null ? null : Remember(record, _mapItem);
         }
 
         /// <summary>An item of any stored item class; its status block is taken from the first of its three copies.</summary>
         private BaseItem MapItem(ClassRecord record)
         {
-            var name = GameClassName(record);
-            var item = name is null ? null : StoredItemClasses.CreateEmpty(name);
-            if (item is null)
+            var index = StoredKinds.ItemIndex(KindOf(record));
+            if (index < 0)
             {
                 throw new UnreadableSaveException($"{record.TypeName.FullName} is not a stored item class");
             }
 
+            var item = StoredItemClasses.CreateEmpty(index);
+            var names = StoredLayouts.StatusFieldNames;
             for (var i = 0; i < _stats.Length; i++)
             {
-                _stats[i] = record.GetInt32(StoredLayouts.StatusFieldNames[i]);
+                _stats[i] = record.GetInt32(names[i]);
             }
 
             item.SetStoredStats(_stats);
-            item.Tier = Enum<ItemTier>(record, "BaseItem+<Tier>k__BackingField", StoredLayouts.ItemTierName);
+            item.Tier = (ItemTier)EnumValue(record, "BaseItem+<Tier>k__BackingField", StoredEnum.ItemTier);
             item.Description = record.GetString("BaseItem+<Description>k__BackingField");
-            item.ItemRarityEnum = Enum<ItemRarityEnum>(record, "BaseItem+<ItemRarityEnum>k__BackingField", StoredLayouts.ItemRarityName);
+            item.ItemRarityEnum = (ItemRarityEnum)EnumValue(record, "BaseItem+<ItemRarityEnum>k__BackingField", StoredEnum.ItemRarity);
             item.Name = Required(record, "BaseItem+<Name>k__BackingField");
             item.ResourceName = Required(record, "BaseItem+<ResourceName>k__BackingField");
-            item.ItemType = Enum<ItemTypeEnum>(record, "BaseItem+<ItemType>k__BackingField", StoredLayouts.ItemTypeName);
+            item.ItemType = (ItemTypeEnum)EnumValue(record, "BaseItem+<ItemType>k__BackingField", StoredEnum.ItemType);
             item.Quality = record.GetSingle("BaseItem+<Quality>k__BackingField");
             item.BaseProgressionValue = record.GetSingle("BaseItem+<BaseProgressionValue>k__BackingField");
             item.BaseQualityProgressionPercent = record.GetSingle("BaseItem+<BaseQualityProgressionPercent>k__BackingField");
@@ -199,6 +213,7 @@ internal static class SaveFileReader
 
         private Skill MapSkill(ClassRecord record)
         {
+            Expect(record, StoredKind.Skill, StoredLayouts.SkillName);
             var skill = new Skill
             {
                 Mastery = record.GetString("<Mastery>k__BackingField") ?? string.Empty,
@@ -215,6 +230,7 @@ internal static class SaveFileReader
 
         private Achievement MapAchievement(ClassRecord record)
         {
+            Expect(record, StoredKind.Achievement, StoredLayouts.AchievementName);
             var achievement = new Achievement
             {
                 ResourceName = Required(record, "_resourceName"),
@@ -237,14 +253,14 @@ internal static class SaveFileReader
             booster.ProgressionValue = record.GetSingle("BaseStatusBooster+_progressionValue");
             booster.ProgressionRequirement = record.GetInt32("BaseStatusBooster+_progressionRequirement");
             booster.IsFlatValue = record.GetBoolean("BaseStatusBooster+_isFlatValue");
-            booster.PropertyMatcher = Enum<PropertyMatcher>(record, "BaseStatusBooster+_propertyMatcher", StoredLayouts.PropertyMatcherName);
+            booster.PropertyMatcher = (PropertyMatcher)EnumValue(record, "BaseStatusBooster+_propertyMatcher", StoredEnum.PropertyMatcher);
         }
 
         /// <summary>
         /// A list member: a system list of the element class holding its array, count and change counter.
         /// Only the first count entries are the list's; empty entries stay only where the list allows them.
         /// </summary>
-        private List<T>? List<T>(ClassRecord owner, string member, string elementName, Func<ClassRecord, T> map, bool keepNulls)
+        private List<T>? List<T>(ClassRecord owner, string member, StoredKind listKind, string elementName, Func<ClassRecord, T> map, bool keepNulls)
             where T : class?
         {
             var record = owner.GetClassRecord(member);
@@ -258,7 +274,7 @@ internal static class SaveFileReader
                 return known as List<T> ?? throw new UnreadableSaveException($"object {record.Id} is stored as two different lists");
             }
 
-            if (!IsListOf(record, elementName))
+            if (KindOf(record) != listKind)
             {
                 throw new UnreadableSaveException($"{member} holds a {record.TypeName.FullName}, not a list of {elementName}");
             }
@@ -294,7 +310,7 @@ internal static class SaveFileReader
             return list;
         }
 
-        private T? Object<T>(ClassRecord owner, string member, string className, Func<ClassRecord, T> map)
+        private T? Object<T>(ClassRecord owner, string member, StoredKind kind, string className, Func<ClassRecord, T> map)
             where T : class
         {
             var record = owner.GetClassRecord(member);
@@ -303,7 +319,7 @@ internal static class SaveFileReader
                 return null;
             }
 
-            if (!IsGameClass(record, className))
+            if (KindOf(record) != kind)
             {
                 throw new UnreadableSaveException($"{member} holds a {record.TypeName.FullName}, not a {className}");
             }
@@ -325,23 +341,29 @@ internal static class SaveFileReader
         }
 
         /// <summary>An enumeration member: a record of the enumeration's class whose value must be one the game knows.</summary>
-        private TEnum Enum<TEnum>(ClassRecord owner, string member, string enumName)
-            where TEnum : struct, Enum
+        private int EnumValue(ClassRecord owner, string member, StoredEnum stored)
         {
             var record = owner.GetClassRecord(member);
-            if (record is null || !IsGameClass(record, enumName))
+            if (record is null || KindOf(record) != stored.Kind)
             {
-                throw new UnreadableSaveException($"{member} is not a {enumName}");
+                throw new UnreadableSaveException($"{member} is not a {stored.Name}");
             }
 
             var value = record.GetInt32("value__");
-            var typed = (TEnum)(object)value;
-            if (!System.Enum.IsDefined(typed))
+            if (!stored.IsDefined(value))
             {
-                throw new UnreadableSaveException($"{member} holds {value}, not a value of {enumName}");
+                throw new UnreadableSaveException($"{member} holds {value}, not a value of {stored.Name}");
             }
 
-            return typed;
+            return value;
+        }
+
+        private void Expect(ClassRecord record, StoredKind kind, string className)
+        {
+            if (KindOf(record) != kind)
+            {
+                throw new UnreadableSaveException($"{record.TypeName.FullName} is not a {className}");
+            }
         }
 
         /// <summary>Skill timings are added to dates; beyond a year they would run the dates off their range.</summary>
@@ -360,38 +382,17 @@ internal static class SaveFileReader
         private static string Required(ClassRecord record, string member) =>
             record.GetString(member) ?? throw new UnreadableSaveException($"{member} is empty");
 
-        private bool IsGameClass(ClassRecord record, string fullName) =>
-            string.Equals(GameClassName(record), fullName, StringComparison.Ordinal);
-
-        /// <summary>
-        /// The full name of a class of the game's library, or null for any other library. Records of one
-        /// layout share their type name, and building its full name is not cheap, so it is done once.
-        /// </summary>
-        private string? GameClassName(ClassRecord record)
+        /// <summary>Records of one layout share their type name, and telling its class is not cheap, so it is done once.</summary>
+        private StoredKind KindOf(ClassRecord record)
         {
             var type = record.TypeName;
-            if (!_gameClassNames.TryGetValue(type, out var name))
+            if (!_kinds.TryGetValue(type, out var kind))
             {
-                name = string.Equals(type.AssemblyName?.Name, StoredLayouts.LibraryName, StringComparison.Ordinal) ? type.FullName : null;
-                _gameClassNames[type] = name;
+                kind = StoredKinds.Of(type);
+                _kinds[type] = kind;
             }
 
-            return name;
-        }
-
-        private static bool IsListOf(ClassRecord record, string elementName)
-        {
-            var type = record.TypeName;
-            if (!type.IsConstructedGenericType
-                || !string.Equals(type.GetGenericTypeDefinition().FullName, "System.Collections.Generic.List`1", StringComparison.Ordinal))
-            {
-                return false;
-            }
-
-            var arguments = type.GetGenericArguments();
-            return arguments.Length == 1
-                && string.Equals(arguments[0].FullName, elementName, StringComparison.Ordinal)
-                && string.Equals(arguments[0].AssemblyName?.Name, StoredLayouts.LibraryName, StringComparison.Ordinal);
+            return kind;
         }
     }
 }

@@ -22,19 +22,8 @@ internal static class StoredItemClasses
     public static string ShortNameOf(BaseItem item) => StoredLayouts.ItemClassShortNames[Array.IndexOf(Types, item.GetType())];
 
     /// <summary>
-    /// An empty item of the stored class <paramref name="fullName"/>, or null for any other name. Like any
-    /// deserializer it skips the constructor, which would roll a new item.
+    /// An empty item of the stored class at <paramref name="index"/> of <see cref="StoredLayouts.Items"/>.
+    /// Like any deserializer it skips the constructor, which would roll a new item.
     /// </summary>
-    public static BaseItem? CreateEmpty(string fullName)
-    {
-        for (var i = 0; i < Types.Length; i++)
-        {
-            if (string.Equals(StoredLayouts.Items[i].Name, fullName, StringComparison.Ordinal))
-            {
-                return (BaseItem)RuntimeHelpers.GetUninitializedObject(Types[i]);
-            }
-        }
-
-        return null;
-    }
+    public static BaseItem CreateEmpty(int index) => (BaseItem)RuntimeHelpers.GetUninitializedObject(Types[index]);
 }
