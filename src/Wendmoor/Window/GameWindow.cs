@@ -156,7 +156,10 @@ public sealed class GameWindow
         {
             RaylibLog.Install();
             Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-            Rl.InitWindow(_options.Width, _options.Height, "Wendmoor");
+            using (DisplayHold.Open())
+            {
+                Rl.InitWindow(_options.Width, _options.Height, "Wendmoor");
+            }
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {

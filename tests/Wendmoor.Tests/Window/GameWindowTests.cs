@@ -223,10 +223,12 @@ public class GameWindowTests
         Assert.Contains("Quitting Application!", run.Output);
     }
 
-    [Fact]
-    public void WithoutADisplayThePlayerIsToldWhatToDo()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":397")] // named, but no server answers there
+    public void WithoutADisplayThePlayerIsToldWhatToDo(string? display)
     {
-        using var run = WindowProcess.Start([], withoutDisplay: true);
+        using var run = WindowProcess.Start([], withoutDisplay: display is null, display: display);
         Assert.Equal(1, run.WaitForExit());
         Assert.Contains(GameWindow.NoDisplayMessage, run.Output);
         Assert.DoesNotContain("   at ", run.Output);

@@ -40,17 +40,17 @@ internal sealed class WindowProcess : IDisposable
     public int Pid => _process.Id;
 
     /// <summary>Starts wendmoor with these arguments plus its own --data-dir; {dir} in an argument is the run's folder.</summary>
-    public static WindowProcess Start(IEnumerable<string> args, bool withoutDisplay = false, Action<string>? prepare = null)
+    public static WindowProcess Start(IEnumerable<string> args, bool withoutDisplay = false, Action<string>? prepare = null, string? display = null)
     {
         var arguments = args.ToArray();
 
-        // The software GL of the virtual display now and then kills a program while it creates its GL
-        // context, before the first frame (a signal, not an exit of the game's own). Such a start is not
-        // what a test checks, so it is tried again, a few times at most.
+        // A start killed by a signal before its first frame (in the graphics library's start-up on the
+        // virtual display, not an exit of the game's own) is not what a test checks, so it is tried
+        // again, a few times at most.
         for (var attempt = 1; ; attempt++)
         {
-            var run = StartOnce(arguments, withoutDisplay, prepare);
-            if (withoutDisplay || attempt == StartAttempts || !run.DiedBeforeFirstFrame())
+            var run = StartOnce(arguments, withoutDisplay, prepare, display);
+            if (withoutDisplay || display is not null || attempt == StartAttempts || !run.DiedBeforeFirstFrame())
             {
                 return run;
             }
@@ -85,7 +85,7 @@ internal sealed class WindowProcess : IDisposable
         return false;
     }
 
-    private static WindowProcess StartOnce(string[] args, bool withoutDisplay, Action<string>? prepare)
+    private static WindowProcess StartOnce(string[] args, bool withoutDisplay, Action<string>? prepare, string? display)
     {
         var folder = Path.Combine(Path.GetTempPath(), "wendmoor-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -109,6 +109,12 @@ internal sealed class WindowProcess : IDisposable
         if (withoutDisplay)
         {
             info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
             info.Environment.Remove("WAYLAND_DISPLAY");
         }
 
