@@ -2,9 +2,10 @@ namespace Orvanthe.Wendmoor.Assets.Persistence;
 
 /// <summary>
 /// Writes a save graph as one binary object-graph stream: the header, the game's library, the
-/// root, then every object reachable from it once, in the order first referred to, then the end
-/// record. Each stored class writes exactly the members of its stored layout, in order. One
-/// writer is kept and reused, so that an auto-save allocates little.
+/// root with every object written where it is first held (or, by option, after its holder in the
+/// order first referred to), the arrays of the lists after their holders, then the end record. Each
+/// stored class writes exactly the members of its stored layout, in order. One writer is kept and
+/// reused, so that an auto-save allocates little.
 /// </summary>
 internal sealed class SaveFileWriter
 {

@@ -20,8 +20,11 @@ internal sealed record SaveFileWriterOptions
     /// <summary>Write list arrays as arrays of objects rather than arrays of the element class.</summary>
     public bool ObjectArrays { get; init; }
 
-    /// <summary>Write each object where it is first held, rather than by reference after its holder.</summary>
-    public bool InlineObjects { get; init; }
+    /// <summary>
+    /// Write each object where it is first held, rather than by reference after its holder: the file
+    /// then has no reference record for it, which the reader would decode and follow.
+    /// </summary>
+    public bool InlineObjects { get; init; } = true;
 
     /// <summary>The id of the root object.</summary>
     public int RootId { get; init; } = 1;
