@@ -7,7 +7,7 @@ namespace Wendmoor.Tests.Persistence;
 [Collection("Game")]
 public class SaveFileReaderTests
 {
-    public static TheoryData<string> WriterForms => ["default", "no layout references", "no string references", "no null runs", "object arrays", "objects inline", "sparse ids", "everything spelled out"];
+    public static TheoryData<string> WriterForms => ["default", "no layout references", "no string references", "no null runs", "object arrays", "objects by reference", "sparse ids", "everything spelled out"];
 
     private static SaveFileWriterOptions Form(string name) => name switch
     {
@@ -15,9 +15,9 @@ public class SaveFileReaderTests
         "no string references" => new() { StringsByReference = false },
         "no null runs" => new() { CollapseNullRuns = false },
         "object arrays" => new() { ObjectArrays = true },
-        "objects inline" => new() { InlineObjects = true },
+        "objects by reference" => new() { InlineObjects = false },
         "sparse ids" => new() { RootId = 7, FirstId = 1000, IdStep = 13 },
-        "everything spelled out" => new() { LayoutsByReference = false, StringsByReference = false, CollapseNullRuns = false, ObjectArrays = true, RootId = 99, FirstId = 100 },
+        "everything spelled out" => new() { InlineObjects = false, LayoutsByReference = false, StringsByReference = false, CollapseNullRuns = false, ObjectArrays = true, RootId = 99, FirstId = 100 },
         _ => SaveFileWriterOptions.Default,
     };
 
