@@ -75,13 +75,10 @@ public class EnemyScript : BaseStatus
         set
         {
             base.Level = value;
-            _levelText.Text = NumberText(value);
+            _levelText.Text = StaticObjects.DamageText(value);
         }
     }
 
-    // The ready-made table covers 1 to 1999; everything else (0, negatives, large values) is formatted.
-    private static string NumberText(int value) =>
-        value is > 0 and < 2000 ? StaticObjects.StringsForDamage[value] : value.ToString(System.Globalization.CultureInfo.CurrentCulture);
 
     public void ReceiveDamage(int amount) => HP -= amount;
 

@@ -14,10 +14,7 @@ public static class SkillActivation
     private const int IndicatorsPerSlot = 3;
 
     private static readonly Color ReadyLabelYellow = new(1, 235 / 255f, 4 / 255f, 1);
-    private static readonly Stack<int> FinishedActiveSteps = new();
-    private static readonly Stack<int> FinishedCooldownSteps = new();
 
-    private static Scene? _boundScene;
     private static Label?[] _statusLabels = new Label?[StatusSlotCount];
     private static Image?[] _statusIndicators = new Image?[StatusSlotCount * IndicatorsPerSlot];
 
@@ -245,13 +242,6 @@ public static class SkillActivation
 
     public static void MoveDownSkillCanvas() => SetAnchoredY("SkillCanvas", -210);
 
-    /// <summary>The timer tick: every effect step, then every cooldown step; finished steps leave their list.</summary>
-    public static void UpdateSkillsTimers()
-    {
-        RunSteps(CurrentActiveSkillsActions, FinishedActiveSteps);
-        RunSteps(CurrentCooldownSkillsActions, FinishedCooldownSteps);
-    }
-
     /// <summary>Runs the steps in order, then removes the finished ones, highest index first.</summary>
     public static void RunSteps(List<Func<bool>> steps, Stack<int> finished)
     {
@@ -288,9 +278,6 @@ public static class SkillActivation
         CurrentActiveSkillsActions = [];
         CurrentCooldownSkillsActions = [];
         CurrentActiveSkillTooltip = null;
-        FinishedActiveSteps.Clear();
-        FinishedCooldownSteps.Clear();
-        _boundScene = null;
         _statusLabels = new Label?[StatusSlotCount];
         _statusIndicators = new Image?[StatusSlotCount * IndicatorsPerSlot];
     }
@@ -364,24 +351,20 @@ public static class SkillActivation
         return -1;
     }
 
-    /// <summary>Slot n is the label "PlayerStatusEffectNamen" with the indicators "PlayerStatusEffectValuen-1" to "-3".</summary>
+    /// <summary>
+    /// The status slots are the battle screen's own maps, bound once when the screen starts: slot n is the
+    /// label keyed "PlayerStatusEffectn" with the indicators keyed "PlayerStatusEffectn-1" to "-3".
+    /// </summary>
     private static void BindStatusSlots()
     {
-        var scene = Scene.Current;
-        if (ReferenceEquals(scene, _boundScene))
-        {
-            return;
-        }
-
-        _boundScene = scene;
         for (var slot = 0; slot < StatusSlotCount; slot++)
         {
-            var row = (slot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            _statusLabels[slot] = FindComponent<Label>("PlayerStatusEffectName" + row);
+            var key = MainWindowBehaviour.PlayerStatusEffectKeys[slot];
+            _statusLabels[slot] = MainWindowBehaviour.PlayerStatusEffectTextMeshList.GetValueOrDefault(key);
             for (var i = 0; i < IndicatorsPerSlot; i++)
             {
                 var column = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-                _statusIndicators[(slot * IndicatorsPerSlot) + i] = FindComponent<Image>("PlayerStatusEffectValue" + row + "-" + column);
+                _statusIndicators[(slot * IndicatorsPerSlot) + i] = MainWindowBehaviour.PlayerStatusEffectImageList.GetValueOrDefault(key + "-" + column);
             }
         }
     }
