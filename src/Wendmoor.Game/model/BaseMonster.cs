@@ -61,7 +61,7 @@ public abstract class BaseMonster : BaseStatus
         or MonsterModifierEnum.Berserk or MonsterModifierEnum.Boss;
 
     /// <summary>A boss offers every kind: wristguard, weapon, chest, boots and head.</summary>
-    protected static BaseEquipmentMapper[] BossLoot =>
+    protected static readonly BaseEquipmentMapper[] BossLoot =
     [
         ItemMapper.WristguardEquipmentMapper,
         ItemMapper.WeaponEquipmentMapper,

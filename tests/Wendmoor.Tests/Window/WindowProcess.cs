@@ -40,50 +40,8 @@ internal sealed class WindowProcess : IDisposable
     public int Pid => _process.Id;
 
     /// <summary>Starts wendmoor with these arguments plus its own --data-dir; {dir} in an argument is the run's folder.</summary>
-    public static WindowProcess Start(IEnumerable<string> args, bool withoutDisplay = false, Action<string>? prepare = null, string? display = null)
-    {
-        var arguments = args.ToArray();
-
-        // A start killed by a signal before its first frame (in the graphics library's start-up on the
-        // virtual display, not an exit of the game's own) is not what a test checks, so it is tried
-        // again, a few times at most.
-        for (var attempt = 1; ; attempt++)
-        {
-            var run = StartOnce(arguments, withoutDisplay, prepare, display);
-            if (withoutDisplay || display is not null || attempt == StartAttempts || !run.DiedBeforeFirstFrame())
-            {
-                return run;
-            }
-
-            run.Dispose();
-        }
-    }
-
-    private const int StartAttempts = 3;
-    private const string FirstFrameLine = "First frame drawn";
-
-    /// <summary>Waits until the first frame is drawn or the program ends; true when a signal ended it before.</summary>
-    private bool DiedBeforeFirstFrame()
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < Patience)
-        {
-            if (Output.Contains(FirstFrameLine, StringComparison.Ordinal))
-            {
-                return false;
-            }
-
-            if (_process.HasExited)
-            {
-                _process.WaitForExit();
-                return _process.ExitCode >= 128 && !Output.Contains(FirstFrameLine, StringComparison.Ordinal);
-            }
-
-            Thread.Sleep(20);
-        }
-
-        return false;
-    }
+    public static WindowProcess Start(IEnumerable<string> args, bool withoutDisplay = false, Action<string>? prepare = null, string? display = null) =>
+        StartOnce(args.ToArray(), withoutDisplay, prepare, display);
 
     private static WindowProcess StartOnce(string[] args, bool withoutDisplay, Action<string>? prepare, string? display)
     {
