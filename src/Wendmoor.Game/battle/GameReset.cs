@@ -19,6 +19,7 @@ public static partial class GameReset
         ResetScreens();
         ResetEffects();
         ResetArt();
+        ResetSettings();
     }
 
     static partial void ResetBattle();
@@ -34,4 +35,6 @@ public static partial class GameReset
     static partial void ResetEffects();
 
     static partial void ResetArt();
+
+    static partial void ResetSettings();
 }

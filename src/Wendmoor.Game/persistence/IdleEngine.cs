@@ -165,6 +165,7 @@ public static class IdleEngine
     {
         reset = true;
         Preferences.DeleteAll();
+        SettingsStore.DeleteFile();
         SaveFileStore.TryDelete(FilePath);
         SaveFileStore.TryDelete(BackupPath);
         SaveFileStore.TryDelete(SaveFileStore.TemporaryPath(FilePath));

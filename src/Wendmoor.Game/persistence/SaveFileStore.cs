@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Orvanthe.Wendmoor.Assets.Persistence;
 
@@ -12,41 +11,20 @@ internal static class SaveFileStore
 {
     public static string BackupPath(string path) => path + ".bak";
 
-    public static string TemporaryPath(string path) => path + ".tmp";
+    public static string TemporaryPath(string path) => AtomicFile.TemporaryPath(path);
 
     /// <summary>
-    /// Writes <paramref name="bytes"/> to a temporary file in the same folder and flushes it to disk,
-    /// then (when <paramref name="keepPrevious"/>) renames the current file to ".bak", renames the
-    /// temporary file into place and flushes the folder, so the renames outlast a power cut too.
+    /// Writes <paramref name="bytes"/> atomically over the save; when <paramref name="keepPrevious"/>,
+    /// the current file is first renamed to ".bak".
     /// </summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes, bool keepPrevious)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temporary = TemporaryPath(path);
-        try
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, bool keepPrevious) =>
+        AtomicFile.Write(path, bytes, () =>
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(bytes);
-                FlushData(stream);
-            }
-
             if (keepPrevious && File.Exists(path))
             {
                 File.Move(path, BackupPath(path), overwrite: true);
             }
-
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-
-        FlushFolder(folder);
-    }
+        });
 
     /// <summary>Moves an unreadable file out of the way, under a name no later save will take; returns that name.</summary>
     public static string MoveAside(string path, DateTime utcNow)
@@ -63,62 +41,5 @@ internal static class SaveFileStore
         return target;
     }
 
-    public static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Info(ex.Message);
-        }
-    }
-
-    /// <summary>
-    /// Puts the file's bytes (and its length) on disk before it is renamed into place. On Linux this is
-    /// fdatasync, which skips the time stamps that a full flush would also wait for.
-    /// </summary>
-    private static void FlushData(FileStream stream)
-    {
-        if (OperatingSystem.IsLinux() && Fdatasync((int)stream.SafeFileHandle.DangerousGetHandle()) == 0)
-        {
-            return;
-        }
-
-        stream.Flush(flushToDisk: true);
-    }
-
-    /// <summary>
-    /// A rename is durable only once its folder is flushed; .NET has no call for it, so on Unix the
-    /// folder is opened and synced directly. Failing to do so loses no data now, so it is not an error.
-    /// </summary>
-    private static void FlushFolder(string folder)
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
-        {
-            return;
-        }
-
-        var fd = Open(folder, 0);
-        if (fd < 0)
-        {
-            return;
-        }
-
-        _ = Fsync(fd);
-        _ = Close(fd);
-    }
-
-    [DllImport("libc", EntryPoint = "open")]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", EntryPoint = "fsync")]
-    private static extern int Fsync(int fd);
-
-    [DllImport("libc", EntryPoint = "fdatasync")]
-    private static extern int Fdatasync(int fd);
-
-    [DllImport("libc", EntryPoint = "close")]
-    private static extern int Close(int fd);
+    public static void TryDelete(string path) => AtomicFile.TryDelete(path);
 }

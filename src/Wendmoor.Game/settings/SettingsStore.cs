@@ -1,0 +1,86 @@
+using System.Text.Json;
+
+namespace Orvanthe.Wendmoor.Assets.Settings;
+
+/// <summary>
+/// The settings in play: read from "settings.json" in the data folder on first use, written atomically
+/// whenever they change, erased by the game's reset. An unreadable file or a value the game cannot use
+/// falls back to the defaults with one warning; the settings never stop the game.
+/// </summary>
+public static class SettingsStore
+{
+    public const string FileName = "settings.json";
+
+    private static GameSettings? _current;
+
+    /// <summary>Raised after the settings changed through <see cref="Update"/>.</summary>
+    public static event Action? Changed;
+
+    public static string FilePath => Path.Combine(Application.DataPath, FileName);
+
+    /// <summary>The settings in play (a copy: change them through <see cref="Update"/>).</summary>
+    public static GameSettings Current => (_current ??= Load()).Copy();
+
+    /// <summary>Changes the settings, writes them to disk and tells the listeners.</summary>
+    public static void Update(Action<GameSettings> change)
+    {
+        var next = (_current ??= Load()).Copy();
+        change(next);
+        _current = next.Checked([]);
+        Save(_current);
+        Changed?.Invoke();
+    }
+
+    /// <summary>Erases the settings file; the defaults are in play again.</summary>
+    public static void DeleteFile()
+    {
+        _current = new GameSettings();
+        AtomicFile.TryDelete(FilePath);
+    }
+
+    internal static void Reset()
+    {
+        _current = null;
+        Changed = null;
+    }
+
+    private static GameSettings Load()
+    {
+        var path = FilePath;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return new GameSettings();
+            }
+
+            var read = JsonSerializer.Deserialize(File.ReadAllBytes(path), SettingsJson.Default.GameSettings)
+                ?? throw new JsonException("the file holds no settings");
+            var problems = new List<string>();
+            var checkedSettings = read.Checked(problems);
+            if (problems.Count > 0)
+            {
+                Log.Warning($"Settings {path}: unusable values for {string.Join(", ", problems)}; their defaults are used.");
+            }
+
+            return checkedSettings;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            Log.Warning($"The settings {path} cannot be read ({ex.Message}); the defaults are used.");
+            return new GameSettings();
+        }
+    }
+
+    private static void Save(GameSettings settings)
+    {
+        try
+        {
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(settings, SettingsJson.Default.GameSettings));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The settings cannot be written to {FilePath}: {ex.Message}");
+        }
+    }
+}
