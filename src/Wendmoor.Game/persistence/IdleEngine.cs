@@ -21,6 +21,8 @@ public static class IdleEngine
     /// <summary>An unreadable file could not be moved aside: no save may overwrite it in this run.</summary>
     private static bool _fileIsHeld;
 
+    private static string? _lastSaveFailure;
+
     /// <summary>The serializer, created on first use and reused by every save.</summary>
     internal static SaveFileWriter Serializer => bf ??= new SaveFileWriter();
 
@@ -31,6 +33,9 @@ public static class IdleEngine
 
     /// <summary>The save the hero's objects live in; null until the first load.</summary>
     public static SaveData? SaveData => saveData;
+
+    /// <summary>Why the last save did not reach the disk; null once a save succeeds (and before the first one).</summary>
+    public static string? LastSaveFailure => _lastSaveFailure;
 
     /// <summary>Set by the reset; from then on nothing is saved until the game is started again.</summary>
     public static bool IsReset => reset;
@@ -144,16 +149,19 @@ public static class IdleEngine
             var bytes = Serializer.Write(saveData);
             if (_fileIsHeld)
             {
-                Log.Info($"Not saving: {FilePath} could not be read nor moved aside, and is kept as it is.");
+                _lastSaveFailure = $"{FilePath} could not be read nor moved aside, and is kept as it is";
+                Log.Warning($"The game could not be saved: {_lastSaveFailure}.");
                 return;
             }
 
             SaveFileStore.Replace(FilePath, bytes, keepPrevious: _fileIsGood);
             _fileIsGood = true;
+            _lastSaveFailure = null;
         }
         catch (Exception ex)
         {
-            Log.Info(ex.Message);
+            _lastSaveFailure = ex.Message;
+            Log.Warning($"The game could not be saved: {ex.Message}");
         }
     }
 
@@ -247,5 +255,6 @@ public static class IdleEngine
         reset = false;
         _fileIsGood = false;
         _fileIsHeld = false;
+        _lastSaveFailure = null;
     }
 }

@@ -240,7 +240,14 @@ public sealed class IdleEngineTests : IDisposable
         GameHost.Advance(20);
 
         Assert.Equal(before, File.ReadAllBytes(_folder.SavePath));
-        Assert.Contains(Log.Recent, e => e.Message.Contains("gamesave.save.tmp", StringComparison.Ordinal));
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("gamesave.save.tmp", StringComparison.Ordinal));
+        Assert.Contains("gamesave.save.tmp", IdleEngine.LastSaveFailure, StringComparison.Ordinal);
+
+        Directory.Delete(_folder.SavePath + ".tmp");
+        IdleEngine.PersistUserInfo();
+
+        Assert.Null(IdleEngine.LastSaveFailure);
+        Assert.Equal(Hero.Gold, _folder.ReadSave()!.Money);
     }
 
     [Fact]
