@@ -23,15 +23,18 @@ public static partial class CommandLine
         {
             seconds, seed, dataDir, json, autoplay,
         };
+        HistoryOutputs.AddTo(command);
         command.SetAction(parse =>
         {
+            var history = HistoryOutputs.From(parse);
             var options = new SimulationOptions(
                 parse.GetValue(seconds),
                 parse.GetValue(seed),
                 parse.GetValue(dataDir)?.FullName,
                 parse.GetValue(json),
                 parse.GetValue(autoplay));
-            return Simulation.Run(options);
+            var code = Simulation.Run(options);
+            return code == 0 ? history.Write(Orvanthe.Wendmoor.Assets.Statistics.PlayHistory.Samples, Console.Error) : code;
         });
         root.Subcommands.Add(command);
     }

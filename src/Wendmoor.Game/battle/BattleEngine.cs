@@ -66,6 +66,7 @@ public sealed class BattleEngine : Component
         scheduler.InvokeRepeating(nameof(ExecuteBattleTurn), ExecuteBattleTurn, BattleStartupTime, BattleSpeed);
         scheduler.InvokeRepeating(nameof(AutoSave), AutoSave, AutoSaveFirstDelay, AutoSaveInterval);
         scheduler.InvokeRepeating(nameof(UpdateSkillsTimers), UpdateSkillsTimers, SkillTimersFirstDelay, SkillTimersInterval);
+        PlayHistory.Start();
     }
 
     public static void ExecuteBattleTurn()

@@ -20,6 +20,7 @@ public static partial class GameReset
         ResetEffects();
         ResetArt();
         ResetSettings();
+        ResetStatistics();
     }
 
     static partial void ResetBattle();
@@ -37,4 +38,6 @@ public static partial class GameReset
     static partial void ResetArt();
 
     static partial void ResetSettings();
+
+    static partial void ResetStatistics();
 }

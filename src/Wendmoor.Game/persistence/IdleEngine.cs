@@ -174,6 +174,7 @@ public static class IdleEngine
         reset = true;
         Preferences.DeleteAll();
         SettingsStore.DeleteFile();
+        PlayHistory.DeleteFile();
         SaveFileStore.TryDelete(FilePath);
         SaveFileStore.TryDelete(BackupPath);
         SaveFileStore.TryDelete(SaveFileStore.TemporaryPath(FilePath));

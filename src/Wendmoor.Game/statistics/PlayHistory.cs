@@ -1,0 +1,161 @@
+using System.Text.Json;
+
+namespace Orvanthe.Wendmoor.Assets.Statistics;
+
+/// <summary>
+/// The hero's history: one sample a minute of game time, thinned as it ages, and the counters the
+/// achievements do not keep, read from and written to "history.json" in the data folder. An unreadable
+/// file starts a fresh history with a warning; the reset erases it. The file is written every few
+/// samples and when the game closes, never while an absence is being replayed.
+/// </summary>
+public static class PlayHistory
+{
+    public const string TimerName = "HistorySample";
+
+    /// <summary>Samples taken between two writes of the file.</summary>
+    public const int SamplesPerWrite = 5;
+
+    private static HistoryDocument _document = new();
+    private static double _earlierPlaySeconds;
+    private static double _offlineAtStart;
+    private static double? _offlineSince;
+    private static int _samplesSinceWrite;
+    private static bool _erased;
+    private static bool _warnedWrite;
+
+    public static string FilePath => Path.Combine(Application.DataPath, HistoryFile.FileName);
+
+    public static IReadOnlyList<HistorySample> Samples => _document.Samples;
+
+    public static PlayCounters Counters => _document.Counters;
+
+    /// <summary>Whether an absence is being replayed now.</summary>
+    public static bool Offline => _offlineSince is not null;
+
+    /// <summary>Play time of this game, earlier sessions and replayed absences included.</summary>
+    public static double TotalPlaySeconds => _earlierPlaySeconds + Time.Clock.Time;
+
+    /// <summary>Play time replayed for absences, over the whole game.</summary>
+    public static double OfflineSeconds => _offlineAtStart + SessionOfflineSeconds;
+
+    /// <summary>Play time of this session in the window or the run, without the replayed absence.</summary>
+    public static double SessionSeconds => Time.Clock.Time - SessionOfflineSeconds;
+
+    private static double SessionOfflineSeconds =>
+        _document.Counters.OfflineSeconds - _offlineAtStart + (_offlineSince is { } since ? Time.Clock.Time - since : 0);
+
+    /// <summary>Loads the history and starts the sampling timer; part of the game's start-up.</summary>
+    public static void Start()
+    {
+        _document = Load();
+        _earlierPlaySeconds = _document.Counters.EarlierPlaySeconds;
+        _offlineAtStart = _document.Counters.OfflineSeconds;
+        Time.Scheduler.InvokeRepeating(TimerName, TakeSample, HistoryThinning.SampleSeconds, HistoryThinning.SampleSeconds);
+        Application.AddQuitHook(Write);
+    }
+
+    /// <summary>The replay of an absence begins: the samples from now on are marked, and nothing is written.</summary>
+    public static void BeginOffline() => _offlineSince ??= Time.Clock.Time;
+
+    /// <summary>The replay ended: its time counts as offline play, and the history is written once.</summary>
+    public static void EndOffline()
+    {
+        if (_offlineSince is not { } since)
+        {
+            return;
+        }
+
+        _document.Counters.OfflineSeconds += Math.Max(0, Time.Clock.Time - since);
+        _offlineSince = null;
+        Write();
+    }
+
+    /// <summary>Takes one sample of the hero now (the timer's call, once a minute).</summary>
+    public static void TakeSample()
+    {
+        var hero = PlayerScript.Instance;
+        var achievements = hero.Achievements;
+        _document.Samples.Add(new HistorySample(
+            TotalPlaySeconds,
+            hero.Level,
+            hero.Exp,
+            hero.Gold,
+            hero.Diamonds,
+            StageEngine.Cave,
+            StageEngine.Stage,
+            achievements.GetAchievementByName(AchievementMetadataGenerator.TotalMonstersKilled)?.CurrentProgress ?? 0,
+            achievements.GetAchievementByName(AchievementMetadataGenerator.TotalDeaths)?.CurrentProgress ?? 0,
+            Offline));
+        HistoryThinning.Thin(_document.Samples);
+        if (!Offline && ++_samplesSinceWrite >= SamplesPerWrite)
+        {
+            Write();
+        }
+    }
+
+    /// <summary>Writes the history file now, unless the game was reset or an absence is being replayed.</summary>
+    public static void Write()
+    {
+        if (_erased || IdleEngine.IsReset || Offline)
+        {
+            return;
+        }
+
+        _samplesSinceWrite = 0;
+        _document.Counters.EarlierPlaySeconds = TotalPlaySeconds;
+        try
+        {
+            AtomicFile.Write(FilePath, HistoryFile.ToBytes(_document));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (!_warnedWrite)
+            {
+                _warnedWrite = true;
+                Log.Warning($"The history cannot be written to {FilePath}: {ex.Message}");
+            }
+        }
+        finally
+        {
+            _document.Counters.EarlierPlaySeconds = _earlierPlaySeconds;
+        }
+    }
+
+    /// <summary>Erases the history file; nothing more is written until the game starts again.</summary>
+    public static void DeleteFile()
+    {
+        _erased = true;
+        AtomicFile.TryDelete(FilePath);
+    }
+
+    internal static void Reset()
+    {
+        _document = new HistoryDocument();
+        _earlierPlaySeconds = 0;
+        _offlineAtStart = 0;
+        _offlineSince = null;
+        _samplesSinceWrite = 0;
+        _erased = false;
+        _warnedWrite = false;
+    }
+
+    private static HistoryDocument Load()
+    {
+        var path = FilePath;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return new HistoryDocument();
+            }
+
+            return HistoryFile.FromBytes(File.ReadAllBytes(path));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException
+            or FormatException or InvalidOperationException or OverflowException or NotSupportedException)
+        {
+            Log.Warning($"The history {path} cannot be read ({ex.Message}); a new history starts.");
+            return new HistoryDocument();
+        }
+    }
+}

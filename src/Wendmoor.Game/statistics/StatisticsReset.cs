@@ -1,0 +1,6 @@
+namespace Orvanthe.Wendmoor.Assets.Engine;
+
+public static partial class GameReset
+{
+    static partial void ResetStatistics() => PlayHistory.Reset();
+}

@@ -1,0 +1,66 @@
+using System.Buffers.Binary;
+using Wendmoor.App;
+
+namespace Wendmoor.Tests.Statistics;
+
+[Collection("Game")]
+public sealed class HistoryOutputTests
+{
+    private static (int Code, string Err) Run(params string[] args)
+    {
+        var oldOut = Console.Out;
+        var oldErr = Console.Error;
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(error);
+        try
+        {
+            return (CommandLine.Run(args), error.ToString());
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldErr);
+        }
+    }
+
+    [Fact]
+    public void PlotAndCsvShowTheRun()
+    {
+        var folder = Directory.CreateTempSubdirectory("wendmoor-test-").FullName;
+        try
+        {
+            var png = Path.Combine(folder, "run.png");
+            var csv = Path.Combine(folder, "run.csv");
+            var (code, err) = Run("simulate", "--seconds", "1800", "--seed", "2", "--json", "--plot", png, "--plot-size", "640x480", "--csv", csv);
+            Assert.True(code == 0, err);
+
+            var bytes = File.ReadAllBytes(png);
+            Assert.True(bytes.Length > 10_000);
+            Assert.Equal(640, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+            Assert.Equal(480, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+
+            var lines = File.ReadAllLines(csv);
+            Assert.Equal("playSeconds,level,exp,gold,diamonds,cave,stage,kills,deaths,offline", lines[0]);
+            Assert.Equal(31, lines.Length);
+            Assert.StartsWith("1800,", lines[^1], StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--plot", "/no/such/folder/run.png")]
+    [InlineData("--csv", "")]
+    [InlineData("--plot-size", "10x10")]
+    [InlineData("--plot-size", "big")]
+    public void BadOutputsAreRefusedBeforeTheRun(string option, string value)
+    {
+        var (code, err) = Run("simulate", "--seconds", "60", option, value);
+        Assert.Equal(2, code);
+        Assert.Contains(option, err, StringComparison.Ordinal);
+    }
+}

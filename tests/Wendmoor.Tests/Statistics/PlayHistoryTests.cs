@@ -1,0 +1,107 @@
+using System.Text;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Persistence;
+using Orvanthe.Wendmoor.Assets.Statistics;
+using Wendmoor.Engine.Services;
+
+namespace Wendmoor.Tests.Statistics;
+
+[Collection("Game")]
+public sealed class PlayHistoryTests
+{
+    [Fact]
+    public void TheGameTakesASampleAMinuteAndTheNextStartGoesOnFromIt()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "wendmoor-test-" + Guid.NewGuid().ToString("N"));
+        using (var game = HeadlessGame.Start(seed: 3, dataDir: folder))
+        {
+            game.Advance(600.01);
+            Assert.Equal(10, PlayHistory.Samples.Count);
+            var last = PlayHistory.Samples[^1];
+            Assert.Equal(600, last.PlaySeconds, 3);
+            Assert.Equal(PlayerScript.Instance.Level, last.Level);
+            Assert.Equal(PlayerScript.Instance.Gold, last.Gold);
+            Assert.Equal((ulong)BattleEngine.Kills, last.Kills);
+            GameHost.Stop();
+
+            GameHost.Start(new GameOptions { Seed = 4, DataDir = folder, ConsoleLogLevel = null, LogToFile = false });
+            Assert.Equal(10, PlayHistory.Samples.Count);
+            game.Advance(60.01);
+            Assert.Equal(11, PlayHistory.Samples.Count);
+            Assert.Equal(660, PlayHistory.Samples[^1].PlaySeconds, 1);
+            Assert.Equal(60, PlayHistory.SessionSeconds, 1);
+        }
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"version\":99,\"samples\":[]}")]
+    [InlineData("{\"version\":1,\"samples\":[[60,1,0,0,0,1,1,0,0]]}")]
+    [InlineData("{\"version\":1,\"samples\":[[120,1,0,0,0,1,1,0,0,0],[60,1,0,0,0,1,1,0,0,0]]}")]
+    [InlineData("{\"version\":1,\"samples\":[[-5,1,0,0,0,1,1,0,0,0]]}")]
+    [InlineData("{\"version\":1,\"samples\":[[60,1.5,0,0,0,1,1,0,0,0]]}")]
+    [InlineData("{\"version\":1,\"samples\":[[60,1,0,0,0,1,1,-3,0,0]]}")]
+    public void AnUnreadableHistoryStartsAfreshWithAWarning(string content)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "wendmoor-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, HistoryFile.FileName), content);
+        using var game = HeadlessGame.Start(dataDir: folder);
+        Assert.Empty(PlayHistory.Samples);
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains(HistoryFile.FileName, StringComparison.Ordinal));
+        game.Advance(60.01);
+        Assert.Single(PlayHistory.Samples);
+    }
+
+    [Fact]
+    public void TheFileRoundTripsSamplesAndCounters()
+    {
+        var document = new HistoryDocument
+        {
+            Counters = new PlayCounters { EarlierPlaySeconds = 7_200.5, OfflineSeconds = 3_600, ItemsSold = 12, Upgrades = 3, BossesKilled = 2 },
+            Samples =
+            [
+                new HistorySample(60, 2, 10, 150, 0, 1, 6, 12, 2, false),
+                new HistorySample(120, 77, int.MaxValue, int.MaxValue, 5, 10, 4_999_999, ulong.MaxValue, 1, true),
+            ],
+        };
+        var bytes = HistoryFile.ToBytes(document);
+        var back = HistoryFile.FromBytes(bytes);
+        Assert.Equal(document.Samples, back.Samples);
+        Assert.Equivalent(document.Counters, back.Counters);
+        Assert.Contains("[120,77,", Encoding.UTF8.GetString(bytes), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheResetErasesTheHistoryAndWritesNoMore()
+    {
+        using var game = HeadlessGame.Start();
+        game.Advance(300.01);
+        var path = PlayHistory.FilePath;
+        PlayHistory.Write();
+        Assert.True(File.Exists(path));
+        IdleEngine.ClearUserInfo();
+        Assert.False(File.Exists(path));
+        game.Advance(600);
+        GameHost.Stop();
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void AReplayedAbsenceIsMarkedCountedAndNotWrittenWhileItRuns()
+    {
+        using var game = HeadlessGame.Start();
+        var path = PlayHistory.FilePath;
+        PlayHistory.BeginOffline();
+        game.Advance(600.01);
+        Assert.False(File.Exists(path));
+        Assert.All(PlayHistory.Samples, s => Assert.True(s.Offline));
+        PlayHistory.EndOffline();
+        Assert.True(File.Exists(path));
+        game.Advance(120);
+        Assert.False(PlayHistory.Samples[^1].Offline);
+        Assert.Equal(600.01, PlayHistory.OfflineSeconds, 2);
+        Assert.Equal(120, PlayHistory.SessionSeconds, 2);
+        Assert.Equal(720.01, PlayHistory.TotalPlaySeconds, 2);
+    }
+}
