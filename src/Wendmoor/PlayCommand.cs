@@ -9,7 +9,7 @@ public static partial class CommandLine
 {
     static partial void ConfigurePlay(RootCommand root)
     {
-        var dataDir = new Option<string?>("--data-dir") { HelpName = "folder", Description = "The folder of the save and the log (default: $XDG_DATA_HOME/Wendmoor)." };
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "folder", Description = "The folder of the save and the log (default: the system's data folder, for example ~/.local/share/Wendmoor)." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random draws, for a reproducible game." };
         var screenshot = new Option<string?>("--screenshot") { HelpName = "file.png", Description = "Play for --after seconds of game time, write the window's picture to this PNG file and quit." };
         var after = new Option<double>("--after")

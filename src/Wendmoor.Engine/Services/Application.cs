@@ -12,7 +12,7 @@ public static class Application
 
     /// <summary>
     /// The folder that holds the save and the log: set by the host (for example from --data-dir);
-    /// otherwise $XDG_DATA_HOME/Wendmoor, else ~/.local/share/Wendmoor.
+    /// otherwise the system's own place for it (<see cref="DataFolder"/>).
     /// </summary>
     public static string DataPath
     {
@@ -20,14 +20,7 @@ public static class Application
         set => _dataPath = Path.GetFullPath(value);
     }
 
-    public static string DefaultDataPath()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseFolder = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseFolder, "Wendmoor");
-    }
+    public static string DefaultDataPath() => DataFolder.Default();
 
     public static void AddQuitHook(Action hook) => QuitHooks.Add(hook);
 

@@ -4,7 +4,7 @@ namespace Orvanthe.Wendmoor.Assets.Settings;
 
 /// <summary>
 /// The settings in play: read from "settings.json" in the data folder on first use, written atomically
-/// whenever they change, erased by the game's reset. An unreadable file or a value the game cannot use
+/// whenever they change, erased by the game's reset (and not written again until the next start). An unreadable file or a value the game cannot use
 /// falls back to the defaults with one warning; the settings never stop the game.
 /// </summary>
 public static class SettingsStore
@@ -74,6 +74,12 @@ public static class SettingsStore
 
     private static void Save(GameSettings settings)
     {
+        // After the reset erased the stored preferences, nothing is written again until the next start.
+        if (IdleEngine.IsReset)
+        {
+            return;
+        }
+
         try
         {
             AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(settings, SettingsJson.Default.GameSettings));
