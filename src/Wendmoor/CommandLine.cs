@@ -18,6 +18,7 @@ public static partial class CommandLine
         AddSimulateCommand(root);
         AddSaveCommands(root);
         AddArtCommands(root);
+        NumberOptions.Install(root);
 
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)

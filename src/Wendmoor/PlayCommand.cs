@@ -20,6 +20,7 @@ public static partial class CommandLine
         };
         var shots = new Option<string?>("--shots") { Description = "Test hook: write a shot to this folder after --after seconds and after every key or click handled.", Hidden = true };
         var frameStats = new Option<bool>("--frame-stats") { Description = "Print frame timings on stderr when the window closes.", Hidden = true };
+        var verbose = new Option<bool>("--verbose") { Description = "Show every log line on the terminal, not only warnings and errors." };
         var size = new Option<string?>("--window-size") { Description = "The window's first size, WIDTHxHEIGHT (default 1280x720).", Hidden = true };
         root.Options.Add(dataDir);
         root.Options.Add(seed);
@@ -28,6 +29,7 @@ public static partial class CommandLine
         root.Options.Add(shots);
         root.Options.Add(frameStats);
         root.Options.Add(size);
+        root.Options.Add(verbose);
 
         root.SetAction(parse =>
         {
@@ -41,41 +43,17 @@ public static partial class CommandLine
             var options = new PlayOptions
             {
                 Seed = parse.GetValue(seed),
-                DataDir = CheckFolder(parse.GetValue(dataDir), "--data-dir", mustExist: false),
+                DataDir = DataFolderArgument.Check(parse.GetValue(dataDir), "--data-dir", mustExist: false),
                 ScreenshotPath = CheckOutputFile(parse.GetValue(screenshot)),
                 After = afterSeconds,
-                ShotsDir = CheckFolder(parse.GetValue(shots), "--shots", mustExist: true),
+                ShotsDir = DataFolderArgument.Check(parse.GetValue(shots), "--shots", mustExist: true),
                 FrameStats = parse.GetValue(frameStats),
+                Verbose = parse.GetValue(verbose),
                 Width = width,
                 Height = height,
             };
             return GameWindow.Play(options);
         });
-    }
-
-    private static string? CheckFolder(string? folder, string option, bool mustExist)
-    {
-        if (folder is null)
-        {
-            return null;
-        }
-
-        if (folder.Trim().Length == 0)
-        {
-            throw new UsageException($"{option} needs a folder.");
-        }
-
-        if (File.Exists(folder))
-        {
-            throw new UsageException($"{option} {folder} is a file, not a folder.");
-        }
-
-        if (mustExist && !Directory.Exists(folder))
-        {
-            throw new UsageException($"{option} {folder} does not exist.");
-        }
-
-        return Path.GetFullPath(folder);
     }
 
     private static string? CheckOutputFile(string? path)

@@ -54,7 +54,12 @@ public static partial class CommandLine
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            reason = ex is FileNotFoundException or DirectoryNotFoundException ? "no such save file" : ex.Message;
+            reason = ex switch
+            {
+                _ when Directory.Exists(file) => "is a folder, not a save file",
+                FileNotFoundException or DirectoryNotFoundException => "no such save file",
+                _ => ex.Message,
+            };
             return false;
         }
 

@@ -62,9 +62,9 @@ public static partial class Simulation
             temporary = Path.Combine(TemporaryRoot(), "wendmoor-simulate-" + Guid.NewGuid().ToString("N"));
             dataDir = temporary;
         }
-        else if (File.Exists(dataDir))
+        else
         {
-            throw new UsageException($"--data-dir {dataDir} is a file, not a folder.");
+            dataDir = DataFolderArgument.Check(dataDir, "--data-dir", mustExist: false)!;
         }
 
         try

@@ -14,50 +14,85 @@ public enum LogLevel
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
 /// <summary>
-/// The debug log: info, warning and error lines, written through Serilog to the console and to a log file
-/// in the data folder. The most recent lines are also kept in memory, for tests and diagnostics.
+/// The debug log: info, warning and error lines, written through Serilog to a log file in the data folder
+/// (every line) and to the terminal (from a chosen level up). The most recent lines are also kept in
+/// memory, for tests and diagnostics.
+/// <para>
+/// The log never ends the game: a log file that cannot be written (a full disk, a read-only folder) is
+/// said once on the terminal, and from then on the terminal shows warnings and errors in its place.
+/// The terminal shows each distinct warning or error once, so a fault repeated every auto-save is read
+/// once there; the file keeps every line.
+/// </para>
 /// </summary>
 public static class Log
 {
     private const int RecentCapacity = 2000;
+    private const int ShownCapacity = 1000;
+    private const string FileTemplate = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:l}{NewLine}";
+    private const string TerminalTemplate = "[{Level:u3}] {Message:l}{NewLine}";
+
+    /// <summary>How often the buffered log file is written out; it is also written out when the game ends.</summary>
+    public static readonly TimeSpan FileFlushInterval = TimeSpan.FromSeconds(1);
+
     private static readonly Queue<LogEntry> RecentEntries = new();
-    private static Logger? _logger;
+    private static readonly HashSet<string> ShownOnTerminal = [];
+    private static readonly FileFailureListener FileFailures = new();
+    private static Logger? _file;
+    private static Logger? _terminal;
+    private static LogLevel? _terminalLevel;
+    private static string? _filePath;
+    private static volatile bool _fileFailed;
 
     public static IReadOnlyCollection<LogEntry> Recent => RecentEntries;
 
-    /// <summary>Sends the log to a file in <paramref name="folder"/> (when given) and to stderr from <paramref name="consoleLevel"/> up.</summary>
-    public static void Configure(string? folder, LogLevel? consoleLevel, string fileName = "wendmoor.log")
+    /// <summary>True once the log file could not be written in this configuration.</summary>
+    public static bool FileFailed => _fileFailed;
+
+    /// <summary>
+    /// Sends every line to a file in <paramref name="folder"/> (when given) and the lines from
+    /// <paramref name="terminalLevel"/> up to stderr (none when null, until the file fails).
+    /// </summary>
+    public static void Configure(string? folder, LogLevel? terminalLevel, string fileName = "wendmoor.log")
     {
-        var config = new LoggerConfiguration().MinimumLevel.Information();
-        if (consoleLevel is { } level)
+        Flush();
+        _fileFailed = false;
+        ShownOnTerminal.Clear();
+        _terminalLevel = terminalLevel;
+        _terminal = new LoggerConfiguration()
+            .MinimumLevel.Information()
+            .WriteTo.Console(standardErrorFromLevel: LogEventLevel.Verbose, outputTemplate: TerminalTemplate)
+            .CreateLogger();
+
+        if (folder is null)
         {
-            config = config.WriteTo.Console(
-                restrictedToMinimumLevel: ToSerilog(level),
-                standardErrorFromLevel: LogEventLevel.Verbose,
-                outputTemplate: "[{Level:u3}] {Message:l}{NewLine}");
+            _filePath = null;
+            return;
         }
 
-        if (folder is not null)
+        _filePath = Path.Combine(folder, fileName);
+        try
         {
-            try
-            {
-                Directory.CreateDirectory(folder);
-                config = config.WriteTo.File(
-                    Path.Combine(folder, fileName),
-                    outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:l}{NewLine}",
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            FileCannotBeWritten(ex.Message);
+            return;
+        }
+
+        _file = new LoggerConfiguration()
+            .MinimumLevel.Information()
+            .WriteTo.Fallible(
+                to => to.File(
+                    _filePath,
+                    outputTemplate: FileTemplate,
                     fileSizeLimitBytes: 8 * 1024 * 1024,
                     rollOnFileSizeLimit: true,
-                    retainedFileCountLimit: 3);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"cannot write the log file in {folder}: {ex.Message}");
-            }
-        }
-
-        var old = _logger;
-        _logger = config.CreateLogger();
-        old?.Dispose();
+                    retainedFileCountLimit: 3,
+                    buffered: true,
+                    flushToDiskInterval: FileFlushInterval),
+                FileFailures)
+            .CreateLogger();
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -74,14 +109,30 @@ public static class Log
         }
 
         RecentEntries.Enqueue(new LogEntry(level, message));
-        _logger?.Write(ToSerilog(level), "{Message:l}", message);
+        var serilogLevel = ToSerilog(level);
+        _file?.Write(serilogLevel, "{Message:l}", message);
+        if (_terminal is not null && ShowsOnTerminal(level, message))
+        {
+            _terminal.Write(serilogLevel, "{Message:l}", message);
+        }
     }
 
-    /// <summary>Writes out everything buffered (the file sink) and closes the sinks.</summary>
+    /// <summary>Writes out everything buffered (the file) and closes the sinks; a file that cannot be written out is told, not thrown.</summary>
     public static void Flush()
     {
-        _logger?.Dispose();
-        _logger = null;
+        var file = _file;
+        _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception ex)
+        {
+            FileCannotBeWritten(ex.Message);
+        }
+
+        _terminal?.Dispose();
+        _terminal = null;
     }
 
     /// <summary>Forgets the kept lines and closes the sinks.</summary>
@@ -89,6 +140,48 @@ public static class Log
     {
         RecentEntries.Clear();
         Flush();
+        ShownOnTerminal.Clear();
+        _terminalLevel = null;
+        _filePath = null;
+        _fileFailed = false;
+    }
+
+    private static bool ShowsOnTerminal(LogLevel level, string message)
+    {
+        // Without a file, warnings and errors would be read nowhere: the terminal takes them.
+        var threshold = _fileFailed && (_terminalLevel is null || _terminalLevel > LogLevel.Warning)
+            ? LogLevel.Warning
+            : _terminalLevel;
+        if (threshold is null || level < threshold)
+        {
+            return false;
+        }
+
+        return level == LogLevel.Info || ShownOnTerminal.Count >= ShownCapacity || ShownOnTerminal.Add(message);
+    }
+
+    /// <summary>Says once that the log file cannot be written; called from the file's flush thread too.</summary>
+    private static void FileCannotBeWritten(string reason)
+    {
+        lock (FileFailures)
+        {
+            if (_fileFailed)
+            {
+                return;
+            }
+
+            _fileFailed = true;
+        }
+
+        var message = $"The log file {_filePath} cannot be written ({reason}); warnings and errors are shown here instead.";
+        if (_terminal is { } terminal)
+        {
+            terminal.Warning("{Message:l}", message);
+        }
+        else
+        {
+            Console.Error.WriteLine($"[WRN] {message}");
+        }
     }
 
     private static LogEventLevel ToSerilog(LogLevel level) => level switch
@@ -97,4 +190,16 @@ public static class Log
         LogLevel.Error => LogEventLevel.Error,
         _ => LogEventLevel.Information,
     };
+
+    /// <summary>Hears the file sink's failures: a line it could not write, a flush to disk that failed.</summary>
+    private sealed class FileFailureListener : ILoggingFailureListener
+    {
+        public void OnLoggingFailed(object sender, LoggingFailureKind kind, string message, IReadOnlyCollection<LogEvent>? events, Exception? exception)
+        {
+            if (!_fileFailed)
+            {
+                FileCannotBeWritten(exception?.Message ?? message);
+            }
+        }
+    }
 }

@@ -85,7 +85,7 @@ public sealed class GameWindow
                 Seed = _options.Seed,
                 DataDir = _options.DataDir,
                 Aspect = 16f / 9f,
-                ConsoleLogLevel = LogLevel.Info,
+                ConsoleLogLevel = _options.Verbose ? LogLevel.Info : LogLevel.Warning,
             });
             started = true;
             _gameStartMs = sinceStart.Elapsed.TotalMilliseconds - _windowOpenMs;

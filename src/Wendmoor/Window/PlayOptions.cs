@@ -22,6 +22,9 @@ public sealed record PlayOptions
     /// <summary>Print frame timings on stderr when the window closes.</summary>
     public bool FrameStats { get; init; }
 
+    /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

@@ -215,7 +215,7 @@ public class GameWindowTests
     public void EndingTheProgramRunsTheGamesQuitHooks()
     {
         WindowEnvironment.Require();
-        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1"]);
+        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1", "--verbose"]);
         run.WaitForFile("ready.png");
         var (code, output) = WindowEnvironment.Run("kill", TimeSpan.FromSeconds(10), "-TERM", run.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(code == 0, output);

@@ -89,7 +89,9 @@ public class WindowNavigationTests
 
         Click(window, yes.Rect.Center);
         Assert.Equal(0, run.WaitForExit());
-        Assert.Contains("Quitting Application!", run.Output);
+        // The terminal shows warnings and errors only; the log file keeps every line.
+        Assert.DoesNotContain("[INF]", run.Output);
+        Assert.Contains("Quitting Application!", File.ReadAllText(Path.Combine(run.DataDir, "wendmoor.log")));
         Assert.False(File.Exists(Path.Combine(run.DataDir, "gamesave.save")), "The reset leaves no save behind.");
     }
 

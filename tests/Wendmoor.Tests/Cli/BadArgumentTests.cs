@@ -1,0 +1,84 @@
+using Wendmoor.App;
+
+namespace Wendmoor.Tests.Cli;
+
+/// <summary>Bad arguments are refused before anything runs, with a message that names the option and what it takes.</summary>
+[Collection("Game")]
+public sealed class BadArgumentTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "wendmoor-args-" + Guid.NewGuid().ToString("N"));
+
+    public BadArgumentTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var oldOut = Console.Out;
+        var oldErr = Console.Error;
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(error);
+        try
+        {
+            return (CommandLine.Run(args), output.ToString(), error.ToString());
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldErr);
+        }
+    }
+
+    [Theory]
+    [InlineData("--seed abc", "--seed takes a whole number, not 'abc'.")]
+    [InlineData("--seed 1.5", "--seed takes a whole number, not '1.5'.")]
+    [InlineData("--after soon", "--after takes a number, not 'soon'.")]
+    [InlineData("simulate --seconds abc", "--seconds takes a number, not 'abc'.")]
+    [InlineData("simulate --seconds 5 --seed 99999999999", "--seed takes a whole number, not '99999999999'.")]
+    [InlineData("art export out --scale big", "--scale takes a whole number, not 'big'.")]
+    public void A_number_that_does_not_parse_is_named_with_its_option(string line, string message)
+    {
+        var (code, _, err) = Run(line.Split(' '));
+
+        Assert.Equal(CommandLine.BadArguments, code);
+        Assert.Contains(message, err);
+        Assert.DoesNotContain("System.", err);
+    }
+
+    [Fact]
+    public void Numbers_still_parse_in_every_form_they_took()
+    {
+        var (code, output, err) = Run("simulate", "--seconds", "1.5e1", "--seed", "-3", "--json");
+
+        Assert.True(code == 0, err);
+        Assert.Contains("\"gameSeconds\": 15", output);
+    }
+
+    [Theory]
+    [InlineData("simulate", "--seconds", "1", "--data-dir")]
+    [InlineData("--screenshot", "{dir}/shot.png", "--data-dir")]
+    public void A_data_folder_inside_a_file_is_refused(params string[] args)
+    {
+        var file = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(file, "x");
+        var line = args.Select(a => a.Replace("{dir}", _folder, StringComparison.Ordinal)).Append(Path.Combine(file, "data", "deeper")).ToArray();
+
+        var (code, output, err) = Run(line);
+
+        Assert.Equal(CommandLine.BadArguments, code);
+        Assert.Contains($"{file} is a file", err);
+        Assert.Equal(string.Empty, output);
+    }
+
+    [Fact]
+    public void Save_check_on_a_folder_says_it_is_a_folder()
+    {
+        var (code, _, err) = Run("save", "check", _folder);
+
+        Assert.Equal(CommandLine.SaveUnreadable, code);
+        Assert.Contains("is a folder", err);
+        Assert.DoesNotContain("denied", err);
+    }
+}
