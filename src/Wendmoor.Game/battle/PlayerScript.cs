@@ -34,7 +34,7 @@ public partial class PlayerScript : BaseStatus
         {
             _hp = value;
             MainWindowBehaviour.SetHPSlider();
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagHpText, value);
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagHpText, Math.Max(0, value));
         }
     }
 

@@ -8,7 +8,7 @@ namespace Orvanthe.Wendmoor.Assets.Boosters;
 /// returns true to stay in its list and false to leave it. Widgets are found by name in the scene,
 /// and a widget the scene lacks is skipped.
 /// </summary>
-public static class SkillActivation
+public static partial class SkillActivation
 {
     private const int StatusSlotCount = 3;
     private const int IndicatorsPerSlot = 3;
@@ -59,7 +59,13 @@ public static class SkillActivation
         skill.Activate();
         hero.Achievements.AddSkillUsed();
         hero.CalculateStatus();
+        StartEffect(btn, skill);
+    }
 
+    /// <summary>The running effect on screen and in the timers: the button lit and counting down, the status slot, the healing.</summary>
+    private static void StartEffect(Button? btn, Skill skill)
+    {
+        var hero = PlayerScript.Instance;
         btn.Disable();
         var highlight = GetImage(btn);
         if (highlight is not null)
@@ -156,8 +162,8 @@ public static class SkillActivation
         });
     }
 
-    /// <summary>One cooldown step per activatable skill of the hero, in list order.</summary>
-    public static void SkillCooldownUpdater()
+    /// <summary>One cooldown step per activatable skill of the hero, in list order (but for the skills given to skip).</summary>
+    public static void SkillCooldownUpdater(IReadOnlyCollection<Skill>? skip = null)
     {
         var skills = PlayerScript.Instance.SkillList;
         if (skills is null || skills.Count == 0)
@@ -167,7 +173,7 @@ public static class SkillActivation
 
         foreach (var skill in skills)
         {
-            if (!skill.IsActivateable())
+            if (!skill.IsActivateable() || skip?.Contains(skill) == true)
             {
                 continue;
             }

@@ -67,7 +67,7 @@ public static partial class BagWindowBehaviour
         var hero = PlayerScript.Instance;
 
         // The hero's start-up set his figures before these labels were bound; show them as his setters would.
-        NumberLabels.SetNumberOrEmpty(BagHpText, hero.HP);
+        NumberLabels.SetNumberOrEmpty(BagHpText, Math.Max(0, hero.HP));
         NumberLabels.SetNumberOrEmpty(BagMpText, hero.MP);
         NumberLabels.SetNumberOrEmpty(BagDmgText, hero.Damage);
         NumberLabels.SetNumberOrEmpty(BagDefText, hero.Defense);

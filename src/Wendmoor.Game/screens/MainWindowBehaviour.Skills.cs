@@ -86,8 +86,8 @@ public static partial class MainWindowBehaviour
 
     public static void AddRegenerationActiveSkillAction() => SkillActivation.AddRegenerationActiveSkillAction();
 
-    /// <summary>One cooldown display per activatable skill of the hero (at start-up it restores the saved countdowns).</summary>
-    public static void SkillCooldownUpdater() => SkillActivation.SkillCooldownUpdater();
+    /// <summary>At start-up: the saved countdowns come back, a still running effect with its own countdown and end.</summary>
+    public static void SkillCooldownUpdater() => SkillActivation.RestoreSavedTimers();
 
     public static void ApplyHeroStatusBuff(Skill skill) => SkillActivation.ApplyHeroStatusBuff(skill);
 

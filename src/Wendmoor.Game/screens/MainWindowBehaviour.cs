@@ -71,7 +71,8 @@ public static partial class MainWindowBehaviour
     public static void SetHPSlider()
     {
         var hero = PlayerScript.Instance;
-        NumberLabels.SetMinMax(HPSliderText, hero.HP, hero.MaxHP);
+        // A killing blow may take the hero below 0; the label never reads a negative HP.
+        NumberLabels.SetMinMax(HPSliderText, Math.Max(0, hero.HP), hero.MaxHP);
         HPSlider?.Value = StaticObjects.GetPercentileValue(hero.HP, hero.MaxHP);
     }
 

@@ -37,15 +37,33 @@ public sealed class EnemyTests
         Assert.Equal(maxHp, enemy.HP);
     }
 
-    [Fact]
-    public void An_overshooting_blow_shows_a_negative_value_but_stores_zero()
+    [Theory]
+    [InlineData("EnemyHPSliderText", 15, 0, "0 / 12")]
+    [InlineData("EnemyHPSliderText", 12, 0, "0 / 12")]
+    [InlineData("EnemyHPSliderText", 5, 7, "7 / 12")]
+    [InlineData("PlayerHPSliderText", 92, -42, "0 / 50")]
+    [InlineData("PlayerHPSliderText", 20, 30, "30 / 50")]
+    public void A_killing_blow_reads_0_not_a_negative_hp(string label, int blow, int storedHp, string shown)
     {
         using var game = HeadlessGame.Start();
         var enemy = Put("Orc", 1, 1);
-        enemy.ReceiveDamage(15);
-        Assert.Equal(0, enemy.HP);
-        Assert.Equal("-3 / 12", Scene.Current!.Find("EnemyHPSliderText")!.GetComponent<Label>()!.Text);
-        Assert.Equal(0, Scene.Current!.Find("EnemyHPSlider")!.GetComponent<Slider>()!.Value);
+        var hero = PlayerScript.Instance;
+        var onMonster = label.StartsWith("Enemy", StringComparison.Ordinal);
+        if (onMonster)
+        {
+            enemy.ReceiveDamage(blow);
+        }
+        else
+        {
+            hero.ReceiveDamage(blow);
+        }
+
+        // The hero keeps his overshoot for the rules; the monster stores 0.
+        var (hp, maxHp) = onMonster ? (enemy.HP, enemy.MaxHP) : (hero.HP, hero.MaxHP);
+        Assert.Equal(storedHp, hp);
+        Assert.Equal(shown, Scene.Current!.Find(label)!.GetComponent<Label>()!.Text);
+        var bar = label.Replace("Text", string.Empty, StringComparison.Ordinal);
+        Assert.Equal(Math.Max(0, storedHp) / (float)maxHp, Scene.Current!.Find(bar)!.GetComponent<Slider>()!.Value, 4);
     }
 
     [Theory]

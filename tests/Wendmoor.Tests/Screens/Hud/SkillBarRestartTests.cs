@@ -11,7 +11,7 @@ namespace Wendmoor.Tests.Screens.Hud;
 public sealed class SkillBarRestartTests
 {
     /// <summary>Plays a first game with Call To Arms learned (and activated when asked), saved on closing; returns its data folder.</summary>
-    private static string PlayAndClose(bool activate)
+    private static string PlayAndClose(bool activate, double closeAt = 30)
     {
         var first = HeadlessGame.Start();
         var skill = SkillMetadataGenerator.Metadata.Single(s => s.Name == "Call To Arms");
@@ -25,7 +25,7 @@ public sealed class SkillBarRestartTests
             Ui.Tap("CallToArmsSkillButton");
         }
 
-        first.AdvanceTo(30);
+        first.AdvanceTo(closeAt);
         GameHost.Stop();
         return first.DataDir;
     }
@@ -52,6 +52,32 @@ public sealed class SkillBarRestartTests
         game.AdvanceTo(1.5);
         Assert.Matches("^09:[0-9][0-9]$", Countdown.Text);
         Assert.Equal(Color.Red, Countdown.Color);
+        Assert.Equal(string.Empty, Ui.Text("PlayerStatusEffectName1"));
+        Assert.Equal(Color.Clear, Ui.Image("PlayerStatusEffectValue1-1").Color);
+    }
+
+    [Fact]
+    public void An_effect_still_running_at_the_restart_ends_on_time_and_takes_its_bonus_away()
+    {
+        // Activated at 1 s of a game that starts at midnight, closed at 5 s; the restart comes 4 s after
+        // the activation, with 6 of the effect's 10 seconds to run.
+        var dataDir = PlayAndClose(activate: true, closeAt: 5);
+        using var game = HeadlessGame.Start(dataDir: dataDir, clockStartUtc: new DateTime(2026, 1, 1, 0, 0, 5, DateTimeKind.Utc));
+        var hero = PlayerScript.Instance;
+        var boosted = hero.Damage;
+
+        game.AdvanceTo(1.5);
+        Assert.Matches("^00:0[0-9]$", Countdown.Text);
+        Assert.Equal("DMG", Ui.Text("PlayerStatusEffectName1"));
+        Assert.Equal(Color.White, Ui.Image("PlayerStatusEffectValue1-1").Color);
+        Assert.False(Ui.Object("CallToArmsSkillButton").GetComponent<Button>()!.Interactable);
+
+        game.AdvanceTo(7);
+        var withoutEffect = hero.Damage;
+        hero.CalculateStatus();
+        Assert.Equal(hero.Damage, withoutEffect);
+        Assert.True(boosted > withoutEffect, $"The bonus counts while the effect runs: {boosted} against {withoutEffect}.");
+        Assert.Matches("^09:[0-9][0-9]$", Countdown.Text);
         Assert.Equal(string.Empty, Ui.Text("PlayerStatusEffectName1"));
         Assert.Equal(Color.Clear, Ui.Image("PlayerStatusEffectValue1-1").Color);
     }
