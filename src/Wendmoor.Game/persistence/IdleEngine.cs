@@ -177,22 +177,26 @@ public static class IdleEngine
         PlayHistory.DeleteFile();
         SaveFileStore.TryDelete(FilePath);
         SaveFileStore.TryDelete(BackupPath);
-        SaveFileStore.TryDelete(SaveFileStore.TemporaryPath(FilePath));
+        foreach (var temporary in SaveFileStore.TemporaryPaths(FilePath))
+        {
+            SaveFileStore.TryDelete(temporary);
+        }
     }
 
     /// <summary>
     /// Reads the save, or the previous one when the save is missing or unreadable. An unreadable file
-    /// is moved aside first, so the fresh game's auto-save cannot overwrite it.
+    /// (or one that holds something other than a save) is moved aside first, so the fresh game's
+    /// auto-save cannot overwrite it; a fresh game starts from a file only when there is none at all.
     /// </summary>
     private static (SaveFileContent? Content, string? Source) LoadFile()
     {
         if (TryRead(FilePath, out var content))
         {
-            _fileIsGood = content.Save is not null;
+            _fileIsGood = true;
             return (content, FilePath);
         }
 
-        if (File.Exists(BackupPath) && TryRead(BackupPath, out var previous) && previous.Save is not null)
+        if (File.Exists(BackupPath) && TryRead(BackupPath, out var previous))
         {
             Log.Warning($"Loaded the previous save {BackupPath} in place of {FilePath}.");
             return (previous, BackupPath);
@@ -206,9 +210,18 @@ public static class IdleEngine
         content = null!;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            content = SaveFileReader.Read(stream);
-            return true;
+            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+            {
+                content = SaveFileReader.Read(stream);
+            }
+
+            if (content.Save is not null)
+            {
+                return true;
+            }
+
+            // Well-formed but not a save of this game: as unreadable as any broken file, and kept as such.
+            SetAside(path, $"its root object is a {content.RootClassName}, not a save");
         }
         catch (UnreadableSaveException ex)
         {

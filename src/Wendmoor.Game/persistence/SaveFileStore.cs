@@ -15,16 +15,21 @@ internal static class SaveFileStore
 
     /// <summary>
     /// Writes <paramref name="bytes"/> atomically over the save; when <paramref name="keepPrevious"/>,
-    /// the current file is first renamed to ".bak".
+    /// the current save first becomes ".bak" too. The save file itself is never missing: the backup is
+    /// a second name for it (or a copy), and the new save is then renamed over it in one step.
     /// </summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, bool keepPrevious) =>
         AtomicFile.Write(path, bytes, () =>
         {
             if (keepPrevious && File.Exists(path))
             {
-                File.Move(path, BackupPath(path), overwrite: true);
+                AtomicCopy.Replace(path, BackupPath(path));
             }
         });
+
+    /// <summary>Every name a save leaves behind while it is written, for the reset to erase.</summary>
+    public static IEnumerable<string> TemporaryPaths(string path) =>
+        [TemporaryPath(path), AtomicFile.TemporaryPath(BackupPath(path))];
 
     /// <summary>Moves an unreadable file out of the way, under a name no later save will take; returns that name.</summary>
     public static string MoveAside(string path, DateTime utcNow)

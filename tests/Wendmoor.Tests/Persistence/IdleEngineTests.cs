@@ -85,16 +85,42 @@ public sealed class IdleEngineTests : IDisposable
         Assert.IsType<SaveData>(_folder.ReadSave());
     }
 
-    [Fact]
-    public void RootOfAnotherClassGivesAFreshGameQuietly()
+    public static TheoryData<string> NotASave => NotASaveFiles.Kinds;
+
+    /// <summary>A file that decodes but holds no save of this game is kept aside like a broken one, and the backup loads.</summary>
+    [Theory]
+    [MemberData(nameof(NotASave))]
+    public void RootOfAnotherClassIsKeptAsideAndTheBackupLoads(string kind)
     {
-        File.WriteAllBytes(_folder.SavePath, PeerSaves.Serialize(new Fx.Assets.Behaviour.StatusAttributes { Vitality = 50 }));
+        var bytes = NotASaveFiles.Make(kind);
+        Assert.Null(SaveFileReader.Read(bytes).Save);
+        File.WriteAllBytes(_folder.SavePath, bytes);
+        File.WriteAllBytes(_folder.BackupPath, new SaveFileWriter().Write(SaveGraphs.Rich()).ToArray());
 
         _folder.StartGame();
+        IdleEngine.PersistUserInfo();
+        IdleEngine.PersistUserInfo();
+
+        Assert.Equal(42, Hero.Level);
+        var aside = Assert.Single(_folder.CorruptFiles);
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains(_folder.SavePath, StringComparison.Ordinal) && e.Message.Contains(aside, StringComparison.Ordinal));
+        Assert.Equal(42, _folder.ReadSave()!.Level);
+    }
+
+    [Fact]
+    public void RootOfAnotherClassWithoutBackupStartsFreshAndIsKept()
+    {
+        var bytes = NotASaveFiles.Make("a game object that is not a save");
+        File.WriteAllBytes(_folder.SavePath, bytes);
+
+        _folder.StartGame();
+        IdleEngine.PersistUserInfo();
+        IdleEngine.PersistUserInfo();
 
         Assert.Equal((1, 1, 0), (Hero.Level, StageEngine.Cave, Hero.Gold));
-        Assert.Empty(_folder.CorruptFiles);
-        Assert.DoesNotContain(Log.Recent, e => e.Level != LogLevel.Info && e.Message.Contains("gamesave", StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(_folder.CorruptFiles)));
+        Assert.NotNull(_folder.ReadSave());
     }
 
     [Fact]
@@ -162,24 +188,36 @@ public sealed class IdleEngineTests : IDisposable
 
         Assert.Equal(2, _folder.ReadSave()!.Money);
         Assert.Equal(1, SaveFileReader.Read(File.ReadAllBytes(_folder.BackupPath)).Save!.Money);
-        Assert.False(File.Exists(_folder.SavePath + ".tmp"));
+        Hero.Gold = 3;
+        IdleEngine.PersistUserInfo();
+
+        Assert.Equal(3, _folder.ReadSave()!.Money);
+        Assert.Equal(2, SaveFileReader.Read(File.ReadAllBytes(_folder.BackupPath)).Save!.Money);
+        Assert.Equal(["gamesave.save", "gamesave.save.bak"], Directory.GetFiles(_folder.Path, "gamesave*").Select(Path.GetFileName).Order());
     }
 
     /// <summary>A crash at any step of a save leaves a save that loads: the old one, or the backup.</summary>
     [Theory]
     [InlineData("while writing the temporary file")]
     [InlineData("between the two renames")]
+    [InlineData("while the backup is made")]
     public void SaveInterruptedByACrashLeavesAGoodSave(string when)
     {
         var good = new SaveFileWriter().Write(SaveGraphs.Rich()).ToArray();
         File.WriteAllBytes(_folder.SavePath + ".tmp", good[..(good.Length / 2)]);
         if (when == "between the two renames")
         {
+            // as left by a version of the game that renamed the save to the backup first
             File.WriteAllBytes(_folder.BackupPath, good);
         }
         else
         {
             File.WriteAllBytes(_folder.SavePath, good);
+        }
+
+        if (when == "while the backup is made")
+        {
+            File.WriteAllBytes(_folder.BackupPath + ".tmp", good[..10]);
         }
 
         _folder.StartGame();
@@ -188,6 +226,7 @@ public sealed class IdleEngineTests : IDisposable
         Assert.Empty(_folder.CorruptFiles);
         IdleEngine.PersistUserInfo();
         Assert.False(File.Exists(_folder.SavePath + ".tmp"));
+        Assert.False(File.Exists(_folder.BackupPath + ".tmp"));
         Assert.Equal(42, _folder.ReadSave()!.Level);
     }
 
