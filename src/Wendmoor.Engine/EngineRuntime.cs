@@ -1,3 +1,4 @@
+using Wendmoor.Engine.Audio;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Timing;
@@ -17,5 +18,7 @@ public static class EngineRuntime
         Preferences.Reset();
         Resources.Reset();
         Log.Reset();
+        Sounds.Reset();
+        Button.ResetTapListeners();
     }
 }

@@ -18,6 +18,7 @@ public static partial class CommandLine
         AddSimulateCommand(root);
         AddSaveCommands(root);
         AddArtCommands(root);
+        AddSoundCommands(root);
         NumberOptions.Install(root);
 
         var parse = root.Parse(args);
@@ -57,6 +58,8 @@ public static partial class CommandLine
     static partial void AddSaveCommands(RootCommand root);
 
     static partial void AddArtCommands(RootCommand root);
+
+    static partial void AddSoundCommands(RootCommand root);
 }
 
 /// <summary>A bad argument found after parsing (for example a data folder that is a file): exit code 2.</summary>

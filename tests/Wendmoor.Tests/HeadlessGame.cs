@@ -1,4 +1,5 @@
 using Orvanthe.Wendmoor.Assets.Engine;
+using Wendmoor.Engine.Audio;
 using Wendmoor.Engine.Timing;
 
 namespace Wendmoor.Tests;
@@ -13,7 +14,7 @@ public sealed class HeadlessGame : IDisposable
 
     public string DataDir { get; }
 
-    public static HeadlessGame Start(int seed = 1, string? dataDir = null, DateTime? clockStartUtc = null)
+    public static HeadlessGame Start(int seed = 1, string? dataDir = null, DateTime? clockStartUtc = null, ISoundService? sound = null)
     {
         var folder = dataDir ?? Path.Combine(Path.GetTempPath(), "wendmoor-test-" + Guid.NewGuid().ToString("N"));
         GameHost.Start(new GameOptions
@@ -23,6 +24,7 @@ public sealed class HeadlessGame : IDisposable
             ConsoleLogLevel = null,
             LogToFile = false,
             ClockStartUtc = clockStartUtc ?? new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc),
+            Sound = sound,
         });
         return new HeadlessGame(folder);
     }

@@ -10,6 +10,11 @@ public sealed class Button : Component
 {
     private List<Action> _listeners = [];
 
+    /// <summary>Raised for every click that reaches a button's listeners (the game plays its tap sound).</summary>
+    public static event Action<Button>? AnyClicked;
+
+    public static void ResetTapListeners() => AnyClicked = null;
+
     public bool Enabled { get; set; } = true;
 
     public bool Interactable { get; set; } = true;
@@ -53,6 +58,7 @@ public sealed class Button : Component
             return false;
         }
 
+        AnyClicked?.Invoke(this);
         foreach (var listener in _listeners.ToArray())
         {
             // A failing tap is logged and the game goes on; one listener's fault does not stop the others.

@@ -129,6 +129,7 @@ public sealed class BattleEngine : Component
         PlayerDealDamage();
         if (enemy.HP <= 0)
         {
+            Sounds.Play(GameSounds.MonsterFall);
             AchievementsExtensions.AddMonsterKilled(hero.Achievements, enemy.MonsterMetadata.Monster.DisplayName);
             return;
         }
@@ -139,6 +140,7 @@ public sealed class BattleEngine : Component
             PlayerIsDead = true;
             BattleIsOver = true;
             Deaths++;
+            Sounds.Play(GameSounds.HeroFall);
             StageEngine.RestartStage();
             ChatBehaviour.AddText(ChatBehaviour.PlayerDead, enemy.MonsterMetadata.Monster.DisplayName);
 
@@ -163,6 +165,12 @@ public sealed class BattleEngine : Component
         if (diamonds >= 1)
         {
             ItemLootAnimationEvent.ShowDiamondLoot();
+            Sounds.Play(GameSounds.Diamond);
+        }
+
+        if (enemy.Gold > 0)
+        {
+            Sounds.Play(GameSounds.Coins);
         }
 
         hero.ReceiveRewards(loot, enemy.Gold, enemy.Exp, diamonds);
@@ -181,6 +189,7 @@ public sealed class BattleEngine : Component
         var enemy = EnemyScript.Instance;
         var amount = RollDamage(hero.Damage, enemy.Defense);
         enemy.ReceiveDamage(amount);
+        Sounds.Play(GameSounds.HeroBlow);
         BaseTextAnimationEvent.AddPlayerDamage(amount);
         ChatBehaviour.AddText(ChatBehaviour.DealtDamage, StaticObjects.DamageText(amount), enemy.MonsterMetadata.Monster.DisplayName);
 
@@ -194,6 +203,7 @@ public sealed class BattleEngine : Component
         var enemy = EnemyScript.Instance;
         var amount = RollDamage(enemy.Damage, hero.Defense);
         hero.ReceiveDamage(amount);
+        Sounds.Play(MonsterTypeHelper.IsBoss(enemy.MonsterType) ? GameSounds.BossBlow : GameSounds.MonsterBlow);
         BaseTextAnimationEvent.AddEnemyDamage(amount);
         ChatBehaviour.AddText(ChatBehaviour.ReceivedDamage, StaticObjects.DamageText(amount));
 

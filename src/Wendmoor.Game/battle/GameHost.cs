@@ -17,6 +17,8 @@ public static class GameHost
         }
 
         Log.Configure(options.LogToFile ? Application.DataPath : null, options.ConsoleLogLevel);
+        Sounds.Service = options.Sound ?? SilentSoundService.Instance;
+        GameUiSounds.Install();
         ArtLibrary.RegisterAll();
         var scene = GameSceneBuilder.Build();
         EffectsInstaller.Install(scene);
@@ -30,7 +32,14 @@ public static class GameHost
         }
 
         Scene = scene;
-        scene.Start();
+
+        // Loading the save makes no sound; the cave's music starts once the game stands.
+        using (Sounds.Hushed())
+        {
+            scene.Start();
+        }
+
+        GameMusic.Start();
     }
 
     /// <summary>Advances game time headless, in frames of at most <paramref name="frameSeconds"/>.</summary>

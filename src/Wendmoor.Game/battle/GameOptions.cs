@@ -20,4 +20,7 @@ public sealed record GameOptions
 
     /// <summary>Aspect ratio of the display the camera fits to (the window passes its own).</summary>
     public float Aspect { get; init; } = 16f / 9f;
+
+    /// <summary>Plays the game's sounds (the window's audio device); null plays nothing.</summary>
+    public ISoundService? Sound { get; init; }
 }

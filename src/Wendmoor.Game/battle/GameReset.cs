@@ -21,6 +21,7 @@ public static partial class GameReset
         ResetArt();
         ResetSettings();
         ResetStatistics();
+        ResetSound();
     }
 
     static partial void ResetBattle();
@@ -40,4 +41,6 @@ public static partial class GameReset
     static partial void ResetSettings();
 
     static partial void ResetStatistics();
+
+    static partial void ResetSound();
 }

@@ -107,10 +107,16 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _exp = value;
+            var levelBefore = _level;
             while (_level < PlayerEngine.MaxLevel && ShouldLevelUp())
             {
                 _exp -= PlayerEngine.GetRequiredExpToLevel(Level);
                 Level = _level + 1;
+            }
+
+            if (_level > levelBefore)
+            {
+                Sounds.Play(GameSounds.LevelUp);
             }
 
             CalculateStatus();

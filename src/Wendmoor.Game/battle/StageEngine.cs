@@ -61,6 +61,7 @@ public static class StageEngine
         {
             value = Math.Min(value, LastCave);
             _cave = value;
+            GameMusic.CaveChanged(value);
             if (value > _maxCave)
             {
                 _maxCave = value;

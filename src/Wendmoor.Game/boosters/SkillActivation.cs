@@ -57,6 +57,7 @@ public static partial class SkillActivation
         }
 
         skill.Activate();
+        Sounds.Play(GameSounds.SkillActivation);
         hero.Achievements.AddSkillUsed();
         hero.CalculateStatus();
         StartEffect(btn, skill);

@@ -187,33 +187,55 @@ public partial class PlayerScript
             Log.Warning("Your bag is full, please remove something.");
             ChatBehaviour.AddText(ChatBehaviour.BagFull);
             LootCounters.KillsWithFullBag++;
+            var turnedAway = false;
             foreach (BaseItem? item in lootItems)
             {
                 if (item is not null)
                 {
                     LootCounters.ItemsLostToFullBag++;
+                    turnedAway = true;
                 }
+            }
+
+            if (turnedAway)
+            {
+                Sounds.Play(GameSounds.BagFull);
             }
 
             return;
         }
 
+        var found = false;
+        var lost = false;
         foreach (BaseItem? item in lootItems)
         {
             if (item is null)
             {
                 Log.Warning("Adding empty loot item. Validate flow.");
-                return;
+                break;
             }
 
             if (AddSingleItemToBag(item))
             {
                 ChatBehaviour.AddText(ChatBehaviour.LootItem, item.Name);
+                found = true;
             }
             else
             {
                 LootCounters.ItemsLostToFullBag++;
+                lost = true;
             }
+        }
+
+        // One sound per kill, however many items it brought.
+        if (found)
+        {
+            Sounds.Play(GameSounds.ItemFound);
+        }
+
+        if (lost)
+        {
+            Sounds.Play(GameSounds.BagFull);
         }
     }
 }

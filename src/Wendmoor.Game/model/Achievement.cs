@@ -60,6 +60,7 @@ public class Achievement : BaseStatusBooster
         var wasLocked = CurrentLevel == 0;
         CurrentValue = GetNextProgression();
         CurrentLevel += 1;
+        Sounds.Play(GameSounds.AchievementLevel);
         if (wasLocked)
         {
             AchievementsExtensions.LightAlbumTile(this);

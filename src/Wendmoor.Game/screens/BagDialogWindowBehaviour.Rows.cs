@@ -72,6 +72,7 @@ public static partial class BagDialogWindowBehaviour
 
         _shown = false;
         DialogWindow?.WorldPosition = StaticObjects.BagDialogOffWindow;
+        GameUiSounds.WindowClosed();
         var hero = PlayerScript.Instance;
         var item = UpgradeItem;
         var requirements = UpgradeItemRequirements;
@@ -96,6 +97,11 @@ public static partial class BagDialogWindowBehaviour
 
     private static void NoUpgradeBagButtonClick()
     {
+        if (_shown)
+        {
+            GameUiSounds.WindowClosed();
+        }
+
         _shown = false;
         BagWindowBehaviour.BagCanvasGroup?.Interactable = true;
         DialogWindow?.WorldPosition = StaticObjects.BagDialogOffWindow;

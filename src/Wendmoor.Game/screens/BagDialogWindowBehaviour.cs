@@ -61,6 +61,7 @@ public static partial class BagDialogWindowBehaviour
         UpgradeItem = playerItem;
         DialogWindow?.WorldPosition = StaticObjects.BagDialogCenterWindow;
         _shown = true;
+        GameUiSounds.WindowOpened();
         UpgradeItemRequirements = UpgradeEngine.GetUpgradeCosts(playerItem);
         if (PlayerScript.Instance.CanAffordUpgrade(UpgradeItemRequirements))
         {

@@ -31,6 +31,7 @@ public static partial class MainWindowBehaviour
 
         ResetConfirmPanel.Active = true;
         ResetConfirmPanel.GetComponent<CanvasGroup>().Show();
+        GameUiSounds.WindowOpened();
     }
 
     public static void HideResetConfirmation()
@@ -38,6 +39,11 @@ public static partial class MainWindowBehaviour
         if (ResetConfirmPanel is null)
         {
             return;
+        }
+
+        if (IsResetConfirmationShown)
+        {
+            GameUiSounds.WindowClosed();
         }
 
         ResetConfirmPanel.GetComponent<CanvasGroup>().Hide();

@@ -106,7 +106,19 @@ public static class ViewEngine
         }
 
         MainCamera.MakeCurrent();
+        var fromBattle = MainCamera.GameObject.WorldPosition == MainCameraVec;
         MainCamera.GameObject.WorldPosition = place;
+        if (fromBattle != (place == MainCameraVec))
+        {
+            if (fromBattle)
+            {
+                GameUiSounds.WindowOpened();
+            }
+            else
+            {
+                GameUiSounds.WindowClosed();
+            }
+        }
     }
 
     private static void SetButtonsPanel(Vector2 position)

@@ -1,0 +1,48 @@
+namespace Wendmoor.Engine.Audio;
+
+/// <summary>What a sound is for, which decides its volume slider and whether it repeats.</summary>
+public enum SoundKind
+{
+    /// <summary>A short effect (a blow, coins, a tap), under the effects volume.</summary>
+    Effect,
+
+    /// <summary>Music that repeats seamlessly until other music takes its place.</summary>
+    Loop,
+
+    /// <summary>A short tune played once over the paused loop, under the music volume.</summary>
+    Tune,
+}
+
+/// <summary>
+/// A sound the game can ask for, known by its name ("HeroBlow", "Music/Cave3"). The game makes each cue
+/// once, so asking for one costs no look-up and no allocation; its samples are made on first use.
+/// </summary>
+public sealed class SoundCue
+{
+    private readonly Func<short[]> _render;
+
+    public SoundCue(string name, SoundKind kind, int sampleRate, Func<short[]> render)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        Name = name;
+        Kind = kind;
+        SampleRate = sampleRate;
+        _render = render;
+    }
+
+    /// <summary>The sound's name, also its file name under "Sounds/" (for example "Music/Cave3").</summary>
+    public string Name { get; }
+
+    /// <summary>The resource path, for example "Sounds/HeroBlow".</summary>
+    public string Path => "Sounds/" + Name;
+
+    public SoundKind Kind { get; }
+
+    public int SampleRate { get; }
+
+    /// <summary>The sound as 16-bit mono samples (made by the game when first asked for).</summary>
+    public short[] Samples() => _render();
+
+    public override string ToString() => Name;
+}

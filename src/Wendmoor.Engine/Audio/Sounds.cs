@@ -1,0 +1,62 @@
+namespace Wendmoor.Engine.Audio;
+
+/// <summary>
+/// Where the game asks for its sounds. The host installs the service (the window its audio device);
+/// until then, and headless, nothing plays.
+/// </summary>
+public static class Sounds
+{
+    private static ISoundService _service = SilentSoundService.Instance;
+    private static int _hushed;
+
+    public static ISoundService Service
+    {
+        get => _service;
+        set => _service = value ?? SilentSoundService.Instance;
+    }
+
+    /// <summary>Whether effects are held back right now (see <see cref="Hushed"/>).</summary>
+    public static bool IsHushed => _hushed > 0;
+
+    public static void Play(SoundCue effect)
+    {
+        if (_hushed == 0)
+        {
+            _service.Play(effect);
+        }
+    }
+
+    public static void PlayMusic(SoundCue loop) => _service.PlayMusic(loop);
+
+    public static void PlayTune(SoundCue tune) => _service.PlayTune(tune);
+
+    public static void StopMusic() => _service.StopMusic();
+
+    /// <summary>
+    /// Holds effects back until disposed: for work the player does not watch happen, such as loading a
+    /// save or playing the time away at start. Music requests still pass.
+    /// </summary>
+    public static HushScope Hushed()
+    {
+        _hushed++;
+        return new HushScope();
+    }
+
+    public static void Reset()
+    {
+        _service = SilentSoundService.Instance;
+        _hushed = 0;
+    }
+
+    /// <summary>Ends a <see cref="Hushed"/> stretch.</summary>
+    public readonly struct HushScope : IDisposable
+    {
+        public void Dispose()
+        {
+            if (_hushed > 0)
+            {
+                _hushed--;
+            }
+        }
+    }
+}

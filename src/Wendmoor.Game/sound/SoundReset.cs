@@ -1,0 +1,10 @@
+namespace Orvanthe.Wendmoor.Assets.Engine;
+
+public static partial class GameReset
+{
+    static partial void ResetSound()
+    {
+        SoundLibrary.Reset();
+        GameMusic.Reset();
+    }
+}

@@ -1,0 +1,209 @@
+using Orvanthe.Wendmoor.Assets.Boosters;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.Sound;
+using Wendmoor.Engine.Audio;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Widgets;
+
+namespace Wendmoor.Tests.Sound;
+
+/// <summary>The real game, headless, with a recorder for a sound device: each event asks for its sound once.</summary>
+[Collection("Game")]
+public sealed class GameEventSoundTests : IDisposable
+{
+    private readonly SoundRecorder _sounds = new();
+    private readonly HeadlessGame _game;
+
+    public GameEventSoundTests()
+    {
+        _game = HeadlessGame.Start(sound: _sounds);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static EnemyScript Enemy => EnemyScript.Instance;
+
+    private static PlayerScript Hero => PlayerScript.Instance;
+
+    private static string Names(IEnumerable<SoundCue> cues) => string.Join(" ", cues.Select(c => c.Name));
+
+    /// <summary>Plays on to the first fight, then forgets what start-up and the walk asked for.</summary>
+    private void ToFirstFight()
+    {
+        _game.AdvanceTo(3.5);
+        Assert.False(BattleEngine.BattleIsOver);
+        _sounds.Clear();
+    }
+
+    private static void Click(string button) => Assert.True(Scene.Current!.Find(button)!.GetComponent<Button>()!.Click(), button);
+
+    [Fact]
+    public void Start_up_makes_no_sound_and_the_first_caves_loop_plays()
+    {
+        Assert.Empty(_sounds.Effects);
+        Assert.Equal([GameSounds.CaveLoop(1)], _sounds.Music);
+    }
+
+    [Fact]
+    public void A_fight_turn_asks_for_the_heros_blow_and_the_monsters_blow_once_each()
+    {
+        ToFirstFight();
+        Enemy.MaxHP = Enemy.HP = 1_000_000;
+        _game.NextTurn();
+        Assert.Equal("HeroBlow MonsterBlow", Names(_sounds.Effects));
+    }
+
+    [Fact]
+    public void A_boss_strikes_with_the_boss_blow()
+    {
+        ToFirstFight();
+        Enemy.MaxHP = Enemy.HP = 1_000_000;
+        Enemy.MonsterType = MonsterTypeEnum.Brutus;
+        _game.NextTurn();
+        Assert.Equal("HeroBlow BossBlow", Names(_sounds.Effects));
+    }
+
+    [Fact]
+    public void The_killing_blow_lets_the_monster_fall_and_the_next_turn_pays_each_reward_once()
+    {
+        ToFirstFight();
+        Enemy.HP = 1;
+        _game.NextTurn();
+        Assert.Equal("HeroBlow MonsterFall", Names(_sounds.Effects));
+
+        _sounds.Clear();
+        var (diamonds, items, level) = (Hero.Diamonds, Hero.GetBagCount(), Hero.Level);
+        var achievementLevels = Hero.Achievements.Sum(a => a.CurrentLevel);
+        _game.NextTurn();
+        Assert.Equal(1, _sounds.Count(GameSounds.Coins));
+        Assert.Equal(Hero.Diamonds > diamonds ? 1 : 0, _sounds.Count(GameSounds.Diamond));
+        Assert.Equal(Hero.GetBagCount() > items ? 1 : 0, _sounds.Count(GameSounds.ItemFound));
+        Assert.Equal(Hero.Level > level ? 1 : 0, _sounds.Count(GameSounds.LevelUp));
+        Assert.Equal(Hero.Achievements.Sum(a => a.CurrentLevel) - achievementLevels, _sounds.Count(GameSounds.AchievementLevel));
+        Assert.Equal(0, _sounds.Count(GameSounds.HeroBlow));
+    }
+
+    [Fact]
+    public void The_heros_fall_is_heard_once()
+    {
+        ToFirstFight();
+        Enemy.MaxHP = Enemy.HP = 1_000_000;
+        Hero.HP = 1;
+        _game.NextTurn();
+        Assert.Equal("HeroBlow MonsterBlow HeroFall", Names(_sounds.Effects));
+        _sounds.Clear();
+        _game.Advance(3);
+        Assert.Equal(0, _sounds.Count(GameSounds.HeroFall));
+    }
+
+    [Fact]
+    public void Loot_turned_away_by_a_full_bag_sounds_the_full_bag_once_per_kill()
+    {
+        for (var slot = 0; slot < Hero.MaxBagSlots; slot++)
+        {
+            Hero.BagItems[slot] = new Head(ItemTypeEnum.Head, "Metal Head");
+        }
+
+        Hero.LandLoot([new Head(ItemTypeEnum.Head, "Metal Head"), new Head(ItemTypeEnum.Head, "Metal Head")]);
+        Assert.Equal("BagFull", Names(_sounds.Effects));
+
+        _sounds.Clear();
+        Hero.LandLoot([]);
+        Assert.Empty(_sounds.Effects);
+    }
+
+    [Fact]
+    public void Several_items_found_at_once_chime_once_and_what_no_longer_fits_sounds_the_full_bag()
+    {
+        for (var slot = 0; slot < Hero.MaxBagSlots - 1; slot++)
+        {
+            Hero.BagItems[slot] = new Head(ItemTypeEnum.Head, "Metal Head");
+        }
+
+        Hero.LandLoot([new Head(ItemTypeEnum.Head, "Metal Head"), new Head(ItemTypeEnum.Head, "Metal Head")]);
+        Assert.Equal("ItemFound BagFull", Names(_sounds.Effects));
+    }
+
+    [Fact]
+    public void Levels_gained_at_once_sound_one_level_up()
+    {
+        Hero.Exp += PlayerEngine.GetRequiredExpToLevel(1) + PlayerEngine.GetRequiredExpToLevel(2) + PlayerEngine.GetRequiredExpToLevel(3);
+        Assert.Equal(4, Hero.Level);
+        Assert.Equal(1, _sounds.Count(GameSounds.LevelUp));
+    }
+
+    [Fact]
+    public void An_achievement_level_sounds_once_and_progress_short_of_it_sounds_nothing()
+    {
+        var achievement = Hero.Achievements.First(a => a.CurrentLevel == 0 && a.MaxLevel > 0);
+        achievement.CurrentProgress = (ulong)achievement.GetNextLevelCost() - 1;
+        achievement.EvaluateAndLevelUp();
+        Assert.Empty(_sounds.Effects);
+
+        achievement.CurrentProgress += 1;
+        achievement.EvaluateAndLevelUp();
+        Assert.Equal("AchievementLevel", Names(_sounds.Effects));
+    }
+
+    [Fact]
+    public void A_skill_sounds_on_its_activation_not_on_the_tap_that_shows_its_tooltip()
+    {
+        Hero.Level = 30;
+        Assert.True(SkillLearning.Learn(SkillLearning.ResolveSkill("Sword Mastery")));
+        var skill = SkillLearning.ResolveSkill("Call To Arms")!;
+        Assert.True(SkillLearning.Learn(skill));
+        _game.Advance(2);
+        var button = Scene.Current!.Find(skill.GetActivateableSkillButtonName())!.GetComponent<Button>();
+        _sounds.Clear();
+
+        SkillActivation.ActivateSkill(button, "Call To Arms");
+        Assert.Equal(0, _sounds.Count(GameSounds.SkillActivation));
+        SkillActivation.ActivateSkill(button, "Call To Arms");
+        Assert.Equal(1, _sounds.Count(GameSounds.SkillActivation));
+    }
+
+    [Fact]
+    public void A_tap_clicks_and_a_window_whooshes_open_and_closed_but_a_tab_of_it_only_clicks()
+    {
+        Click("OpenBagButton");
+        Assert.Equal("ButtonTap WindowOpen", Names(_sounds.Effects));
+
+        _sounds.Clear();
+        Click("CloseBagButton");
+        Assert.Equal("ButtonTap WindowClose", Names(_sounds.Effects));
+
+        Click("HeroButton");
+        _sounds.Clear();
+        Click("HeroSkillsTabButton");
+        Assert.Equal("ButtonTap", Names(_sounds.Effects));
+    }
+
+    [Fact]
+    public void A_new_cave_brings_its_loop_and_the_same_cave_asks_for_nothing()
+    {
+        StageEngine.MaxCave = 3;
+        StageEngine.MoveCaveForward();
+        Assert.Same(GameSounds.CaveLoop(2), _sounds.CurrentLoop);
+        var requests = _sounds.Music.Count;
+        StageEngine.Cave = 2;
+        Assert.Equal(requests, _sounds.Music.Count);
+        StageEngine.MoveCaveBack();
+        Assert.Same(GameSounds.CaveLoop(1), _sounds.CurrentLoop);
+    }
+
+    [Fact]
+    public void While_hushed_no_effect_is_asked_for_but_music_still_is()
+    {
+        using (Sounds.Hushed())
+        {
+            Hero.Exp += PlayerEngine.GetRequiredExpToLevel(1);
+            GameMusic.WhileYouWereAwayShown();
+        }
+
+        Assert.Empty(_sounds.Effects);
+        Assert.Equal(GameSounds.WhileYouWereAway, _sounds.Music[^1]);
+        Hero.Exp += PlayerEngine.GetRequiredExpToLevel(2);
+        Assert.Equal("LevelUp", Names(_sounds.Effects));
+    }
+}
