@@ -86,10 +86,10 @@ public sealed class HistoryOutputs
 
     public static string ToCsv(IReadOnlyList<HistorySample> samples)
     {
-        var text = new StringBuilder("playSeconds,level,exp,gold,diamonds,cave,stage,kills,deaths,offline\n");
+        var text = new StringBuilder("playSeconds,level,exp,expTotal,gold,goldEarned,diamonds,cave,stage,kills,deaths,offline\n");
         foreach (var s in samples)
         {
-            text.AppendLine(CultureInfo.InvariantCulture, $"{s.PlaySeconds:0.#},{s.Level},{s.Exp},{s.Gold},{s.Diamonds},{s.Cave},{s.Stage},{s.Kills},{s.Deaths},{(s.Offline ? 1 : 0)}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"{s.PlaySeconds:0.#},{s.Level},{s.Exp},{s.ExpTotal},{s.Gold},{s.GoldEarned},{s.Diamonds},{s.Cave},{s.Stage},{s.Kills},{s.Deaths},{(s.Offline ? 1 : 0)}");
         }
 
         return text.ToString();

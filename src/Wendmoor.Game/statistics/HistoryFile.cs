@@ -10,7 +10,7 @@ public sealed class HistoryDocument
 
     public int Version { get; set; } = CurrentVersion;
 
-    public PlayCounters Counters { get; set; } = new();
+    public HistoryCounters Counters { get; set; } = new();
 
     public List<HistorySample> Samples { get; set; } = [];
 }
@@ -36,7 +36,7 @@ public static class HistoryFile
             throw new JsonException($"version {document.Version} is not known");
         }
 
-        document.Counters ??= new PlayCounters();
+        document.Counters ??= new HistoryCounters();
         document.Samples ??= [];
         for (var i = 1; i < document.Samples.Count; i++)
         {
@@ -50,7 +50,7 @@ public static class HistoryFile
     }
 }
 
-/// <summary>One sample as [playSeconds, level, exp, gold, diamonds, cave, stage, kills, deaths, offline].</summary>
+/// <summary>One sample as [playSeconds, level, exp, expTotal, gold, goldEarned, diamonds, cave, stage, kills, deaths, offline].</summary>
 internal sealed class HistorySampleConverter : JsonConverter<HistorySample>
 {
     public override HistorySample Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -64,7 +64,9 @@ internal sealed class HistorySampleConverter : JsonConverter<HistorySample>
             ReadDouble(ref reader),
             ReadInt(ref reader),
             ReadInt(ref reader),
+            ReadLong(ref reader),
             ReadInt(ref reader),
+            ReadULong(ref reader),
             ReadInt(ref reader),
             ReadInt(ref reader),
             ReadInt(ref reader),
@@ -73,7 +75,7 @@ internal sealed class HistorySampleConverter : JsonConverter<HistorySample>
             ReadInt(ref reader) != 0);
         if (!reader.Read() || reader.TokenType != JsonTokenType.EndArray)
         {
-            throw new JsonException("a sample has ten numbers");
+            throw new JsonException("a sample has twelve numbers");
         }
 
         if (!double.IsFinite(sample.PlaySeconds) || sample.PlaySeconds < 0)
@@ -90,7 +92,9 @@ internal sealed class HistorySampleConverter : JsonConverter<HistorySample>
         writer.WriteNumberValue(Math.Round(value.PlaySeconds, 1));
         writer.WriteNumberValue(value.Level);
         writer.WriteNumberValue(value.Exp);
+        writer.WriteNumberValue(value.ExpTotal);
         writer.WriteNumberValue(value.Gold);
+        writer.WriteNumberValue(value.GoldEarned);
         writer.WriteNumberValue(value.Diamonds);
         writer.WriteNumberValue(value.Cave);
         writer.WriteNumberValue(value.Stage);
@@ -104,7 +108,7 @@ internal sealed class HistorySampleConverter : JsonConverter<HistorySample>
     {
         if (!reader.Read() || reader.TokenType != JsonTokenType.Number)
         {
-            throw new JsonException("a sample has ten numbers");
+            throw new JsonException("a sample has twelve numbers");
         }
     }
 
@@ -118,6 +122,12 @@ internal sealed class HistorySampleConverter : JsonConverter<HistorySample>
     {
         Next(ref reader);
         return reader.GetInt32();
+    }
+
+    private static long ReadLong(ref Utf8JsonReader reader)
+    {
+        Next(ref reader);
+        return reader.GetInt64();
     }
 
     private static ulong ReadULong(ref Utf8JsonReader reader)

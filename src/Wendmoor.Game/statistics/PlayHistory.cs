@@ -27,7 +27,7 @@ public static class PlayHistory
 
     public static IReadOnlyList<HistorySample> Samples => _document.Samples;
 
-    public static PlayCounters Counters => _document.Counters;
+    public static HistoryCounters Counters => _document.Counters;
 
     /// <summary>Whether an absence is being replayed now.</summary>
     public static bool Offline => _offlineSince is not null;
@@ -79,7 +79,9 @@ public static class PlayHistory
             TotalPlaySeconds,
             hero.Level,
             hero.Exp,
+            HistorySample.TotalExp(hero.Level, hero.Exp),
             hero.Gold,
+            achievements.GetAchievementByName(AchievementMetadataGenerator.TotalGoldEarned)?.CurrentProgress ?? 0,
             hero.Diamonds,
             StageEngine.Cave,
             StageEngine.Stage,

@@ -42,7 +42,7 @@ public sealed class HistoryOutputTests
             Assert.Equal(480, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
 
             var lines = File.ReadAllLines(csv);
-            Assert.Equal("playSeconds,level,exp,gold,diamonds,cave,stage,kills,deaths,offline", lines[0]);
+            Assert.Equal("playSeconds,level,exp,expTotal,gold,goldEarned,diamonds,cave,stage,kills,deaths,offline", lines[0]);
             Assert.Equal(31, lines.Length);
             Assert.StartsWith("1800,", lines[^1], StringComparison.Ordinal);
         }

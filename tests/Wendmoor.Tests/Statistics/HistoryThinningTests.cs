@@ -10,7 +10,7 @@ public sealed class HistoryThinningTests
         var samples = new List<HistorySample>();
         for (var t = 60.0; t <= hours * 3600; t += 60)
         {
-            samples.Add(new HistorySample(t, 1, 0, 0, 0, 1, 1, 0, 0, false));
+            samples.Add(new HistorySample(t, 1, 0, 0, 0, 0, 0, 1, 1, 0, 0, false));
             HistoryThinning.Thin(samples);
         }
 

@@ -21,6 +21,7 @@ public sealed class PlayHistoryTests
             Assert.Equal(600, last.PlaySeconds, 3);
             Assert.Equal(PlayerScript.Instance.Level, last.Level);
             Assert.Equal(PlayerScript.Instance.Gold, last.Gold);
+            Assert.True(last.ExpTotal >= last.Exp && last.GoldEarned >= (ulong)last.Gold);
             Assert.Equal((ulong)BattleEngine.Kills, last.Kills);
             GameHost.Stop();
 
@@ -36,11 +37,11 @@ public sealed class PlayHistoryTests
     [Theory]
     [InlineData("not json at all")]
     [InlineData("{\"version\":99,\"samples\":[]}")]
-    [InlineData("{\"version\":1,\"samples\":[[60,1,0,0,0,1,1,0,0]]}")]
-    [InlineData("{\"version\":1,\"samples\":[[120,1,0,0,0,1,1,0,0,0],[60,1,0,0,0,1,1,0,0,0]]}")]
-    [InlineData("{\"version\":1,\"samples\":[[-5,1,0,0,0,1,1,0,0,0]]}")]
-    [InlineData("{\"version\":1,\"samples\":[[60,1.5,0,0,0,1,1,0,0,0]]}")]
-    [InlineData("{\"version\":1,\"samples\":[[60,1,0,0,0,1,1,-3,0,0]]}")]
+    [InlineData("{\"version\":1,\"samples\":[[60,1,0,0,0,0,0,1,1,0,0]]}")]
+    [InlineData("{\"version\":1,\"samples\":[[120,1,0,0,0,0,0,1,1,0,0,0],[60,1,0,0,0,0,0,1,1,0,0,0]]}")]
+    [InlineData("{\"version\":1,\"samples\":[[-5,1,0,0,0,0,0,1,1,0,0,0]]}")]
+    [InlineData("{\"version\":1,\"samples\":[[60,1.5,0,0,0,0,0,1,1,0,0,0]]}")]
+    [InlineData("{\"version\":1,\"samples\":[[60,1,0,0,0,0,0,1,1,-3,0,0]]}")]
     public void AnUnreadableHistoryStartsAfreshWithAWarning(string content)
     {
         var folder = Path.Combine(Path.GetTempPath(), "wendmoor-test-" + Guid.NewGuid().ToString("N"));
@@ -58,11 +59,11 @@ public sealed class PlayHistoryTests
     {
         var document = new HistoryDocument
         {
-            Counters = new PlayCounters { EarlierPlaySeconds = 7_200.5, OfflineSeconds = 3_600, ItemsSold = 12, Upgrades = 3, BossesKilled = 2 },
+            Counters = new HistoryCounters { EarlierPlaySeconds = 7_200.5, OfflineSeconds = 3_600, ItemsSold = 12, Upgrades = 3, BossesKilled = 2 },
             Samples =
             [
-                new HistorySample(60, 2, 10, 150, 0, 1, 6, 12, 2, false),
-                new HistorySample(120, 77, int.MaxValue, int.MaxValue, 5, 10, 4_999_999, ulong.MaxValue, 1, true),
+                new HistorySample(60, 2, 10, 110, 150, 160, 0, 1, 6, 12, 2, false),
+                new HistorySample(120, 77, int.MaxValue, long.MaxValue, int.MaxValue, ulong.MaxValue, 5, 10, 4_999_999, ulong.MaxValue, 1, true),
             ],
         };
         var bytes = HistoryFile.ToBytes(document);

@@ -4,7 +4,7 @@ namespace Orvanthe.Wendmoor.Assets.Statistics;
 /// The counts of play that the achievements do not keep. Plain fields, counted where things happen, so a
 /// count costs an addition and nothing else; they are kept in the history file and survive restarts.
 /// </summary>
-public sealed class PlayCounters
+public sealed class HistoryCounters
 {
     /// <summary>Play time of the earlier sessions of this game, replayed absences included.</summary>
     public double EarlierPlaySeconds { get; set; }
