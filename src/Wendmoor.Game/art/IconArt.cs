@@ -5,7 +5,7 @@ public static class IconArt
 {
     public const int Size = 24;
 
-    public static readonly string[] Names = ["Bag", "Hero", "Album", "Reset", "Close", "Coin", "Diamond", "Plus", "Minus", "Lock"];
+    public static readonly string[] Names = ["Bag", "Hero", "Album", "Reset", "Close", "Coin", "Diamond", "Plus", "Minus", "Lock", "Chart"];
 
     public static PixelCanvas Paint(string name)
     {
@@ -43,6 +43,9 @@ public static class IconArt
                 break;
             case "Minus":
                 c.Part(l => l.FillRect(4, 10, 16, 5, Shade.Linear(Palette.Blood, 4, 10, 20, 15)));
+                break;
+            case "Chart":
+                Chart(c);
                 break;
             default:
                 Lock(c);
@@ -91,6 +94,18 @@ public static class IconArt
             var (rx, ry) = (MathF.Cos(end), MathF.Sin(end));
             var (tx, ty) = (-ry, rx);
             l.FillPolygon(Shade.Flat(Palette.Gold[4]), ex + (rx * 4.6f), ey + (ry * 4.6f), ex - (rx * 4.6f), ey - (ry * 4.6f), ex + (tx * 6.5f), ey + (ty * 6.5f));
+        });
+    }
+
+    /// <summary>Three rising bars on a base line, for the statistics.</summary>
+    private static void Chart(PixelCanvas c)
+    {
+        c.Part(l =>
+        {
+            l.FillRect(3, 20, 19, 2, Shade.Linear(Palette.Silver, 3, 20, 22, 22));
+            l.FillRect(4, 13, 4, 7, Shade.Linear(Palette.Emerald, 4, 13, 8, 20));
+            l.FillRect(10, 8, 4, 12, Shade.Linear(Palette.Gold, 10, 8, 14, 20));
+            l.FillRect(16, 3, 4, 17, Shade.Linear(Palette.Ruby, 16, 3, 20, 20));
         });
     }
 

@@ -67,6 +67,7 @@ public sealed class BattleEngine : Component
         scheduler.InvokeRepeating(nameof(AutoSave), AutoSave, AutoSaveFirstDelay, AutoSaveInterval);
         scheduler.InvokeRepeating(nameof(UpdateSkillsTimers), UpdateSkillsTimers, SkillTimersFirstDelay, SkillTimersInterval);
         PlayHistory.Start();
+        StatisticsWindowBehaviour.Start();
     }
 
     public static void ExecuteBattleTurn()

@@ -50,6 +50,7 @@ public static class StageEngine
             }
 
             MainWindowBehaviour.SetStage();
+            PlayHistory.NoteStage(_cave, _stage);
         }
     }
 

@@ -119,6 +119,7 @@ public partial class PlayerScript
         var value = selected.Gold;
         RemoveItemFromBag(selected);
         Gold = AddCapped(Gold, value);
+        PlayHistory.Counters.ItemsSold++;
         SelectedEquipmentItem = null;
         SelectedBagItem = null;
     }
@@ -156,6 +157,7 @@ public partial class PlayerScript
         Gold -= requirements.Gold;
         Diamonds -= requirements.Diamonds;
         Achievements.AddGoldSpent(requirements.Gold);
+        PlayHistory.Counters.Upgrades++;
         if (requirements.Diamonds > 0)
         {
             Achievements.AddDiamondsSpent(requirements.Diamonds);

@@ -21,6 +21,7 @@ public static class GameSceneBuilder
         MainScreenBuilder.Build(scene);
         WindowsBuilder.Build(scene);
         AlbumBuilder.Build(scene);
+        StatisticsWindowBuilder.Build(scene);
         return scene;
     }
 }

@@ -70,6 +70,7 @@ public static class MainScreenBuilder
         var nav = Ui.Group(canvas, "NavigationButtons", 0, -228);
         var buttons = new (string Name, string Icon, string Caption, float X)[]
         {
+            (StatisticsNames.OpenButton, "Icons/Chart", "Stats", 90),
             ("ShopButton", "Icons/Reset", "Reset", 176),
             ("AlbumButton", "Icons/Album", "Album", 262),
             ("HeroButton", "Icons/Hero", "Hero", 348),

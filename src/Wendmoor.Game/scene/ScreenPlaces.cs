@@ -17,6 +17,7 @@ public static class ScreenPlaces
     public static readonly Vector3 Skills = new(1100, 800, 0);
     public static readonly Vector3 Album = new(-1100, 800, 0);
     public static readonly Vector3 Bag = new(0, 2000, 0);
+    public static readonly Vector3 Statistics = new(-1100, 2000, 0);
 
     /// <summary>Design-space x for a view-space x of a squeezed canvas.</summary>
     public static float Design(float viewX) => viewX / Squeeze;

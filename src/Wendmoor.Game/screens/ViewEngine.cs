@@ -11,6 +11,7 @@ public static class ViewEngine
     public static readonly Vector3 HeroSkillsCameraVec = new(1100, 800, -1);
     public static readonly Vector3 AchievementCameraVec = new(-1100, 800, -1);
     public static readonly Vector3 BagCameraVec = new(0, 2000, -1);
+    public static readonly Vector3 StatisticsCameraVec = new(-1100, 2000, -1);
     public static readonly Vector2 ButtonsPanelHeroPosition = new(0, 0);
     public static readonly Vector2 ButtonsPanelSkillsPosition = new(1158, 0);
 
@@ -79,6 +80,12 @@ public static class ViewEngine
         BindCamera();
         MoveTo(AchievementCameraVec);
     }
+
+    public static void OpenStatisticsCamera() => MoveTo(StatisticsCameraVec);
+
+    /// <summary>Whether the camera stands at <paramref name="place"/>.</summary>
+    public static bool IsAt(Vector3 place) =>
+        MainCamera is { } camera && Vector2.Distance(new(camera.GameObject.WorldPosition.X, camera.GameObject.WorldPosition.Y), new(place.X, place.Y)) < 0.5f;
 
     public static void OpenBagCamera()
     {

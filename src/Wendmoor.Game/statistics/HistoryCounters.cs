@@ -16,10 +16,6 @@ public sealed class HistoryCounters
 
     public long Upgrades { get; set; }
 
-    public long BossesKilled { get; set; }
-
-    public long ItemsFound { get; set; }
-
     public long ItemsKept { get; set; }
 
     public long ItemsLost { get; set; }

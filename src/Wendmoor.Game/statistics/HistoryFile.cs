@@ -38,6 +38,13 @@ public static class HistoryFile
 
         document.Counters ??= new HistoryCounters();
         document.Samples ??= [];
+        var counters = document.Counters;
+        if (!IsTime(counters.EarlierPlaySeconds) || !IsTime(counters.OfflineSeconds) || counters.OfflineSeconds > counters.EarlierPlaySeconds
+            || counters.ItemsSold < 0 || counters.Upgrades < 0 || counters.ItemsKept < 0 || counters.ItemsLost < 0)
+        {
+            throw new JsonException("the counters hold values no game can reach");
+        }
+
         for (var i = 1; i < document.Samples.Count; i++)
         {
             if (!(document.Samples[i].PlaySeconds >= document.Samples[i - 1].PlaySeconds))
@@ -48,6 +55,8 @@ public static class HistoryFile
 
         return document;
     }
+
+    private static bool IsTime(double seconds) => double.IsFinite(seconds) && seconds >= 0;
 }
 
 /// <summary>One sample as [playSeconds, level, exp, expTotal, gold, goldEarned, diamonds, cave, stage, kills, deaths, offline].</summary>

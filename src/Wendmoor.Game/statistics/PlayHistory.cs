@@ -50,6 +50,7 @@ public static class PlayHistory
         _document = Load();
         _earlierPlaySeconds = _document.Counters.EarlierPlaySeconds;
         _offlineAtStart = _document.Counters.OfflineSeconds;
+        NoteStage(StageEngine.Cave, StageEngine.Stage);
         Time.Scheduler.InvokeRepeating(TimerName, TakeSample, HistoryThinning.SampleSeconds, HistoryThinning.SampleSeconds);
         Application.AddQuitHook(Write);
     }
@@ -68,6 +69,17 @@ public static class PlayHistory
         _document.Counters.OfflineSeconds += Math.Max(0, Time.Clock.Time - since);
         _offlineSince = null;
         Write();
+    }
+
+    /// <summary>The hero stands on this stage now: the furthest cave and stage follow him forward.</summary>
+    public static void NoteStage(int cave, int stage)
+    {
+        var counters = _document.Counters;
+        if (cave > counters.FurthestCave || (cave == counters.FurthestCave && stage > counters.FurthestStage))
+        {
+            counters.FurthestCave = cave;
+            counters.FurthestStage = stage;
+        }
     }
 
     /// <summary>Takes one sample of the hero now (the timer's call, once a minute).</summary>
@@ -89,6 +101,7 @@ public static class PlayHistory
             achievements.GetAchievementByName(AchievementMetadataGenerator.TotalDeaths)?.CurrentProgress ?? 0,
             Offline));
         HistoryThinning.Thin(_document.Samples);
+        StatisticsWindowBehaviour.OnSample();
         if (!Offline && ++_samplesSinceWrite >= SamplesPerWrite)
         {
             Write();

@@ -2,5 +2,9 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    static partial void ResetStatistics() => PlayHistory.Reset();
+    static partial void ResetStatistics()
+    {
+        PlayHistory.Reset();
+        StatisticsWindowBehaviour.Reset();
+    }
 }

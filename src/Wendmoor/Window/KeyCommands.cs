@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -21,6 +22,9 @@ public enum ShortcutKey
 
     /// <summary>A: the achievement album.</summary>
     Album,
+
+    /// <summary>T: the statistics window.</summary>
+    Statistics,
 }
 
 /// <summary>
@@ -35,7 +39,7 @@ public static class KeyCommands
     public const string SkillsTabButton = "HeroSkillsTabButton";
 
     /// <summary>The close buttons of the screens that return to the battle screen.</summary>
-    public static readonly string[] CloseButtons = ["CloseBagButton", "CloseHeroButton", "CloseAlbumButton"];
+    public static readonly string[] CloseButtons = ["CloseBagButton", "CloseHeroButton", "CloseAlbumButton", StatisticsNames.CloseButton];
 
     public static ShortcutKey? FromChar(int codepoint) => char.ToLowerInvariant((char)codepoint) switch
     {
@@ -43,6 +47,7 @@ public static class KeyCommands
         'h' => ShortcutKey.Hero,
         'k' => ShortcutKey.Skills,
         'a' => ShortcutKey.Album,
+        't' => ShortcutKey.Statistics,
         _ => null,
     };
 
@@ -60,6 +65,8 @@ public static class KeyCommands
                 return ClickNamed(scene, HeroButton);
             case ShortcutKey.Album:
                 return ClickNamed(scene, AlbumButton);
+            case ShortcutKey.Statistics:
+                return ClickNamed(scene, StatisticsNames.OpenButton);
             case ShortcutKey.Skills:
                 return OpenSkills(scene);
             case ShortcutKey.Back:

@@ -64,6 +64,9 @@ public sealed class SceneRenderer(TextureCache textures, TextRenderer text)
                 case Label label:
                     DrawLabel(label, node, worldRect, view, alpha);
                     break;
+                case Polyline line when worldRect is { } rect:
+                    DrawPolyline(line, view.ToScreen(rect.Min, rect.Max), alpha, view.Scale);
+                    break;
                 default:
                     continue;
             }
@@ -188,6 +191,31 @@ public sealed class SceneRenderer(TextureCache textures, TextRenderer text)
         if (pixels > 0.5f)
         {
             text.Draw(label, rect, pixels, alpha);
+        }
+    }
+
+    private static void DrawPolyline(Polyline line, ScreenRect rect, float alpha, float scale)
+    {
+        var points = line.Points;
+        var color = Colors.ToRaylib(line.Color, alpha);
+        if (points.Count == 0 || color.A == 0)
+        {
+            return;
+        }
+
+        Vector2 At(Vector2 p) => new(rect.X + (p.X * rect.Width), rect.Y + ((1 - p.Y) * rect.Height));
+        var thickness = MathF.Max(1, line.Thickness * scale);
+        var previous = At(points[0]);
+        for (var i = 1; i < points.Count; i++)
+        {
+            var next = At(points[i]);
+            Rl.DrawLineEx(previous, next, thickness, color);
+            previous = next;
+        }
+
+        if (line.LastPointMark > 0)
+        {
+            Rl.DrawCircleV(previous, MathF.Max(2, line.LastPointMark * scale), color);
         }
     }
 

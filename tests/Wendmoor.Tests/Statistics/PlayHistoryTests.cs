@@ -59,7 +59,7 @@ public sealed class PlayHistoryTests
     {
         var document = new HistoryDocument
         {
-            Counters = new HistoryCounters { EarlierPlaySeconds = 7_200.5, OfflineSeconds = 3_600, ItemsSold = 12, Upgrades = 3, BossesKilled = 2 },
+            Counters = new HistoryCounters { EarlierPlaySeconds = 7_200.5, OfflineSeconds = 3_600, ItemsSold = 12, Upgrades = 3, ItemsKept = 40, ItemsLost = 2, FurthestCave = 7, FurthestStage = 23 },
             Samples =
             [
                 new HistorySample(60, 2, 10, 110, 150, 160, 0, 1, 6, 12, 2, false),

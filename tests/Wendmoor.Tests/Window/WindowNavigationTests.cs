@@ -28,6 +28,8 @@ public class WindowNavigationTests
             ("Escape", "06-Back", MainPlace),
             ("a", "07-Album", Place(ViewEngine.AchievementCameraVec)),
             ("Escape", "08-Back", MainPlace),
+            ("t", "09-Statistics", Place(ViewEngine.StatisticsCameraVec)),
+            ("Escape", "10-Back", MainPlace),
         };
         foreach (var (key, shot, camera) in steps)
         {
@@ -37,7 +39,7 @@ public class WindowNavigationTests
         }
 
         var battle = PngPicture.Read(run.WaitForFile("ready.png"));
-        var screens = new[] { "01-Bag", "03-Hero", "05-Skills", "07-Album" }.Select(s => (s, PngPicture.Read(run.WaitForFile(s + ".png")))).ToList();
+        var screens = new[] { "01-Bag", "03-Hero", "05-Skills", "07-Album", "09-Statistics" }.Select(s => (s, PngPicture.Read(run.WaitForFile(s + ".png")))).ToList();
         foreach (var (name, picture) in screens)
         {
             var changed = GameWindowTests.ShareChanged(battle, picture);
