@@ -37,7 +37,9 @@ public static class StatisticsWindowBuilder
     public const int Charts = 3;
     public const int YTicks = 6;
     public const int XTicks = 7;
-    public const float PlotWidth = 330;
+    /// <summary>The plots' centre across each chart; the tick labels stand left of them and below.</summary>
+    public const float PlotX = 48;
+    public const float PlotWidth = 320;
     public const float PlotHeight = 92;
 
     public static readonly string[] ChartTitles = ["Level", "Gold per hour", "Experience per hour"];
@@ -81,20 +83,19 @@ public static class StatisticsWindowBuilder
     private static void BuildChart(GameObject frame, int chart, float y)
     {
         var group = Ui.Group(frame, StatisticsNames.Chart(chart), 0, y);
-        const float plotX = 40;
         Ui.Text(group, $"StatisticsChartTitle{chart}", -120, 58, 200, 20, ChartTitles[chart], Ui.SmallFont, Palette.Title, TextAlignment.Left, bold: true);
         Ui.Text(group, StatisticsNames.ChartNow(chart), 120, 58, 220, 20, string.Empty, Ui.SmallFont, Palette.Text, TextAlignment.Right);
-        Ui.Frame(group, $"StatisticsChartPlot{chart}", plotX, 0, PlotWidth + 8, PlotHeight + 8, Palette.Socket, Palette.GoldDim, 4, 1);
-        var line = Ui.Node(group, StatisticsNames.ChartLine(chart), plotX, 0, PlotWidth, PlotHeight);
+        Ui.Frame(group, $"StatisticsChartPlot{chart}", PlotX, 0, PlotWidth + 8, PlotHeight + 8, Palette.Socket, Palette.GoldDim, 4, 1);
+        var line = Ui.Node(group, StatisticsNames.ChartLine(chart), PlotX, 0, PlotWidth, PlotHeight);
         line.AddComponent(new Polyline { Color = ChartColor(chart), Thickness = 2, LastPointMark = 3.5f });
         for (var tick = 0; tick < YTicks; tick++)
         {
-            Ui.Text(group, StatisticsNames.ChartYTick(chart, tick), plotX - (PlotWidth / 2) - 44, 0, 64, 16, string.Empty, 12, Palette.TextDim, TextAlignment.Right);
+            Ui.Text(group, StatisticsNames.ChartYTick(chart, tick), PlotX - (PlotWidth / 2) - 42, 0, 56, 16, string.Empty, Ui.SmallFont, Palette.TextDim, TextAlignment.Right);
         }
 
         for (var tick = 0; tick < XTicks; tick++)
         {
-            Ui.Text(group, StatisticsNames.ChartXTick(chart, tick), plotX, -(PlotHeight / 2) - 12, 60, 16, string.Empty, 12, Palette.TextDim);
+            Ui.Text(group, StatisticsNames.ChartXTick(chart, tick), PlotX, -(PlotHeight / 2) - 12, 60, 16, string.Empty, Ui.SmallFont, Palette.TextDim);
         }
     }
 

@@ -129,7 +129,7 @@ public static class StatisticsWindowBehaviour
         var at = label.GameObject.LocalPosition;
         if (xFraction is { } fx)
         {
-            at.X = 40 + ((fx - 0.5f) * StatisticsWindowBuilder.PlotWidth);
+            at.X = StatisticsWindowBuilder.PlotX + ((fx - 0.5f) * StatisticsWindowBuilder.PlotWidth);
         }
 
         if (yFraction is { } fy)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
@@ -163,7 +164,7 @@ public class KeyCommandTests
         var scene = new Scene();
         var clicks = new List<string>();
         var root = scene.AddRoot("Screens");
-        foreach (var name in new[] { "OpenBagButton", "HeroButton", "AlbumButton", "CloseBagButton", "CloseHeroButton", "CloseAlbumButton" })
+        foreach (var name in new[] { "OpenBagButton", "HeroButton", "AlbumButton", "CloseBagButton", "CloseHeroButton", "CloseAlbumButton", StatisticsNames.CloseButton })
         {
             var node = root.AddChild(name);
             node.AddComponent(new Button()).AddListener(() => clicks.Add(name));
