@@ -82,4 +82,10 @@ public sealed class Label : Component
     public bool WordWrap { get; set; }
 
     public bool Bold { get; set; }
+
+    /// <summary>A rim of this colour around every glyph, for text over bars, pictures and timers; clear for none.</summary>
+    public Color Outline { get; set; } = Color.Clear;
+
+    /// <summary>Draw the text smaller, down to three quarters of its size, when that keeps it on one line.</summary>
+    public bool ShrinkToFit { get; set; }
 }

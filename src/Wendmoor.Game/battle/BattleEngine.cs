@@ -174,6 +174,8 @@ public sealed class BattleEngine : Component
             Sounds.Play(GameSounds.Coins);
         }
 
+        ItemLootAnimationEvent.ShowAmounts(enemy.Gold, loot.Count, diamonds);
+
         hero.ReceiveRewards(loot, enemy.Gold, enemy.Exp, diamonds);
         hero.Heal();
 

@@ -27,22 +27,30 @@ public static class NumberLabels
         label.SetText(text[..(length + written)]);
     }
 
-    /// <summary>The value's decimal text; 0 shows nothing, as the ready-made table has it.</summary>
-    public static void SetNumberOrEmpty(Label? label, int value)
+    /// <summary>The value's decimal text, "0" included.</summary>
+    public static void SetNumber(Label? label, int value)
     {
         if (label is null)
         {
             return;
         }
 
-        if (value == 0)
+        Span<char> text = Scratch;
+        value.TryFormat(text, out var length, default, CultureInfo.CurrentCulture);
+        label.SetText(text[..length]);
+    }
+
+    /// <summary>The value in the short form of <see cref="ShortNumbers"/> (12.3K), for counters with little room.</summary>
+    public static void SetShort(Label? label, int value, string prefix = "")
+    {
+        if (label is null)
         {
-            label.Text = string.Empty;
             return;
         }
 
         Span<char> text = Scratch;
-        value.TryFormat(text, out var length, default, CultureInfo.CurrentCulture);
+        prefix.AsSpan().CopyTo(text);
+        var length = prefix.Length + ShortNumbers.Write(value, text[prefix.Length..]);
         label.SetText(text[..length]);
     }
 }

@@ -34,7 +34,7 @@ public partial class PlayerScript : BaseStatus
         {
             _hp = value;
             MainWindowBehaviour.SetHPSlider();
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagHpText, Math.Max(0, value));
+            NumberLabels.SetNumber(BagWindowBehaviour.BagHpText, Math.Max(0, value));
         }
     }
 
@@ -44,7 +44,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _mp = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagMpText, value);
+            NumberLabels.SetNumber(BagWindowBehaviour.BagMpText, value);
         }
     }
 
@@ -54,7 +54,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _damage = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDmgText, value);
+            NumberLabels.SetNumber(BagWindowBehaviour.BagDmgText, value);
         }
     }
 
@@ -64,7 +64,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _def = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDefText, value);
+            NumberLabels.SetNumber(BagWindowBehaviour.BagDefText, value);
         }
     }
 
@@ -74,7 +74,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _luck = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagLuckText, value);
+            NumberLabels.SetNumber(BagWindowBehaviour.BagLuckText, value);
         }
     }
 
@@ -84,7 +84,8 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _gold = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagMoneyText, value);
+            NumberLabels.SetNumber(BagWindowBehaviour.BagMoneyText, value);
+            MoneyCounters.ShowGold(value);
             BagDialogWindowBehaviour.UpdateGoldRequirement();
         }
     }
@@ -95,7 +96,8 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _diamonds = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDiamondsText, value);
+            NumberLabels.SetNumber(BagWindowBehaviour.BagDiamondsText, value);
+            MoneyCounters.ShowDiamonds(value);
             BagDialogWindowBehaviour.UpdateDiamondRequirement();
         }
     }

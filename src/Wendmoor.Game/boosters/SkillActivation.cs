@@ -185,7 +185,7 @@ public static partial class SkillActivation
             var countdown = GetSkillText(icon);
             if (countdown is not null)
             {
-                countdown.Color = Color.Red;
+                countdown.Color = TextColors.Red;
             }
 
             CurrentCooldownSkillsActions.Add(() => CooldownStep(skill, btn, icon, highlight, countdown));

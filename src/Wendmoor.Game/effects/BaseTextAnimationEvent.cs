@@ -25,8 +25,8 @@ public partial class BaseTextAnimationEvent : Component
     // The scatter has a generator of its own, so the floating numbers never change the game's draws.
     private const int ScatterSeed = 6101;
 
-    private static readonly Color DamageColor = new(1, 0, 0, 1);
-    private static readonly Color RegenColor = new(0, 1, 0, 1);
+    private static readonly Color DamageColor = TextColors.Red;
+    private static readonly Color RegenColor = TextColors.Green;
 
     /// <summary>The label copied for each new number; set in the scene.</summary>
     public Label? TextPrefab;

@@ -10,6 +10,9 @@ public static class EffectClips
 
     /// <summary>A number rises this far while it fades; it lasts two battle turns, well within the three of a pool.</summary>
     public const float NumberRise = 40;
+
+    /// <summary>A boss's numbers (drawn in the smaller boss size) rise only this far, so they stay under its HP bar.</summary>
+    public const float BossNumberRise = 8;
     public const float NumberLength = 1f;
 
     public const float LootLength = 1.5f;
@@ -61,10 +64,11 @@ public static class EffectClips
         var p = Easing.Progress(time, NumberLength);
         var node = animator.GameObject;
         var local = node.LocalPosition;
-        node.LocalPosition = new Vector3(local.X, NumberRise * Easing.OutCubic(p), local.Z);
+        var label = node.GetComponent<Label>();
+        var rise = label is { FontSize: <= BaseTextAnimationEvent.BossFontSize } ? BossNumberRise : NumberRise;
+        node.LocalPosition = new Vector3(local.X, rise * Easing.OutCubic(p), local.Z);
         var pop = time < NumberPopLength ? NumberPopScale - ((NumberPopScale - 1) * (time / NumberPopLength)) : 1;
         node.LocalScale = new Vector3(pop, pop, 1);
-        var label = node.GetComponent<Label>();
         if (label is not null)
         {
             label.Color = label.Color.WithAlpha(Easing.FadeOut(p, NumberFadeFrom));

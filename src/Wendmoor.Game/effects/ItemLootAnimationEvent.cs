@@ -27,6 +27,7 @@ public partial class ItemLootAnimationEvent : Component
         var canvas = scene?.Find(LootCanvasName);
         LootCanvasAnimator = canvas?.GetComponent<Animator>();
         LootCanvasGroup = canvas?.GetComponent<CanvasGroup>();
+        BindAmounts(scene);
         FinishedAnimation();
     }
 
@@ -82,6 +83,8 @@ public partial class ItemLootAnimationEvent : Component
         {
             ChestLootImage.Color = Hidden;
         }
+
+        ClearAmounts();
     }
 
     internal static void ResetState()
@@ -91,5 +94,6 @@ public partial class ItemLootAnimationEvent : Component
         ChestLootImage = null;
         LootCanvasAnimator = null;
         LootCanvasGroup = null;
+        ResetAmounts();
     }
 }

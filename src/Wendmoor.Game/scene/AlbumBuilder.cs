@@ -7,8 +7,8 @@ namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 /// </summary>
 public static class AlbumBuilder
 {
-    /// <summary>Tiles stand 100 units apart; at this size the first column stays inside a 16:9 view.</summary>
-    public const float TileSize = 60;
+    /// <summary>Tiles stand 100 units apart; at this size the first column stays inside the grid frame of a 16:9 view.</summary>
+    public const float TileSize = 50;
 
     public static readonly Vector2 FirstTile = new(-1550, 958);
 

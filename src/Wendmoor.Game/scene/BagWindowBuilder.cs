@@ -21,6 +21,7 @@ public static class BagWindowBuilder
         BuildFigures(window);
         BuildSlots(window);
         BuildItemPanel(window);
+        BagFramesBuilder.Build(window);
         return window;
     }
 
@@ -69,13 +70,13 @@ public static class BagWindowBuilder
         Ui.Icon(window, "BagMoneyIcon", -160, -200, Rows.Square(30), 30, "Icons/Coin");
         Ui.Text(window, "BagMoneyValue", -50, -200, 160, 30, "0", 18, Palette.Title, TextAlignment.Left, bold: true);
         Ui.Icon(window, "BagDiamondsIcon", 80, -200, Rows.Square(30), 30, "Icons/Diamond");
-        Ui.Text(window, "BagDiamondsValue", 190, -200, 160, 30, "0", 18, new Color(0.55f, 0.85f, 1f), TextAlignment.Left, bold: true);
+        Ui.Text(window, "BagDiamondsValue", 190, -200, 160, 30, "0", 18, Palette.Diamond, TextAlignment.Left, bold: true);
     }
 
     private static void BuildItemPanel(GameObject window)
     {
         var panel = Ui.Frame(window, "BagItemPanel", 420, -10, 270, 440, Palette.Socket with { A = 0.7f }, Palette.GoldDim, 10, 1).GameObject;
-        Ui.Text(panel, "BagItemText", 0, 180, 250, 56, string.Empty, 18, Palette.Title, bold: true, wrap: true);
+        Ui.Text(panel, "BagItemText", 0, 180, 250, 56, string.Empty, 18, Palette.Title, bold: true, wrap: true).ShrinkToFit = true;
         for (var row = 0; row < 3; row++)
         {
             var y = 120 - (row * 36);

@@ -81,7 +81,7 @@ public static class BattleFieldBuilder
         Ui.Grouped(bars);
         var bar = Ui.Bar(bars, "PlayerHPSlider", 0, 0, 144, 20, "UI/HpFill", Palette.HpFill, "PlayerHPFill");
         Ui.Frame(bar.GameObject, "PlayerHPFrame", 0, 0, 150, 26, Color.Clear, Palette.Gold, 6, 2);
-        Ui.Text(bars, "PlayerHPSliderText", 0, 0, 150, 22, "0 / 0", Ui.SmallFont, Palette.Text, bold: true);
+        Ui.OutlinedText(bars, "PlayerHPSliderText", 0, 0, 150, 22, "0 / 0", Ui.SmallFont, Palette.Text);
     }
 
     private static void BuildEnemy(GameObject field)
@@ -96,7 +96,7 @@ public static class BattleFieldBuilder
         Ui.Icon(canvas, "RigidBodyEnemy", 0, 21, 200, 200, "Monsters/Orc");
         var bar = Ui.Bar(canvas, "EnemyHPSlider", 0, 142, 172, 20, "UI/HpFill", Palette.HpFill, "EnemyHPFill");
         Ui.Frame(bar.GameObject, "EnemyHPFrame", 0, 0, 178, 26, Color.Clear, Palette.Gold, 6, 2);
-        Ui.Text(canvas, "EnemyHPSliderText", 0, 142, 172, 26, "0 / 0", 16, Palette.Text, bold: true);
+        Ui.OutlinedText(canvas, "EnemyHPSliderText", 0, 142, 172, 26, "0 / 0", 16, Palette.Text);
         Ui.Frame(canvas, "EnemyLevelBadge", 116, 142, 40, 32, Palette.Socket, Palette.Gold, 8, 1);
         Ui.Text(canvas, "EnemyLevelText", 116, 142, 40, 30, "1", 18, Palette.Title, bold: true);
         Ui.Icon(canvas, "EnemyStarImage", -108, 142, 34, 34, "UI/Star", StaticObjects.DefaultPurpleColor);
@@ -107,18 +107,23 @@ public static class BattleFieldBuilder
         var numbersY = GroundY + 230;
         Ui.Group(field, "PlayerFloatingTextPanel", HeroX + 10, numbersY);
         Ui.Group(field, "PlayerHealthFloatingTextPanel", HeroX - 40, numbersY + 20);
-        Ui.Group(field, "EnemyFloatingTextPanel", EnemyX - 10, numbersY);
+        // Low enough that a boss's numbers, drawn 105 to 115 higher, stay under the boss's HP bar, and high
+        // enough that an ordinary monster's stay over its own.
+        Ui.Group(field, "EnemyFloatingTextPanel", EnemyX - 10, numbersY - 6);
         Ui.Group(field, "EnemyHealthFloatingTextPanel", EnemyX + 40, numbersY + 20);
     }
 
     private static void BuildLoot(GameObject field)
     {
-        var loot = Ui.Node(field, "LootCanvas", EnemyX - 20, -20, 250, 92);
+        var loot = Ui.Node(field, "LootCanvas", EnemyX - 30, -20, 280, 64);
         Ui.Grouped(loot, 0);
         loot.AddComponent<Animator>();
-        Ui.Frame(loot, "LootFrame", 0, 0, 250, 92, Palette.Hud, Palette.Gold, 12, 2);
-        Ui.Icon(loot, "GoldLootImage", -76, 0, 64, 64, "Loot/Gold");
-        Ui.Icon(loot, "ChestLootImage", 0, 0, 64, 64, "Loot/Chest", Color.Clear);
-        Ui.Icon(loot, "DiamondLootImage", 76, 0, 64, 64, "Loot/Diamond", Color.Clear);
+        Ui.Frame(loot, "LootFrame", 0, 0, 280, 64, Palette.Hud, Palette.Gold, 12, 2);
+        Ui.Icon(loot, "GoldLootImage", -114, 0, 40, 40, "Loot/Gold");
+        Ui.OutlinedText(loot, "GoldLootAmount", -56, 0, 72, 28, string.Empty, Ui.BodyFont, Palette.Title, TextAlignment.Left);
+        Ui.Icon(loot, "ChestLootImage", 6, 0, 40, 40, "Loot/Chest", Color.Clear);
+        Ui.OutlinedText(loot, "ChestLootAmount", 44, 0, 32, 28, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+        Ui.Icon(loot, "DiamondLootImage", 80, 0, 40, 40, "Loot/Diamond", Color.Clear);
+        Ui.OutlinedText(loot, "DiamondLootAmount", 118, 0, 32, 28, string.Empty, Ui.BodyFont, Palette.Diamond, TextAlignment.Left);
     }
 }

@@ -16,6 +16,7 @@ public static class MainScreenBuilder
         canvas.AddComponent(new RectTransform { Size = new Vector2(ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight) });
 
         BuildTopLeft(canvas);
+        MoneyCountersBuilder.Build(canvas);
         BuildStatusSlots(canvas);
         ChatBuilder.Build(canvas);
         SkillBarBuilder.Build(canvas);
@@ -39,7 +40,7 @@ public static class MainScreenBuilder
         var barWidth = X(barRight - barLeft);
         Ui.Frame(canvas, "ExpBarFrame", barX, 252, barWidth + 10, 30, Palette.Hud, Palette.Gold, 8, 2);
         Ui.Bar(canvas, "ExpBarSlider", barX, 252, barWidth, 20, "UI/ExpFill", Palette.ExpFill, "ExpFill", textureWidth: 128);
-        Ui.Text(canvas, "ExpBarText", barX, 252, barWidth, 24, "0 / 0", Ui.SmallFont, Palette.Text, bold: true);
+        Ui.OutlinedText(canvas, "ExpBarText", barX, 252, barWidth, 24, "0 / 0", Ui.SmallFont, Palette.Text);
 
         var stageX = X(-255);
         Ui.Frame(canvas, "StagePlate", stageX, 212, X(250), 40, Palette.Hud, Palette.GoldDim, 10, 2);

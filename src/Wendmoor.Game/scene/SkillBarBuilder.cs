@@ -37,7 +37,7 @@ public static class SkillBarBuilder
         var highlight = Ui.FaceImage(button.GameObject, "Image", 0, 0, width, 54, ButtonLook.Tintable, Color.Clear);
         highlight.PreserveAspect = false;
         var icon = Ui.Icon(button.GameObject, "icon", 0, 0, width - 10, 44, iconPath);
-        Ui.Text(icon.GameObject, "SkillText", 0, 0, width, 30, string.Empty, 15, new Color(1, 235 / 255f, 4 / 255f, 1), bold: true);
+        Ui.OutlinedText(icon.GameObject, "SkillText", 0, 0, width, 30, string.Empty, 15, new Color(1, 235 / 255f, 4 / 255f, 1));
     }
 
     public static void BuildTooltip(GameObject canvas)

@@ -62,6 +62,14 @@ internal static class Ui
         });
     }
 
+    /// <summary>A bold text with a dark rim, readable over bars, pictures and the moving battlefield.</summary>
+    public static Label OutlinedText(GameObject parent, string name, float x, float y, float width, float height, string text, float size = BodyFont, Color? color = null, TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = Text(parent, name, x, y, width, height, text, size, color, alignment, bold: true);
+        label.Outline = Palette.Outline;
+        return label;
+    }
+
     /// <summary>A picture from the app's resources; a missing picture leaves the image without a sprite.</summary>
     public static Image Icon(GameObject parent, string name, float x, float y, float width, float height, string? spritePath, Color? tint = null, bool preserveAspect = true, string? tag = null)
     {

@@ -14,7 +14,7 @@ public static class UpgradeDialogBuilder
         Ui.Grouped(veil.GameObject);
         var window = Ui.Window(canvas, "UpgradeWindow", 0, 0, 660, 400);
         Ui.Text(window, "UpgradeTitle", 0, 160, 600, 34, "Upgrade", Ui.TitleFont, Palette.Title, bold: true);
-        Ui.Text(window, "UpgradeItemText", 0, 118, 600, 32, string.Empty, 20, Palette.Text, bold: true);
+        Ui.Text(window, "UpgradeItemText", 0, 118, 600, 32, string.Empty, 20, Palette.Text, bold: true).ShrinkToFit = true;
         for (var row = 0; row < 3; row++)
         {
             var y = 70 - (row * 34);
@@ -27,7 +27,7 @@ public static class UpgradeDialogBuilder
         Ui.Icon(window, "UpgradeGoldIcon", -120, -55, Rows.Square(30), 30, "Icons/Coin");
         Ui.Text(window, "UpgradeGoldValue", -10, -55, 160, 30, "0 (0)", 18, Palette.Title, TextAlignment.Left, bold: true);
         Ui.Icon(window, "UpgradeDiamondIcon", 110, -55, Rows.Square(30), 30, "Icons/Diamond");
-        Ui.Text(window, "UpgradeDiamondValue", 220, -55, 160, 30, "0 (0)", 18, new Color(0.55f, 0.85f, 1f), TextAlignment.Left, bold: true);
+        Ui.Text(window, "UpgradeDiamondValue", 220, -55, 160, 30, "0 (0)", 18, Palette.Diamond, TextAlignment.Left, bold: true);
 
         Ui.CaptionButton(window, "YesUpgradeBagButton", -130, -140, 210, 50, "Yes", fontSize: 20);
         Ui.CaptionButton(window, "NoUpgradeBagButton", 130, -140, 210, 50, "No", fontSize: 20, look: ButtonLook.Slate);

@@ -10,7 +10,7 @@ public static partial class BagDialogWindowBehaviour
 {
     private const int RowCount = 3;
 
-    private static readonly Color Green = new(0, 1, 0, 1);
+    private static readonly Color Green = TextColors.Green;
 
     public static Label? UpgradeItemText;
     public static Label? UpgradeGoldRequirementText;
@@ -75,6 +75,7 @@ public static partial class BagDialogWindowBehaviour
         UpdateDiamondRequirement();
         UpdateGoldRequirement();
         TextMeshExtensions.NullSafeAssignText(UpgradeItemText, playerItem.UpgradeName);
+        UpgradeItemText?.Color = RarityColors.Of(playerItem.ItemRarityEnum);
         ShowItemOnUpgradeWindow(playerItem);
     }
 

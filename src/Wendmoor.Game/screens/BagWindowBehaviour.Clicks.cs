@@ -8,6 +8,7 @@ public static partial class BagWindowBehaviour
         var hero = PlayerScript.Instance;
         hero.SelectedEquipmentItem = null;
         hero.SelectedBagItem = hero.BagItems is not null && i >= 0 && i < hero.BagItems.Count ? hero.BagItems[i] : null;
+        BagSlotFrames.Refresh();
         if (hero.SelectedBagItem is not { } item)
         {
             return;
@@ -26,6 +27,7 @@ public static partial class BagWindowBehaviour
         var hero = PlayerScript.Instance;
         hero.SelectedBagItem = null;
         hero.SelectedEquipmentItem = hero.Equipment?.GetEquipmentByType(itemType);
+        BagSlotFrames.Refresh();
         if (hero.SelectedEquipmentItem is not { } item)
         {
             return;
@@ -56,6 +58,7 @@ public static partial class BagWindowBehaviour
         ClearBagSellText();
         UpdateSlotsText();
         ClearAllStatusValues();
+        BagSlotFrames.Refresh();
     }
 
     private static void SellBagButtonClick()
@@ -70,6 +73,7 @@ public static partial class BagWindowBehaviour
         UpdateSlotsText();
         ButtonExtensions.Disable(BagEquipButton);
         ButtonExtensions.Disable(BagSellButton);
+        BagSlotFrames.Refresh();
     }
 
     private static void UpgradeBagButtonClick()

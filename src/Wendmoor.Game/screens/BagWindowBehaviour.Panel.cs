@@ -14,8 +14,8 @@ public static partial class BagWindowBehaviour
         [PropertyMatcher.Dmg, PropertyMatcher.Def, PropertyMatcher.HP, PropertyMatcher.Luck];
 
     private static readonly Color White = new(1, 1, 1, 1);
-    private static readonly Color Red = new(1, 0, 0, 1);
-    private static readonly Color Green = new(0, 1, 0, 1);
+    private static readonly Color Red = TextColors.Red;
+    private static readonly Color Green = TextColors.Green;
 
     public static readonly Label?[] BonusName = new Label?[RowCount];
     public static readonly Label?[] BonusValue = new Label?[RowCount];
@@ -25,6 +25,7 @@ public static partial class BagWindowBehaviour
     private static void ShowItemOnEquipmentStatusWindow(BaseItem item)
     {
         TextMeshExtensions.NullSafeAssignText(BagItemText, item.DisplayName);
+        BagItemText?.Color = RarityColors.Of(item.ItemRarityEnum);
         var equipped = PlayerScript.Instance.Equipment?.GetEquipmentByType(item.ItemType);
         var row = 0;
         foreach (var property in PanelProperties)

@@ -21,6 +21,7 @@ public static partial class BagWindowBehaviour
         }
 
         UpdateSlotsText();
+        BagSlotFrames.Refresh();
     }
 
     /// <summary>Shows the empty square in bag slot <paramref name="index"/>.</summary>
@@ -32,6 +33,7 @@ public static partial class BagWindowBehaviour
         }
 
         UpdateSlotsText();
+        BagSlotFrames.Refresh();
     }
 
     /// <summary>Shows the pictures of all five equipped items: Head, Chest, Weapon, Boots, Wristguard.</summary>
@@ -52,6 +54,8 @@ public static partial class BagWindowBehaviour
         {
             image.Sprite = ResourceGeneratorEngine.GenerateItemSprite(item.ResourceName);
         }
+
+        BagSlotFrames.Refresh();
     }
 
     /// <summary>Shows the empty square in the equipment slot of <paramref name="itemType"/>.</summary>
@@ -59,6 +63,7 @@ public static partial class BagWindowBehaviour
     {
         EquipmentImage(itemType)?.Sprite = ResourceGeneratorEngine.BlackSquareSprite;
         UpdateSlotsText();
+        BagSlotFrames.Refresh();
     }
 
     /// <summary>The slot counter, for example "3 / 20".</summary>

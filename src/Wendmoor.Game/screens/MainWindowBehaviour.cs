@@ -65,6 +65,7 @@ public static partial class MainWindowBehaviour
 
         BindSkillBar();
         BindStatusSlots();
+        MoneyCounters.Start();
         IsBound = true;
     }
 

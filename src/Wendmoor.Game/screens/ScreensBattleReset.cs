@@ -12,5 +12,7 @@ internal static class ScreensBattleReset
         HeroWindowBehaviour.Reset();
         BagWindowBehaviour.Reset();
         BagDialogWindowBehaviour.Reset();
+        MoneyCounters.Reset();
+        BagSlotFrames.Reset();
     }
 }

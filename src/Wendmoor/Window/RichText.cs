@@ -13,31 +13,6 @@ public readonly record struct TextRun(string Text, Color Color);
 /// </summary>
 public static class RichText
 {
-    private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["black"] = Color.FromRgb(0, 0, 0),
-        ["blue"] = Color.FromRgb(0, 0, 255),
-        ["brown"] = Color.FromRgb(165, 42, 42),
-        ["cyan"] = Color.FromRgb(0, 255, 255),
-        ["darkblue"] = Color.FromRgb(0, 0, 160),
-        ["gray"] = Color.FromRgb(128, 128, 128),
-        ["green"] = Color.FromRgb(0, 128, 0),
-        ["grey"] = Color.FromRgb(128, 128, 128),
-        ["lightblue"] = Color.FromRgb(173, 216, 230),
-        ["lime"] = Color.FromRgb(0, 255, 0),
-        ["magenta"] = Color.FromRgb(255, 0, 255),
-        ["maroon"] = Color.FromRgb(128, 0, 0),
-        ["navy"] = Color.FromRgb(0, 0, 128),
-        ["olive"] = Color.FromRgb(128, 128, 0),
-        ["orange"] = Color.FromRgb(255, 165, 0),
-        ["purple"] = Color.FromRgb(128, 0, 128),
-        ["red"] = Color.FromRgb(255, 0, 0),
-        ["silver"] = Color.FromRgb(192, 192, 192),
-        ["teal"] = Color.FromRgb(0, 128, 128),
-        ["white"] = Color.FromRgb(255, 255, 255),
-        ["yellow"] = Color.FromRgb(255, 255, 0),
-    };
-
     private static readonly string[] DroppedTags = ["b", "/b", "i", "/i", "u", "/u", "/size"];
 
     /// <summary>Splits a text into runs; text outside any tag takes the label's own colour.</summary>
@@ -142,6 +117,6 @@ public static class RichText
             return true;
         }
 
-        return Named.TryGetValue(value, out color);
+        return TextColors.TryGet(value, out color);
     }
 }

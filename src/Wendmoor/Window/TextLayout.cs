@@ -22,7 +22,7 @@ public static class TextLayout
         var pieces = new List<(string Text, Color Color)>();
         var lineText = new StringBuilder();
 
-        foreach (var token in Tokens(runs))
+        foreach (var token in KeepLevelsWithNames(Tokens(runs)))
         {
             if (token.Text == "\n")
             {
@@ -93,6 +93,41 @@ public static class TextLayout
         var width = before.Length == 0 ? 0 : measure(before.ToString());
         return new TextLine(segments, width);
     }
+
+    /// <summary>
+    /// Glues an item's level to the word before it ("Armor + 10"), so a wrapped name never leaves its
+    /// "+ 10" alone on the next line.
+    /// </summary>
+    private static IEnumerable<(string Text, Color Color)> KeepLevelsWithNames(IEnumerable<(string Text, Color Color)> tokens)
+    {
+        var held = new List<(string Text, Color Color)>(5);
+        foreach (var token in tokens)
+        {
+            held.Add(token);
+            if (held.Count == 5)
+            {
+                if (IsLevelAfterWord(held))
+                {
+                    yield return (string.Concat(held.Select(t => t.Text)), held[0].Color);
+                    held.Clear();
+                    continue;
+                }
+
+                yield return held[0];
+                held.RemoveAt(0);
+            }
+        }
+
+        foreach (var token in held)
+        {
+            yield return token;
+        }
+    }
+
+    private static bool IsLevelAfterWord(List<(string Text, Color Color)> t) =>
+        t[0].Text is not (" " or "\n") && t[1].Text == " " && t[2].Text == "+" && t[3].Text == " "
+        && t[4].Text.Length > 0 && t[4].Text.All(char.IsAsciiDigit)
+        && t.All(x => x.Color == t[0].Color);
 
     /// <summary>Words, single blanks and line breaks, each with its colour.</summary>
     private static IEnumerable<(string Text, Color Color)> Tokens(IReadOnlyList<TextRun> runs)

@@ -16,6 +16,7 @@ public sealed class TextRenderer
 {
     private const float DesignSize = 10;
     private readonly ConditionalWeakTable<Label, LaidOut> _layouts = [];
+    private readonly ConditionalWeakTable<Label, FittedSize> _fitted = [];
     private Font _font;
 
     private Font Font => _font.Texture.Id != 0 ? _font : _font = Rl.GetFontDefault();
@@ -36,6 +37,11 @@ public sealed class TextRenderer
         }
 
         var size = DrawSize(wantedPixels);
+        if (label.ShrinkToFit)
+        {
+            size = FitSize(label, size, wantedPixels, rect.Width);
+        }
+
         var laidOut = Layout(label, size, rect.Width);
         var lineHeight = MathF.Round(size * 1.2f);
         var blockHeight = laidOut.Lines.Count * lineHeight;
@@ -53,15 +59,75 @@ public sealed class TextRenderer
             {
                 var position = new Vector2(MathF.Round(x + segment.X), MathF.Round(y + ((lineHeight - size) / 2)));
                 var color = Colors.ToRaylib(segment.Color, alpha);
+                var boldShift = label.Bold ? MathF.Max(1, MathF.Floor(spacing / 2)) : 0;
+                if (label.Outline.A > 0)
+                {
+                    DrawOutline(segment.Utf8, position, size, spacing, boldShift, Colors.ToRaylib(label.Outline, alpha));
+                }
+
                 DrawUtf8(segment.Utf8, position, size, spacing, color);
                 if (label.Bold)
                 {
-                    DrawUtf8(segment.Utf8, position + new Vector2(MathF.Max(1, MathF.Floor(spacing / 2)), 0), size, spacing, color);
+                    DrawUtf8(segment.Utf8, position + new Vector2(boldShift, 0), size, spacing, color);
                 }
             }
 
             y += lineHeight;
         }
+    }
+
+    /// <summary>
+    /// A rim one font pixel wide: the text drawn in the rim's colour around the glyphs' own places (both
+    /// of them for bold text), before the text itself.
+    /// </summary>
+    private void DrawOutline(byte[] utf8, Vector2 position, float size, float spacing, float boldShift, Raylib_cs.Color color)
+    {
+        var d = MathF.Max(1, MathF.Round(spacing));
+        ReadOnlySpan<float> xs = boldShift > 0 ? [-d, 0, boldShift, boldShift + d] : [-d, 0, d];
+        ReadOnlySpan<float> ys = [-d, 0, d];
+        foreach (var dx in xs)
+        {
+            foreach (var dy in ys)
+            {
+                if (dy == 0 && (dx == 0 || dx == boldShift))
+                {
+                    continue;
+                }
+
+                DrawUtf8(utf8, position + new Vector2(dx, dy), size, spacing, color);
+            }
+        }
+    }
+
+    /// <summary>The largest drawing size, down to three quarters of the wanted one, at which every line fits the width unwrapped.</summary>
+    private float FitSize(Label label, float size, float wantedPixels, float width)
+    {
+        var roundedWidth = MathF.Round(width);
+        if (_fitted.TryGetValue(label, out var known) && known.Text == label.Text && known.Wanted == wantedPixels && known.Width == roundedWidth)
+        {
+            return known.Size;
+        }
+
+        var fitted = size;
+        var smallest = MathF.Max(DesignSize, wantedPixels * 0.75f);
+        for (var candidate = size; candidate >= smallest; candidate -= candidate > 4 * DesignSize ? DesignSize : DesignSize / 2)
+        {
+            if (WidestLine(label.Text, label.Color, candidate) <= roundedWidth)
+            {
+                fitted = candidate;
+                break;
+            }
+        }
+
+        _fitted.AddOrUpdate(label, new FittedSize(label.Text, wantedPixels, roundedWidth, fitted));
+        return fitted;
+    }
+
+    private float WidestLine(string text, Wendmoor.Engine.Widgets.Color color, float size)
+    {
+        var spacing = size / DesignSize;
+        var lines = TextLayout.Layout(RichText.Parse(text, color), t => Measure(t, size, spacing), spacing, float.MaxValue, wrap: false);
+        return lines.Count == 0 ? 0 : lines.Max(l => l.Width);
     }
 
     private LaidOut Layout(Label label, float size, float width)
@@ -108,6 +174,8 @@ public sealed class TextRenderer
         Encoding.UTF8.GetBytes(text, bytes);
         return bytes;
     }
+
+    private sealed record FittedSize(string Text, float Wanted, float Width, float Size);
 
     private sealed record DrawnSegment(byte[] Utf8, Wendmoor.Engine.Widgets.Color Color, float X);
 

@@ -34,6 +34,11 @@ public sealed class LootPanelTests : IDisposable
         Assert.Equal(items ? Color.White : Color.Clear, ItemLootAnimationEvent.ChestLootImage!.Color);
         Assert.Equal(diamond ? Color.White : Color.Clear, ItemLootAnimationEvent.DiamondLootImage!.Color);
 
+        // Beside the icons, the amounts they stand for.
+        Assert.Equal("+" + EnemyScript.Instance.Gold.ToString(System.Globalization.CultureInfo.CurrentCulture), ItemLootAnimationEvent.GoldLootAmount!.Text);
+        Assert.Matches(items ? "^\\+[1-9][0-9]*$" : "^$", ItemLootAnimationEvent.ChestLootAmount!.Text);
+        Assert.Equal(diamond ? "+1" : string.Empty, ItemLootAnimationEvent.DiamondLootAmount!.Text);
+
         // The pop-up ends before the next monster shows, and hides the panel again.
         _game.Advance(1.9);
         AssertHidden();
@@ -46,6 +51,20 @@ public sealed class LootPanelTests : IDisposable
         Assert.False(ItemLootAnimationEvent.LootCanvasAnimator!.Enabled);
         Assert.Equal(Color.Clear, ItemLootAnimationEvent.ChestLootImage!.Color);
         Assert.Equal(Color.Clear, ItemLootAnimationEvent.DiamondLootImage!.Color);
+        Assert.Equal(string.Empty, ItemLootAnimationEvent.ChestLootAmount!.Text);
+        Assert.Equal(string.Empty, ItemLootAnimationEvent.DiamondLootAmount!.Text);
+    }
+
+    [Theory]
+    [InlineData(359, 0, 0, "+359", "", "")]
+    [InlineData(12_345, 2, 1, "+12.3K", "+2", "+1")]
+    public void Large_amounts_use_the_short_form(int gold, int items, int diamonds, string goldText, string chestText, string diamondText)
+    {
+        using var culture = new Wendmoor.Tests.Boosters.CultureScope("en-US");
+        ItemLootAnimationEvent.ShowAmounts(gold, items, diamonds);
+        Assert.Equal(
+            (goldText, chestText, diamondText),
+            (ItemLootAnimationEvent.GoldLootAmount!.Text, ItemLootAnimationEvent.ChestLootAmount!.Text, ItemLootAnimationEvent.DiamondLootAmount!.Text));
     }
 
     /// <summary>Plays until a kill is collected, with the monster's drop rates replaced for this one fight.</summary>

@@ -31,7 +31,7 @@ public class RichTextTests
 
     private static string Name(Color color) =>
         color == Base ? "base"
-        : color == Color.FromRgb(0, 128, 0) ? "green"
+        : color == TextColors.Green ? "green"
         : color == Color.FromRgb(255, 0, 0) ? "red"
         : color == Color.FromRgb(0, 0, 255) ? "blue"
         : color.ToString();
@@ -54,6 +54,9 @@ public class TextLayoutTests
     [InlineData("one two three", 40, false, "one two three")]
     [InlineData("first\nsecond", 1000, false, "first|second")]
     [InlineData("unbreakable word", 30, true, "unbreakable|word")]
+    [InlineData("Rare Metal Armor + 10", 200, true, "Rare Metal|Armor + 10")]
+    [InlineData("Metal Armor + 10 -> +11", 200, true, "Metal Armor + 10|-> +11")]
+    [InlineData("Costs 5 + 3 gold", 1000, true, "Costs 5 + 3 gold")]
     public void LinesBreakBetweenWordsAndAtLineBreaks(string text, float width, bool wrap, string expected)
     {
         Assert.Equal(expected, string.Join("|", Lines(text, width, wrap)));

@@ -10,8 +10,8 @@ namespace Wendmoor.Tests.Screens.Bag;
 public sealed class BagWindowTests : IDisposable
 {
     private static readonly Color White = new(1, 1, 1, 1);
-    private static readonly Color Red = new(1, 0, 0, 1);
-    private static readonly Color Green = new(0, 1, 0, 1);
+    private static readonly Color Red = TextColors.Red;
+    private static readonly Color Green = TextColors.Green;
 
     private readonly BagScreen _screen = BagScreen.Open();
 

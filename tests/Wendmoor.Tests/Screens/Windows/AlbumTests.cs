@@ -32,6 +32,25 @@ public sealed class AlbumTests
     }
 
     [Fact]
+    public void Every_tile_sits_inside_the_grid_frame_and_its_border_inside_the_view()
+    {
+        using var game = HeadlessGame.Start();
+        AchievementWindowBehaviour.Start();
+        var frame = Obj("AlbumGridFrame");
+        var (min, max) = frame.GetComponent<RectTransform>()!.WorldCorners();
+        var border = frame.GetComponent<Panel>()!.BorderWidth;
+        Assert.All(Obj("AlbumMonstersCanvas").Children, tile =>
+        {
+            var (tileMin, tileMax) = tile.GetComponent<RectTransform>()!.WorldCorners();
+            Assert.True(tileMin.X > min.X + border && tileMin.Y > min.Y + border, $"{tile.WorldPosition} reaches the frame's border");
+            Assert.True(tileMax.X < max.X - border && tileMax.Y < max.Y - border, $"{tile.WorldPosition} reaches the frame's border");
+        });
+
+        // The album's view is 960 wide around its camera place.
+        Assert.True(min.X >= ViewEngine.AchievementCameraVec.X - 480);
+    }
+
+    [Fact]
     public void Tapping_a_locked_tile_shows_its_details()
     {
         using var game = HeadlessGame.Start();

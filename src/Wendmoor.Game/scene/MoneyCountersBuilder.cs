@@ -1,0 +1,24 @@
+namespace Orvanthe.Wendmoor.Assets.SceneLayout;
+
+/// <summary>
+/// The battle screen's money plate, right of the experience bar: the coin with the hero's gold and the
+/// diamond with his diamonds. x values are view units, turned into the squeezed canvas's design units.
+/// </summary>
+public static class MoneyCountersBuilder
+{
+    public const float PlateLeft = 0;
+    public const float PlateRight = 250;
+    public const float PlateY = 252;
+
+    public static void Build(GameObject canvas)
+    {
+        var plate = Ui.Frame(canvas, "HudMoneyPlate", X((PlateLeft + PlateRight) / 2), PlateY, X(PlateRight - PlateLeft), 30, Palette.Hud, Palette.GoldDim, 8, 2).GameObject;
+        var left = -(PlateRight - PlateLeft) / 2;
+        Ui.Icon(plate, "HudGoldIcon", X(left + 18), 0, Rows.Square(22), 22, "Icons/Coin");
+        Ui.Text(plate, MoneyCounters.GoldLabelName, X(left + 82), 0, X(90), 26, "0", Ui.BodyFont, Palette.Title, TextAlignment.Left, bold: true);
+        Ui.Icon(plate, "HudDiamondsIcon", X(left + 144), 0, Rows.Square(22), 22, "Icons/Diamond");
+        Ui.Text(plate, MoneyCounters.DiamondsLabelName, X(left + 204), 0, X(84), 26, "0", Ui.BodyFont, Palette.Diamond, TextAlignment.Left, bold: true);
+    }
+
+    private static float X(float viewX) => ScreenPlaces.Design(viewX);
+}

@@ -1,0 +1,88 @@
+using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.Widgets;
+using static Wendmoor.Tests.Screens.Bag.BagScreen;
+
+namespace Wendmoor.Tests.Screens.Bag;
+
+/// <summary>The slot frames of the bag: each item's rarity as its frame's colour, and the frame of the selected slot.</summary>
+[Collection("Game")]
+public sealed class BagFramesTests : IDisposable
+{
+    private readonly BagScreen _bag = BagScreen.Open();
+
+    public void Dispose() => _bag.Dispose();
+
+    private static Color BagFrame(int slot) => Object(BagFramesBuilder.BagSlotFrameName(slot)).GetComponent<Panel>()!.BorderColor;
+
+    private static Color EquipmentFrame(string kind) => Object(BagFramesBuilder.EquipmentFrameName(kind)).GetComponent<Panel>()!.BorderColor;
+
+    private static Wendmoor.Engine.SceneGraph.GameObject Selection => Object(BagFramesBuilder.SelectionFrameName);
+
+    [Fact]
+    public void Every_rarity_has_a_colour_of_its_own()
+    {
+        var colours = Enum.GetValues<ItemRarityEnum>().Select(RarityColors.Of).ToList();
+        Assert.Equal(colours.Count, colours.Distinct().Count());
+        Assert.All(colours, c => Assert.Equal(1f, c.A));
+    }
+
+    [Theory]
+    [InlineData(ItemRarityEnum.Broken)]
+    [InlineData(ItemRarityEnum.Rare)]
+    [InlineData(ItemRarityEnum.Mythical)]
+    public void An_item_shows_its_rarity_in_its_slot_frame_its_name_and_the_upgrade_dialog(ItemRarityEnum rarity)
+    {
+        var item = Item(ItemTypeEnum.Weapon, damage: 5);
+        item.ItemRarityEnum = rarity;
+        Put(item);
+        var slot = Hero.BagItems.IndexOf(item);
+        Assert.Equal(RarityColors.Of(rarity), BagFrame(slot));
+        Assert.Equal(Color.Clear, BagFrame(slot + 1));
+
+        Assert.True(TapSlot(slot));
+        Assert.Equal(RarityColors.Of(rarity), Label("BagItemText").Color);
+        Assert.True(Tap("UpgradeBagButton"));
+        Assert.Equal(RarityColors.Of(rarity), Label("UpgradeItemText").Color);
+        Assert.True(Tap("NoUpgradeBagButton"));
+
+        // Worn, the colour moves to the equipment slot and the bag slot's frame clears.
+        Assert.True(Tap("EquipBagButton"));
+        Assert.Equal(RarityColors.Of(rarity), EquipmentFrame("Weapon"));
+        Assert.Equal(Color.Clear, BagFrame(slot));
+    }
+
+    [Fact]
+    public void The_selected_slot_is_framed_until_the_selection_goes()
+    {
+        Assert.False(Selection.Active);
+        var first = Put(Item(ItemTypeEnum.Head, defense: 3));
+        var second = Put(Item(ItemTypeEnum.Boots, defense: 2));
+
+        Assert.True(TapSlot(Hero.BagItems.IndexOf(second)));
+        Assert.True(Selection.Active);
+        Assert.Equal(BagWindowBehaviour.GetBagSlotButton(Hero.BagItems.IndexOf(second))!.GameObject.WorldPosition, Selection.WorldPosition);
+
+        Assert.True(TapSlot(Hero.BagItems.IndexOf(first)));
+        Assert.Equal(BagWindowBehaviour.GetBagSlotButton(Hero.BagItems.IndexOf(first))!.GameObject.WorldPosition, Selection.WorldPosition);
+
+        // Equipping clears the hero's selection; a tap on the worn item selects its equipment slot.
+        Assert.True(Tap("EquipBagButton"));
+        Assert.False(Selection.Active);
+        Assert.True(Tap("HeadHighlightButton"));
+        Assert.Equal(Object("HeadHighlightButton").WorldPosition, Selection.WorldPosition);
+
+        // An empty bag slot clears the selection.
+        Assert.True(TapSlot(19));
+        Assert.False(Selection.Active);
+    }
+
+    [Fact]
+    public void Hero_figures_of_zero_show_as_zero()
+    {
+        Hero.Diamonds = 0;
+        Hero.Luck = 0;
+        Assert.Equal(("0", "0"), (Text("BagDiamondsValue"), Text("BagPlayerLuckText")));
+    }
+}
