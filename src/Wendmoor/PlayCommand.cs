@@ -51,6 +51,7 @@ public static partial class CommandLine
                 Verbose = parse.GetValue(verbose),
                 Width = width,
                 Height = height,
+                SizeGiven = parse.GetValue(size) is not null,
             };
             return GameWindow.Play(options);
         });

@@ -5,7 +5,7 @@ public static class IconArt
 {
     public const int Size = 24;
 
-    public static readonly string[] Names = ["Bag", "Hero", "Album", "Reset", "Close", "Coin", "Diamond", "Plus", "Minus", "Lock", "Chart"];
+    public static readonly string[] Names = ["Bag", "Hero", "Album", "Reset", "Close", "Coin", "Diamond", "Plus", "Minus", "Settings", "Lock", "Chart"];
 
     public static PixelCanvas Paint(string name)
     {
@@ -46,6 +46,9 @@ public static class IconArt
                 break;
             case "Chart":
                 Chart(c);
+                break;
+            case "Settings":
+                Gear(c);
                 break;
             default:
                 Lock(c);
@@ -106,6 +109,24 @@ public static class IconArt
             l.FillRect(4, 13, 4, 7, Shade.Linear(Palette.Emerald, 4, 13, 8, 20));
             l.FillRect(10, 8, 4, 12, Shade.Linear(Palette.Gold, 10, 8, 14, 20));
             l.FillRect(16, 3, 4, 17, Shade.Linear(Palette.Ruby, 16, 3, 20, 20));
+        });
+    }
+
+    /// <summary>A silver cog with eight teeth and a hole.</summary>
+    private static void Gear(PixelCanvas c)
+    {
+        const float cx = 12, cy = 12, body = 7.6f, tip = 10.6f, hole = 3.2f;
+        c.Part(l =>
+        {
+            var silver = Shade.Sphere(Palette.Silver, 10, 9, 11, 11);
+            l.FillRect(0, 0, Size, Size, (x, y) =>
+            {
+                var dx = x + 0.5f - cx;
+                var dy = y + 0.5f - cy;
+                var d = MathF.Sqrt((dx * dx) + (dy * dy));
+                var reach = MathF.Cos(8 * MathF.Atan2(dy, dx)) > 0.2f ? tip : body;
+                return d <= reach && d >= hole ? silver(x, y) : Rgba.Clear;
+            });
         });
     }
 

@@ -23,6 +23,7 @@ public static class MainScreenBuilder
         BuildNavigation(canvas);
         SkillBarBuilder.BuildTooltip(canvas);
         BuildResetConfirmation(canvas);
+        SettingsWindowBuilder.Build(canvas);
         return canvas;
     }
 
@@ -71,6 +72,7 @@ public static class MainScreenBuilder
         var nav = Ui.Group(canvas, "NavigationButtons", 0, -228);
         var buttons = new (string Name, string Icon, string Caption, float X)[]
         {
+            (SettingsWindowBehaviour.OpenButton, "Icons/Settings", "Settings", 4),
             (StatisticsNames.OpenButton, "Icons/Chart", "Stats", 90),
             ("ShopButton", "Icons/Reset", "Reset", 176),
             ("AlbumButton", "Icons/Album", "Album", 262),

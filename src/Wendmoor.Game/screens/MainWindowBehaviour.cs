@@ -39,6 +39,7 @@ public static partial class MainWindowBehaviour
         SceneLookup.Widget<Button>("HeroButton").OnClick(HeroOnClick);
         SceneLookup.Widget<Button>("AlbumButton").OnClick(AlbumOnClick);
         BindResetConfirmation();
+        SettingsWindowBehaviour.Bind();
 
         LeftButton = SceneLookup.Widget<Button>("StageLeftArrowButton");
         RightButton = SceneLookup.Widget<Button>("StageRightArrowButton");

@@ -14,5 +14,6 @@ internal static class ScreensBattleReset
         BagDialogWindowBehaviour.Reset();
         MoneyCounters.Reset();
         BagSlotFrames.Reset();
+        SettingsWindowBehaviour.Reset();
     }
 }

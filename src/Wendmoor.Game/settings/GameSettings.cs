@@ -80,6 +80,7 @@ public sealed class GameSettings
 /// <summary>The window's place and size on the desktop, in screen pixels.</summary>
 public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Maximised)
 {
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool IsPlausible => Width is >= 320 and <= 16384 && Height is >= 180 and <= 16384
         && X is > -16384 and < 32768 && Y is > -16384 and < 32768;
 }

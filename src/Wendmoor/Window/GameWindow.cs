@@ -33,6 +33,7 @@ public sealed class GameWindow
     private readonly FrameStats _stats = new();
     private readonly HashSet<string> _drawFailures = [];
     private InputPump _input = new(null);
+    private WindowPlacementKeeper? _placement;
     private volatile bool _closeRequested;
     private Vector2 _battlePlace;
     private WorldView _view;
@@ -91,6 +92,9 @@ public sealed class GameWindow
             _gameStartMs = sinceStart.Elapsed.TotalMilliseconds - _windowOpenMs;
             _battlePlace = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
 
+            var pictureRun = _options.ScreenshotPath is not null;
+            _placement = new WindowPlacementKeeper(restore: !pictureRun && !_options.SizeGiven, store: !pictureRun);
+            _placement.Start();
             textures = new TextureCache(Application.DataPath);
             ShowIcon();
             var renderer = new SceneRenderer(textures, new TextRenderer());
@@ -104,6 +108,7 @@ public sealed class GameWindow
         }
         finally
         {
+            _placement?.Store();
             if (started)
             {
                 GameHost.Stop();
@@ -230,6 +235,7 @@ public sealed class GameWindow
 
             _input.Collect();
             Dispatch();
+            _placement?.EachFrame();
             ShowPointer();
             if (fastForward)
             {

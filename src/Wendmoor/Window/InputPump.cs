@@ -66,6 +66,10 @@ public sealed class InputPump(RawClickListener? raw)
             {
                 _pending.Add(new PlayerInput(null, ShortcutKey.Back));
             }
+            else if (k == (int)KeyboardKey.F11)
+            {
+                _pending.Add(new PlayerInput(null, ShortcutKey.Fullscreen));
+            }
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -25,6 +26,12 @@ public enum ShortcutKey
 
     /// <summary>T: the statistics window.</summary>
     Statistics,
+
+    /// <summary>O: the settings window.</summary>
+    Settings,
+
+    /// <summary>F11: fullscreen on or off, on any screen.</summary>
+    Fullscreen,
 }
 
 /// <summary>
@@ -41,6 +48,9 @@ public static class KeyCommands
     /// <summary>The close buttons of the screens that return to the battle screen.</summary>
     public static readonly string[] CloseButtons = ["CloseBagButton", "CloseHeroButton", "CloseAlbumButton", StatisticsNames.CloseButton];
 
+    /// <summary>The buttons that close a window or question shown over a screen; Esc answers these first.</summary>
+    public static readonly string[] DialogCloseButtons = [SettingsWindowBehaviour.CloseButton, "ResetConfirmNoButton", "NoUpgradeBagButton"];
+
     public static ShortcutKey? FromChar(int codepoint) => char.ToLowerInvariant((char)codepoint) switch
     {
         'b' => ShortcutKey.Bag,
@@ -48,6 +58,7 @@ public static class KeyCommands
         'k' => ShortcutKey.Skills,
         'a' => ShortcutKey.Album,
         't' => ShortcutKey.Statistics,
+        'o' => ShortcutKey.Settings,
         _ => null,
     };
 
@@ -57,6 +68,17 @@ public static class KeyCommands
     /// </summary>
     public static bool Run(ShortcutKey key, Scene scene, WorldView view, Vector2 battlePlace, Action? backToBattle = null)
     {
+        if (ShownDialogClose(scene, view) is { } dialogClose)
+        {
+            // Under a window or question only Esc (its close) and F11 work, as a tap reaches nothing under it.
+            return key switch
+            {
+                ShortcutKey.Back => dialogClose.Click(),
+                ShortcutKey.Fullscreen => ToggleFullscreen(),
+                _ => false,
+            };
+        }
+
         switch (key)
         {
             case ShortcutKey.Bag:
@@ -69,6 +91,10 @@ public static class KeyCommands
                 return ClickNamed(scene, StatisticsNames.OpenButton);
             case ShortcutKey.Skills:
                 return OpenSkills(scene);
+            case ShortcutKey.Settings:
+                return ClickNamed(scene, SettingsWindowBehaviour.OpenButton);
+            case ShortcutKey.Fullscreen:
+                return ToggleFullscreen();
             case ShortcutKey.Back:
                 return Back(scene, view, battlePlace, backToBattle);
             default:
@@ -112,6 +138,16 @@ public static class KeyCommands
         backToBattle();
         return true;
     }
+
+    private static bool ToggleFullscreen()
+    {
+        SettingsWindowBehaviour.ToggleFullscreen();
+        return true;
+    }
+
+    /// <summary>The close button of the window or question shown over the screen, if one is.</summary>
+    public static Button? ShownDialogClose(Scene scene, WorldView view) =>
+        DialogCloseButtons.Select(name => FindButton(scene, name)).FirstOrDefault(b => b is { IsClickable: true } && IsShown(b, view));
 
     private static bool IsShown(Button button, WorldView view) =>
         ClickRouter.ScreenRectOf(button, view) is { } rect

@@ -28,4 +28,7 @@ public sealed record PlayOptions
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
+
+    /// <summary>Whether the size was given on the command line, so it wins over the size the window had last time.</summary>
+    public bool SizeGiven { get; init; }
 }

@@ -72,11 +72,15 @@ public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
         Capture(Path.Combine(shotsFolder!, name + ".png"));
         var text = string.Create(
             CultureInfo.InvariantCulture,
-            $"camera {view.Center.X} {view.Center.Y}\nwindow {view.WindowWidth} {view.WindowHeight}\ntime {Time.Clock.Time:0.###}\n");
+            $"camera {view.Center.X} {view.Center.Y}\nwindow {view.WindowWidth} {view.WindowHeight}\ntime {Time.Clock.Time:0.###}\ndialog {OpenDialog(view)}\n");
         var info = Path.Combine(shotsFolder!, name + ".txt");
         File.WriteAllText(info + ".partial", text);
         File.Move(info + ".partial", info, overwrite: true);
     }
+
+    /// <summary>The window or question over the screen, named by its close button, or "none".</summary>
+    private static string OpenDialog(WorldView view) =>
+        Wendmoor.Engine.SceneGraph.Scene.Current is { } scene && KeyCommands.ShownDialogClose(scene, view) is { } close ? close.GameObject.Name : "none";
 
     /// <summary>Writes the frame drawn so far as a PNG; the file appears whole or not at all.</summary>
     private static void Capture(string path)

@@ -156,6 +156,7 @@ public class KeyCommandTests
     [InlineData('H', ShortcutKey.Hero)]
     [InlineData('k', ShortcutKey.Skills)]
     [InlineData('a', ShortcutKey.Album)]
+    [InlineData('O', ShortcutKey.Settings)]
     [InlineData('x', null)]
     public void LettersMapToShortcuts(char letter, ShortcutKey? expected) => Assert.Equal(expected, KeyCommands.FromChar(letter));
 

@@ -1,0 +1,103 @@
+namespace Orvanthe.Wendmoor.Assets.Screens;
+
+/// <summary>
+/// The settings window over the battle screen: opened by the settings button (or O), closed by its close
+/// button (or Esc). Each tap changes the settings in play through the store, which writes them at once;
+/// the rows then show the stored values, also when something else (F11) changed them.
+/// </summary>
+public static class SettingsWindowBehaviour
+{
+    public const string OpenButton = "SettingsButton";
+    public const string CloseButton = "SettingsCloseButton";
+
+    private static readonly Dictionary<ChoiceRow, Label?> ChoiceLabels = [];
+    private static readonly Dictionary<VolumeRow, (Slider? Bar, Label? Value)> VolumeWidgets = [];
+    private static GameObject? Panel;
+
+    /// <summary>Whether the settings window is on screen.</summary>
+    public static bool IsOpen => Panel is { Active: true };
+
+    /// <summary>Binds the settings button and every row of the window, by name.</summary>
+    public static void Bind()
+    {
+        Panel = SceneLookup.Object("SettingsPanel");
+        SceneLookup.Widget<Button>(OpenButton).OnClick(Open);
+        SceneLookup.Widget<Button>(CloseButton).OnClick(Close);
+        foreach (var row in SettingsRows.Game.Concat(SettingsRows.Sound))
+        {
+            var button = SceneLookup.Widget<Button>(row.Button);
+            button.OnClick(() => Change(row.Step));
+            ChoiceLabels[row] = button?.GameObject.FindChild("Text")?.GetComponent<Label>();
+        }
+
+        foreach (var row in SettingsRows.Volumes)
+        {
+            SceneLookup.Widget<Button>(row.Down).OnClick(() => Change(s => row.Set(s, SettingsChoices.StepVolume(row.Get(s), -1))));
+            SceneLookup.Widget<Button>(row.Up).OnClick(() => Change(s => row.Set(s, SettingsChoices.StepVolume(row.Get(s), 1))));
+            for (var step = 1; step <= VolumeRow.Steps; step++)
+            {
+                var volume = step * SettingsChoices.VolumeStep;
+                SceneLookup.Widget<Button>(row.StepButton(step)).OnClick(() => Change(s => row.Set(s, volume)));
+            }
+
+            VolumeWidgets[row] = (SceneLookup.Widget<Slider>(row.Bar), SceneLookup.Widget<Label>(row.Value));
+        }
+
+        SettingsStore.Changed += Show;
+        Close();
+    }
+
+    /// <summary>Opens the window over the battle screen, from whichever screen is showing.</summary>
+    public static void Open()
+    {
+        if (Panel is null)
+        {
+            return;
+        }
+
+        Show();
+        ViewEngine.OpenMainCamera();
+        Panel.Active = true;
+        Panel.GetComponent<CanvasGroup>().Show();
+    }
+
+    public static void Close()
+    {
+        if (Panel is null)
+        {
+            return;
+        }
+
+        Panel.GetComponent<CanvasGroup>().Hide();
+        Panel.Active = false;
+    }
+
+    /// <summary>F11, on any screen: the fullscreen setting flips, and the window follows it.</summary>
+    public static void ToggleFullscreen() => SettingsStore.Update(SettingsRows.Fullscreen.Step);
+
+    private static void Change(Action<GameSettings> change) => SettingsStore.Update(change);
+
+    /// <summary>Writes the settings in play into the rows.</summary>
+    private static void Show()
+    {
+        var settings = SettingsStore.Current;
+        foreach (var (row, label) in ChoiceLabels)
+        {
+            label.NullSafeAssignText(row.Show(settings));
+        }
+
+        foreach (var (row, (bar, value)) in VolumeWidgets)
+        {
+            var volume = row.Get(settings);
+            bar?.Value = volume;
+            value.NullSafeAssignText(SettingsChoices.Volume(volume));
+        }
+    }
+
+    internal static void Reset()
+    {
+        ChoiceLabels.Clear();
+        VolumeWidgets.Clear();
+        Panel = null;
+    }
+}

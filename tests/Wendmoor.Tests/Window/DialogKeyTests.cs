@@ -1,0 +1,100 @@
+using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.Persistence;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Orvanthe.Wendmoor.Assets.Settings;
+using Wendmoor.App.Window;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Widgets;
+using Wendmoor.Tests.Screens.Bag;
+
+namespace Wendmoor.Tests.Window;
+
+/// <summary>The keys on the real scene of a started game: O, F11, and Esc on the windows and questions over the screens.</summary>
+[Collection("Game")]
+public sealed class DialogKeyTests : IDisposable
+{
+    private static readonly Vector2 Battle = new(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
+
+    private readonly HeadlessGame _game = HeadlessGame.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    private static Vector2 CameraPlace => WorldView.Of(Camera.Current, 1280, 720).Center;
+
+    private static bool Press(ShortcutKey key) =>
+        KeyCommands.Run(key, Scene.Current!, WorldView.Of(Camera.Current, 1280, 720), Battle, ViewEngine.OpenMainCamera);
+
+    [Fact]
+    public void O_opens_the_settings_and_under_them_only_Esc_and_F11_work()
+    {
+        Assert.True(Press(ShortcutKey.Settings));
+        Assert.True(SettingsWindowBehaviour.IsOpen);
+
+        foreach (var key in new[] { ShortcutKey.Bag, ShortcutKey.Hero, ShortcutKey.Skills, ShortcutKey.Album, ShortcutKey.Settings })
+        {
+            Assert.False(Press(key), $"{key} went through the settings window.");
+            Assert.Equal(Battle, CameraPlace);
+        }
+
+        Assert.True(Press(ShortcutKey.Fullscreen));
+        Assert.True(SettingsStore.Current.Fullscreen);
+
+        Assert.True(Press(ShortcutKey.Back));
+        Assert.False(SettingsWindowBehaviour.IsOpen);
+        Assert.False(Press(ShortcutKey.Back));
+    }
+
+    [Fact]
+    public void F11_flips_fullscreen_on_any_screen()
+    {
+        Assert.True(Press(ShortcutKey.Bag));
+        Assert.True(Press(ShortcutKey.Fullscreen));
+        Assert.True(SettingsStore.Current.Fullscreen);
+        Assert.True(Press(ShortcutKey.Fullscreen));
+        Assert.False(SettingsStore.Current.Fullscreen);
+        Assert.NotEqual(Battle, CameraPlace);
+    }
+
+    [Fact]
+    public void O_from_another_screen_opens_the_settings_over_the_battle_screen()
+    {
+        Assert.True(Press(ShortcutKey.Album));
+        Assert.True(Press(ShortcutKey.Settings));
+        Assert.Equal(Battle, CameraPlace);
+        Assert.True(SettingsWindowBehaviour.IsOpen);
+    }
+
+    [Fact]
+    public void Esc_answers_the_reset_question_with_No()
+    {
+        Assert.True(Scene.Current!.Find("ShopButton")!.GetComponent<Button>()!.Click());
+        Assert.True(MainWindowBehaviour.IsResetConfirmationShown);
+
+        Assert.False(Press(ShortcutKey.Bag));
+        Assert.True(Press(ShortcutKey.Back));
+
+        Assert.False(MainWindowBehaviour.IsResetConfirmationShown);
+        Assert.False(IdleEngine.IsReset);
+    }
+
+    [Fact]
+    public void Esc_closes_the_upgrade_dialog_first_and_then_the_bag()
+    {
+        var sword = BagScreen.Put(BagScreen.Item(ItemTypeEnum.Weapon, damage: 10));
+        Assert.True(Press(ShortcutKey.Bag));
+        Assert.True(BagScreen.TapSlot(BagScreen.Hero.BagItems.IndexOf(sword)));
+        Assert.True(BagScreen.Tap("UpgradeBagButton"));
+        Assert.True(BagDialogWindowBehaviour.IsShown);
+        var bag = CameraPlace;
+
+        Assert.False(Press(ShortcutKey.Hero));
+        Assert.True(Press(ShortcutKey.Back));
+        Assert.False(BagDialogWindowBehaviour.IsShown);
+        Assert.Equal(bag, CameraPlace);
+
+        Assert.True(Press(ShortcutKey.Back));
+        Assert.Equal(Battle, CameraPlace);
+    }
+}

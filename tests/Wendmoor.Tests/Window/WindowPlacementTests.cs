@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Orvanthe.Wendmoor.Assets.Settings;
+
+namespace Wendmoor.Tests.Window;
+
+/// <summary>The real window keeps its place and size between runs and goes fullscreen with F11.</summary>
+[Collection("Game")]
+public class WindowPlacementTests
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+
+    [WindowFact]
+    public void TheWindowReopensWhereAndAsLargeAsItWasClosed()
+    {
+        WindowEnvironment.Require();
+        string stored;
+        using (var first = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1"]))
+        {
+            first.WaitForFile("ready.png");
+            var window = first.WindowId();
+            WindowProcess.Xdotool("windowsize", window, "800", "450");
+            WindowProcess.Xdotool("windowmove", window, "100", "60");
+            AwaitGeometry(window, (100, 60, 800, 450));
+            Thread.Sleep(500);
+
+            Close(first);
+            stored = File.ReadAllText(Path.Combine(first.DataDir, SettingsStore.FileName));
+        }
+
+        var settings = Read(stored);
+        Assert.Equal(new WindowPlacement(100, 60, 800, 450, false), settings.Window);
+        Assert.False(settings.Fullscreen);
+
+        using var second = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1"], prepare: folder => Keep(folder, stored));
+        second.WaitForFile("ready.png");
+        AwaitGeometry(second.WindowId(), (100, 60, 800, 450));
+    }
+
+    [WindowFact]
+    public void F11GoesFullscreenAndBackAndTheNextStartIsFullscreenAgain()
+    {
+        WindowEnvironment.Require();
+        var screen = ScreenSize();
+        string stored;
+        using (var first = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1", "--window-size", "800x450"]))
+        {
+            first.WaitForFile("ready.png");
+            var window = first.WindowId();
+            AwaitSize(window, (800, 450));
+
+            WindowProcess.Xdotool("key", "--window", window, "F11");
+            first.WaitForFile("01-Fullscreen.txt");
+            AwaitSize(window, screen);
+            Assert.True(Read(File.ReadAllText(Path.Combine(first.DataDir, SettingsStore.FileName))).Fullscreen);
+
+            WindowProcess.Xdotool("key", "--window", window, "F11");
+            first.WaitForFile("02-Fullscreen.txt");
+            AwaitSize(window, (800, 450));
+
+            WindowProcess.Xdotool("key", "--window", window, "F11");
+            first.WaitForFile("03-Fullscreen.txt");
+            AwaitSize(window, screen);
+            Close(first);
+            stored = File.ReadAllText(Path.Combine(first.DataDir, SettingsStore.FileName));
+        }
+
+        // Closed in fullscreen: the setting stays on, and the place kept is the window's own.
+        var settings = Read(stored);
+        Assert.True(settings.Fullscreen);
+        Assert.Equal((800, 450), (settings.Window!.Width, settings.Window.Height));
+
+        using var second = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1"], prepare: folder => Keep(folder, stored));
+        second.WaitForFile("ready.png");
+        var again = second.WindowId();
+        AwaitSize(again, screen);
+        WindowProcess.Xdotool("key", "--window", again, "F11");
+        second.WaitForFile("01-Fullscreen.txt");
+        AwaitSize(again, (800, 450));
+    }
+
+    private static GameSettings Read(string json) =>
+        JsonSerializer.Deserialize<GameSettings>(json, new JsonSerializerOptions(JsonSerializerDefaults.Web))!;
+
+    private static void Keep(string folder, string settings)
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, SettingsStore.FileName), settings);
+    }
+
+    /// <summary>Ends the program the way the desktop does, with SIGTERM; it stores its settings as it closes.</summary>
+    private static void Close(WindowProcess run)
+    {
+        var (code, output) = WindowEnvironment.Run("kill", TimeSpan.FromSeconds(10), "-TERM", run.Pid.ToString(CultureInfo.InvariantCulture));
+        Assert.True(code == 0, output);
+        Assert.Equal(0, run.WaitForExit());
+    }
+
+    private static (int Width, int Height) ScreenSize()
+    {
+        var (code, output) = WindowEnvironment.Run("xdotool", TimeSpan.FromSeconds(10), "getdisplaygeometry");
+        Assert.True(code == 0, output);
+        var parts = output.Trim().Split(' ');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    private static (int X, int Y, int Width, int Height) Geometry(string window)
+    {
+        var (code, output) = WindowEnvironment.Run("xdotool", TimeSpan.FromSeconds(10), "getwindowgeometry", window);
+        Assert.True(code == 0, output);
+        var lines = output.Split('\n', StringSplitOptions.TrimEntries);
+        var position = lines.First(l => l.StartsWith("Position:", StringComparison.Ordinal))["Position:".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)[0].Split(',');
+        var size = lines.First(l => l.StartsWith("Geometry:", StringComparison.Ordinal))["Geometry:".Length..].Trim().Split('x');
+        return (int.Parse(position[0], CultureInfo.InvariantCulture), int.Parse(position[1], CultureInfo.InvariantCulture),
+            int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
+    }
+
+    private static void AwaitGeometry(string window, (int X, int Y, int Width, int Height) wanted)
+    {
+        var watch = Stopwatch.StartNew();
+        var seen = Geometry(window);
+        while (seen != wanted && watch.Elapsed < Wait)
+        {
+            Thread.Sleep(100);
+            seen = Geometry(window);
+        }
+
+        Assert.Equal(wanted, seen);
+    }
+
+    private static void AwaitSize(string window, (int Width, int Height) wanted)
+    {
+        var watch = Stopwatch.StartNew();
+        var seen = Geometry(window);
+        while ((seen.Width, seen.Height) != wanted && watch.Elapsed < Wait)
+        {
+            Thread.Sleep(100);
+            seen = Geometry(window);
+        }
+
+        Assert.Equal(wanted, (seen.Width, seen.Height));
+    }
+}
