@@ -135,7 +135,7 @@ public partial class BaseTextAnimationEvent : Component
     private static void ShowNumber(int amount, string panelName, Placement placement, Color color, float? fontSize, List<Label> pool)
     {
         if (!Started
-            || !SettingsStore.Current.FloatingNumbers
+            || !SettingsStore.Read(static s => s.FloatingNumbers)
             || !TextTransform.TryGetValue(panelName, out var panel)
             || !InitialTextTransform.TryGetValue(panelName, out var start))
         {

@@ -21,6 +21,9 @@ public static class SettingsStore
     /// <summary>The settings in play (a copy: change them through <see cref="Update"/>).</summary>
     public static GameSettings Current => (_current ??= Load()).Copy();
 
+    /// <summary>One value of the settings in play, read without a copy (for code that runs every blow or frame).</summary>
+    public static T Read<T>(Func<GameSettings, T> pick) => pick(_current ??= Load());
+
     /// <summary>Changes the settings, writes them to disk and tells the listeners.</summary>
     public static void Update(Action<GameSettings> change)
     {
