@@ -32,7 +32,7 @@ public sealed class DialogKeyTests : IDisposable
         Assert.True(Press(ShortcutKey.Settings));
         Assert.True(SettingsWindowBehaviour.IsOpen);
 
-        foreach (var key in new[] { ShortcutKey.Bag, ShortcutKey.Hero, ShortcutKey.Skills, ShortcutKey.Album, ShortcutKey.Settings })
+        foreach (var key in new[] { ShortcutKey.Bag, ShortcutKey.Hero, ShortcutKey.Skills, ShortcutKey.Album, ShortcutKey.Statistics, ShortcutKey.Settings })
         {
             Assert.False(Press(key), $"{key} went through the settings window.");
             Assert.Equal(Battle, CameraPlace);

@@ -24,6 +24,7 @@ public class EscapeEverywhereTests
             (["key", "--window", window, "h"], "Hero", ViewEngine.HeroCameraVec, "none"),
             (["key", "--window", window, "k"], "Skills", ViewEngine.HeroSkillsCameraVec, "none"),
             (["key", "--window", window, "a"], "Album", ViewEngine.AchievementCameraVec, "none"),
+            (["key", "--window", window, "t"], "Statistics", ViewEngine.StatisticsCameraVec, "none"),
             (["mousemove", "--window", window, ((int)reset.Rect.Center.X).ToString(), ((int)reset.Rect.Center.Y).ToString(), "click", "1"], "Click", ViewEngine.MainCameraVec, "ResetConfirmNoButton"),
         };
         var shot = 0;
