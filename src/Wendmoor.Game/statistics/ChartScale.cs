@@ -74,7 +74,8 @@ public readonly record struct ChartScale(double Low, double High, double Step)
 
         var power = Math.Pow(10, Math.Floor(Math.Log10(rough)));
         var fraction = rough / power;
-        var nice = fraction <= 1 ? 1 : fraction <= 2 ? 2 : fraction <= 5 ? 5 : 10;
+        // A little over a round step still takes it (one tick more), so 0 to 10.0003 hours reads 0, 2, 4, ... 10.
+        var nice = fraction <= 1.05 ? 1 : fraction <= 2.1 ? 2 : fraction <= 5.25 ? 5 : 10;
         return nice * power;
     }
 }
