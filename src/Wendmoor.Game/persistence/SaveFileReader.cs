@@ -11,8 +11,13 @@ namespace Orvanthe.Wendmoor.Assets.Persistence;
 /// </summary>
 internal static class SaveFileReader
 {
-    /// <summary>A save of the game is a few tens of kilobytes; anything far larger is refused unread.</summary>
-    public const int MaxFileBytes = 16 * 1024 * 1024;
+    /// <summary>
+    /// A save of the game is a few tens of kilobytes (the fullest hero's is about 40 KB, about 200 KB when
+    /// every record is spelled out); anything far larger is refused unread. The decoder's work grows with
+    /// the number of records, and a megabyte of the smallest records is still decoded in about a tenth of
+    /// a second and a few tens of megabytes.
+    /// </summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     /// <summary>No list of the game comes near this; a file that claims more is refused before allocating.</summary>
     public const int MaxListEntries = 1 << 16;

@@ -65,6 +65,33 @@ public class SaveFileReaderTests
         Assert.Contains("more than", ex.Message, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The cap keeps hostile files cheap to refuse; it must stay far above the fullest save the game can
+    /// hold (a full bag of items with texts of their own, every slot, every skill and achievement), in the
+    /// most spelled-out form a writer may choose and in the old serializer's form.
+    /// </summary>
+    [Fact]
+    public void TheFullestSaveInItsLongestFormIsFarBelowTheCap()
+    {
+        var save = SaveGraphs.Rich();
+        for (var i = 0; i < save.BagItems!.Count; i++)
+        {
+            save.BagItems[i] = new Orvanthe.Wendmoor.Assets.Model.Wristguard(Orvanthe.Wendmoor.Assets.Model.ItemTypeEnum.Wristguard, "Diamond Wristguard")
+            {
+                Description = "a wristguard found in the deepest cave, number " + i,
+            };
+        }
+
+        save.Skills = Orvanthe.Wendmoor.Assets.Boosters.SkillMetadataGenerator.Metadata;
+        save.Achievements = Orvanthe.Wendmoor.Assets.Boosters.AchievementMetadataGenerator.Metadata;
+
+        var longest = new SaveFileWriter(Form("everything spelled out")).Write(save).ToArray();
+        var peer = PeerSaves.Serialize(PeerSaves.ToPeer(save));
+
+        Assert.True(Math.Max(longest.Length, peer.Length) * 4 < SaveFileReader.MaxFileBytes, $"{longest.Length} and {peer.Length} bytes");
+        Assert.Equal(SaveGraphs.Facts(save), SaveGraphs.Facts(SaveFileReader.Read(longest).Save!));
+    }
+
     public static TheoryData<string, string> HostileFiles => new()
     {
         { "empty", "end of the stream" },
