@@ -250,6 +250,7 @@ public static class IdleEngine
         {
             var aside = SaveFileStore.MoveAside(path, Time.UtcNow);
             Log.Warning($"The save {path} cannot be read ({reason}); it was moved aside as {aside}.");
+            PruneAside(aside);
         }
         catch (Exception ex)
         {
@@ -258,6 +259,22 @@ public static class IdleEngine
             {
                 _fileIsHeld = true;
             }
+        }
+    }
+
+    /// <summary>Files moved aside do not pile up: the oldest go once there are more than a few.</summary>
+    private static void PruneAside(string keep)
+    {
+        try
+        {
+            foreach (var deleted in SaveFileStore.PruneAside(keep))
+            {
+                Log.Info($"Deleted the older kept-aside save {deleted}; the newest {SaveFileStore.KeptAside} are kept.");
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Could not look for older kept-aside saves: {ex.Message}");
         }
     }
 

@@ -266,6 +266,35 @@ public sealed class IdleEngineTests : IDisposable
         Assert.NotNull(_folder.ReadSave());
     }
 
+    /// <summary>Only the newest few files moved aside stay: the one just moved and four before it, by the time in their names.</summary>
+    [Fact]
+    public void OnlyTheNewestKeptAsideFilesStay()
+    {
+        string[] earlier =
+        [
+            "20251231T235959Z", "20260101T000000Z", "20261222T225959Z", "20261222T225959Z-2", "20261222T225959Z-10",
+            "20270101T000000Z", "20261222T120000Z",
+        ];
+        foreach (var stamp in earlier)
+        {
+            File.WriteAllText(Path.Combine(_folder.Path, "gamesave.save.corrupt-" + stamp), stamp);
+        }
+
+        var kept = Path.Combine(_folder.Path, "gamesave.save.corrupt-notes.txt");
+        File.WriteAllText(kept, "a player's own file");
+        File.WriteAllText(_folder.SavePath, "not a save at all");
+
+        _folder.StartGame();
+
+        Assert.Equal(
+            ["20261222T225959Z", "20261222T225959Z-10", "20261222T225959Z-2", "20261222T230000Z", "20270101T000000Z", "notes.txt"],
+            _folder.CorruptFiles.Select(f => Path.GetFileName(f)["gamesave.save.corrupt-".Length..]).Order(StringComparer.Ordinal));
+        foreach (var gone in new[] { "20251231T235959Z", "20260101T000000Z", "20261222T120000Z" })
+        {
+            Assert.Contains(Log.Recent, e => e.Message.Contains("gamesave.save.corrupt-" + gone, StringComparison.Ordinal) && e.Message.StartsWith("Deleted", StringComparison.Ordinal));
+        }
+    }
+
     [Fact]
     public void FailedWriteIsLoggedAndLeavesTheLastSaveAsItWas()
     {
