@@ -22,6 +22,7 @@ public static class BagWindowBuilder
         BuildSlots(window);
         BuildItemPanel(window);
         BagFramesBuilder.Build(window);
+        BagTooltipBuilder.Build(window);
         return window;
     }
 

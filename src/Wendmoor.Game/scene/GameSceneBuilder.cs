@@ -22,6 +22,7 @@ public static class GameSceneBuilder
         WindowsBuilder.Build(scene);
         AlbumBuilder.Build(scene);
         StatisticsWindowBuilder.Build(scene);
+        KeysOverlayBuilder.Build(scene);
         return scene;
     }
 }

@@ -76,6 +76,7 @@ public static partial class BagWindowBehaviour
         TextMeshExtensions.NullSafeAssignText(BagDiamondsText, hero.Diamonds.ToString(CultureInfo.CurrentCulture));
         UpdateSlotsText();
         BagSlotFrames.Start();
+        BagTooltip.Start();
     }
 
     private static void BindLabels(Scene scene)

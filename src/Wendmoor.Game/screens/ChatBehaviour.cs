@@ -4,7 +4,7 @@ using System.Text;
 namespace Orvanthe.Wendmoor.Assets.Screens;
 
 /// <summary>The battle log: the last eight messages of the fight, foldable to the two newest.</summary>
-public static class ChatBehaviour
+public static partial class ChatBehaviour
 {
     public static readonly string DealtDamage = "You dealt {0} damage to {1}." + "\n";
     public static readonly string ReceivedDamage = "You received {0} damage." + "\n";
@@ -90,11 +90,17 @@ public static class ChatBehaviour
         }
 
         QueueText.Enqueue(line);
+        KeepForScrolling(line);
         UpdateText(isMaximized);
     }
 
     public static void UpdateText(bool maximized)
     {
+        if (maximized && ShowScrolledBack())
+        {
+            return;
+        }
+
         maximizedSB.Clear();
         var index = 0;
         foreach (var entry in QueueText)
@@ -112,6 +118,7 @@ public static class ChatBehaviour
     public static void MinimizeOrMaximizeChat()
     {
         isMaximized = !isMaximized;
+        ScrolledBack = 0;
         MinimizeChatImage?.GameObject.LocalScale = isMaximized ? new Vector3(1, 1, 1) : new Vector3(1, -1, 1);
         ChatCanvas?.Size = new Vector2(ChatCanvas.Size.X, isMaximized ? 225 : 50);
         UpdateText(isMaximized);
@@ -130,5 +137,6 @@ public static class ChatBehaviour
         isMaximized = true;
         QueueText.Clear();
         Formatted.Clear();
+        ResetScrolling();
     }
 }

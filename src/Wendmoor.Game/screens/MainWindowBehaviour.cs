@@ -67,6 +67,7 @@ public static partial class MainWindowBehaviour
         BindSkillBar();
         BindStatusSlots();
         MoneyCounters.Start();
+        KeysOverlay.Start();
         IsBound = true;
     }
 

@@ -15,5 +15,8 @@ internal static class ScreensBattleReset
         MoneyCounters.Reset();
         BagSlotFrames.Reset();
         SettingsWindowBehaviour.Reset();
+        BagTooltip.Reset();
+        PointerHover.Reset();
+        KeysOverlay.Reset();
     }
 }

@@ -32,6 +32,7 @@ public sealed class GameWindow
     private readonly Screenshots _shots;
     private readonly FrameStats _stats = new();
     private readonly HashSet<string> _drawFailures = [];
+    private readonly PointerActions _pointerActions = new();
     private InputPump _input = new(null);
     private WindowPlacementKeeper? _placement;
     private volatile bool _closeRequested;
@@ -211,6 +212,7 @@ public sealed class GameWindow
             {
                 Rl.BeginDrawing();
                 DrawScene(renderer);
+                HoverGlow.Draw(_view);
                 var t2 = Stopwatch.GetTimestamp();
                 SceneRenderer.Finish();
                 exitAfterFrame = !fastForward && _shots.TakeDue(_view);
@@ -237,6 +239,7 @@ public sealed class GameWindow
             Dispatch();
             _placement?.EachFrame();
             ShowPointer();
+            _pointerActions.ScrollLog(Scene.Current, _view, Rl.GetMousePosition(), _input.TakeWheel());
             if (fastForward)
             {
                 continue;
@@ -298,8 +301,9 @@ public sealed class GameWindow
         _pointerAt = mouse;
         _pointerView = _view;
         _pointerFramesSame = 0;
-        var overButton = Rl.IsCursorOnScreen() && Scene.Current is { } scene
-            && ClickRouter.ButtonAt(scene, _view, mouse) is not null;
+        var hovered = Rl.IsCursorOnScreen() && Scene.Current is { } scene ? ClickRouter.ButtonAt(scene, _view, mouse) : null;
+        PointerHover.Hover(hovered);
+        var overButton = hovered is not null;
         if (overButton != _pointerOverButton)
         {
             _pointerOverButton = overButton;

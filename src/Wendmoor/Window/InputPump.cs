@@ -28,6 +28,7 @@ public sealed class InputPump(RawClickListener? raw)
     private readonly List<PlayerInput> _pending = [];
     private readonly Queue<long> _rawPresses = new();
     private bool _pressSeen;
+    private float _wheel;
     private long _lastRawClick = long.MinValue / 2;
     private long _lastPolledClick = long.MinValue / 2;
 
@@ -70,7 +71,21 @@ public sealed class InputPump(RawClickListener? raw)
             {
                 _pending.Add(new PlayerInput(null, ShortcutKey.Fullscreen));
             }
+            else if (k == (int)KeyboardKey.F1)
+            {
+                _pending.Add(new PlayerInput(null, ShortcutKey.Keys));
+            }
         }
+
+        _wheel += Rl.GetMouseWheelMove();
+    }
+
+    /// <summary>The mouse wheel's turn since the last call, in notches (positive away from the player).</summary>
+    public float TakeWheel()
+    {
+        var wheel = _wheel;
+        _wheel = 0;
+        return wheel;
     }
 
     private void CollectRawPresses(long now)

@@ -32,6 +32,9 @@ public enum ShortcutKey
 
     /// <summary>F11: fullscreen on or off, on any screen.</summary>
     Fullscreen,
+
+    /// <summary>F1 or ?: the keys overlay.</summary>
+    Keys,
 }
 
 /// <summary>
@@ -59,6 +62,7 @@ public static class KeyCommands
         'a' => ShortcutKey.Album,
         't' => ShortcutKey.Statistics,
         'o' => ShortcutKey.Settings,
+        '?' => ShortcutKey.Keys,
         _ => null,
     };
 
@@ -68,13 +72,26 @@ public static class KeyCommands
     /// </summary>
     public static bool Run(ShortcutKey key, Scene scene, WorldView view, Vector2 battlePlace, Action? backToBattle = null)
     {
+        // The keys overlay is over everything: Esc or F1 closes it, any other key closes it and goes on.
+        if (KeysOverlay.IsShown)
+        {
+            if (key is ShortcutKey.Back or ShortcutKey.Keys)
+            {
+                KeysOverlay.Hide();
+                return true;
+            }
+
+            KeysOverlay.Hide();
+        }
+
         if (ShownDialogClose(scene, view) is { } dialogClose)
         {
-            // Under a window or question only Esc (its close) and F11 work, as a tap reaches nothing under it.
+            // Under a window or question only Esc (its close), F11 and the keys overlay work, as a tap reaches nothing under it.
             return key switch
             {
                 ShortcutKey.Back => dialogClose.Click(),
                 ShortcutKey.Fullscreen => ToggleFullscreen(),
+                ShortcutKey.Keys => ShowKeys(),
                 _ => false,
             };
         }
@@ -97,9 +114,17 @@ public static class KeyCommands
                 return ToggleFullscreen();
             case ShortcutKey.Back:
                 return Back(scene, view, battlePlace, backToBattle);
+            case ShortcutKey.Keys:
+                return ShowKeys();
             default:
                 return false;
         }
+    }
+
+    private static bool ShowKeys()
+    {
+        KeysOverlay.Show();
+        return true;
     }
 
     private static bool OpenSkills(Scene scene)

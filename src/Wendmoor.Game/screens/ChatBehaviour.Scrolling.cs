@@ -1,0 +1,78 @@
+namespace Orvanthe.Wendmoor.Assets.Screens;
+
+/// <summary>
+/// Scrolling the unfolded battle log back with the mouse wheel: the log keeps more of the fight than
+/// the eight messages it shows, and a scrolled log shows eight older ones. New messages keep a scrolled
+/// view where it is; scrolling back to the newest, or folding the log, shows the live eight again.
+/// </summary>
+public static partial class ChatBehaviour
+{
+    /// <summary>How many messages the log keeps for scrolling back.</summary>
+    public const int ScrollbackLength = 64;
+
+    private static readonly List<string> Scrollback = new(ScrollbackLength);
+
+    /// <summary>How many messages the shown eight lie before the newest; 0 shows the newest.</summary>
+    public static int ScrolledBack { get; private set; }
+
+    /// <summary>Scrolls the unfolded log: positive steps go back to older messages, negative ones forward.</summary>
+    public static void Scroll(int steps)
+    {
+        if (!isMaximized || steps == 0)
+        {
+            return;
+        }
+
+        var scrolled = Math.Clamp(ScrolledBack + steps, 0, MostScrolledBack);
+        if (scrolled == ScrolledBack)
+        {
+            return;
+        }
+
+        ScrolledBack = scrolled;
+        UpdateText(isMaximized);
+    }
+
+    private static int MostScrolledBack => Math.Max(0, Scrollback.Count - maxlines);
+
+    private static void KeepForScrolling(string line)
+    {
+        if (Scrollback.Count >= ScrollbackLength)
+        {
+            Scrollback.RemoveAt(0);
+        }
+
+        Scrollback.Add(line);
+
+        // A scrolled view stays on the same messages while new ones come in, until it reaches the oldest kept.
+        if (ScrolledBack > 0)
+        {
+            ScrolledBack = Math.Min(ScrolledBack + 1, MostScrolledBack);
+        }
+    }
+
+    /// <summary>Shows the eight messages scrolled back to; false when the log shows the newest.</summary>
+    private static bool ShowScrolledBack()
+    {
+        if (ScrolledBack <= 0)
+        {
+            return false;
+        }
+
+        maximizedSB.Clear();
+        var end = Scrollback.Count - ScrolledBack;
+        for (var i = Math.Max(0, end - maxlines); i < end; i++)
+        {
+            maximizedSB.Append(Scrollback[i]);
+        }
+
+        ChatText?.SetText(maximizedSB);
+        return true;
+    }
+
+    private static void ResetScrolling()
+    {
+        Scrollback.Clear();
+        ScrolledBack = 0;
+    }
+}
