@@ -95,6 +95,15 @@ public static partial class BagDialogWindowBehaviour
         BagWindowBehaviour.ClearBagSellText();
     }
 
+    /// <summary>Closes the dialog as No does, when it is open; the bag's taps come back.</summary>
+    public static void Dismiss()
+    {
+        if (_shown)
+        {
+            NoUpgradeBagButtonClick();
+        }
+    }
+
     private static void NoUpgradeBagButtonClick()
     {
         if (_shown)

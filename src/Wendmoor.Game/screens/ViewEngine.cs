@@ -112,6 +112,12 @@ public static class ViewEngine
             return;
         }
 
+        // The upgrade dialog belongs to the bag: leaving the bag answers it No, so it is never found open later.
+        if (place != BagCameraVec)
+        {
+            BagDialogWindowBehaviour.Dismiss();
+        }
+
         MainCamera.MakeCurrent();
         var fromBattle = MainCamera.GameObject.WorldPosition == MainCameraVec;
         MainCamera.GameObject.WorldPosition = place;

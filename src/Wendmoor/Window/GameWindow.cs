@@ -22,6 +22,8 @@ public sealed class GameWindow
 {
     public const string NoDisplayMessage = "no display found: run under xvfb-run, or use `wendmoor simulate`";
 
+    public const string DisplayLostMessage = "wendmoor: the window or the display went away; the game was saved.";
+
     /// <summary>How often the window looks for input while it waits for the next frame.</summary>
     private const int PollMilliseconds = 3;
 
@@ -33,9 +35,10 @@ public sealed class GameWindow
     private readonly FrameStats _stats = new();
     private readonly HashSet<string> _drawFailures = [];
     private readonly PointerActions _pointerActions = new();
+    private readonly WindowEvents _events = new();
     private InputPump _input = new(null);
     private WindowPlacementKeeper? _placement;
-    private volatile bool _closeRequested;
+    private bool _started;
     private Vector2 _battlePlace;
     private WorldView _view;
 
@@ -67,6 +70,7 @@ public sealed class GameWindow
         }
 
         var sinceStart = Stopwatch.StartNew();
+        DisplayLoss.Install(FarewellWithoutDisplay);
         if (!OpenWindow())
         {
             Console.Error.WriteLine(NoDisplayMessage);
@@ -79,7 +83,6 @@ public sealed class GameWindow
         using var rawClicks = RawClickListener.TryOpen();
         _input = new InputPump(rawClicks);
         var textures = (TextureCache?)null;
-        var started = false;
         try
         {
             GameHost.Start(new GameOptions
@@ -89,7 +92,7 @@ public sealed class GameWindow
                 Aspect = 16f / 9f,
                 ConsoleLogLevel = _options.Verbose ? LogLevel.Info : LogLevel.Warning,
             });
-            started = true;
+            _started = true;
             _gameStartMs = sinceStart.Elapsed.TotalMilliseconds - _windowOpenMs;
             _battlePlace = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
 
@@ -110,9 +113,14 @@ public sealed class GameWindow
         finally
         {
             _placement?.Store();
-            if (started)
+            if (_started)
             {
                 GameHost.Stop();
+            }
+
+            if (DisplayLoss.WindowLost)
+            {
+                Console.Error.WriteLine(DisplayLostMessage);
             }
 
             textures?.Dispose();
@@ -153,7 +161,22 @@ public sealed class GameWindow
     private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
-        _closeRequested = true;
+        _events.RequestClose();
+    }
+
+    /// <summary>The display is gone and the program ends now: the game saves (that needs no display).</summary>
+    private void FarewellWithoutDisplay()
+    {
+        if (_started)
+        {
+            GameHost.Stop();
+        }
+
+        Console.Error.WriteLine(DisplayLostMessage);
+        if (_options.FrameStats)
+        {
+            Console.Error.WriteLine(_stats.Summary(_firstFrameMs));
+        }
     }
 
     private bool OpenWindow()
@@ -190,7 +213,7 @@ public sealed class GameWindow
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        while (!_closeRequested && !Rl.WindowShouldClose() && !Application.QuitRequested)
+        while (!_events.CloseRequested && !Application.QuitRequested)
         {
             var frameStart = clock.Elapsed.TotalSeconds;
             var realDt = frameStart - last;
@@ -217,6 +240,7 @@ public sealed class GameWindow
                 SceneRenderer.Finish();
                 exitAfterFrame = !fastForward && _shots.TakeDue(_view);
                 Rl.EndDrawing();
+                _events.AfterPoll();
                 var t3 = Stopwatch.GetTimestamp();
                 _stats.Add(FrameStats.Ms(t0, t1), FrameStats.Ms(t1, t2), FrameStats.Ms(t2, t3));
                 if (_firstFrameMs < 0)
@@ -227,7 +251,7 @@ public sealed class GameWindow
             }
             else
             {
-                Rl.PollInputEvents();
+                _events.Poll();
             }
 
             if (exitAfterFrame)
@@ -247,7 +271,7 @@ public sealed class GameWindow
 
             // Wait for the next frame, looking for input all the while.
             var due = frameStart + interval;
-            while (!_closeRequested)
+            while (!_events.CloseRequested)
             {
                 var left = due - clock.Elapsed.TotalSeconds;
                 if (left <= 0)
@@ -256,13 +280,13 @@ public sealed class GameWindow
                 }
 
                 Thread.Sleep(TimeSpan.FromMilliseconds(Math.Min(PollMilliseconds, left * 1000)));
-                Rl.PollInputEvents();
+                _events.Poll();
                 _input.Collect();
                 Dispatch();
             }
         }
 
-        return 0;
+        return DisplayLoss.WindowLost ? DisplayLoss.ExitCode : 0;
     }
 
     /// <summary>Draws the frame; a widget the renderer fails on is logged once and the game goes on.</summary>

@@ -147,6 +147,8 @@ public class ClickRouterTests
     }
 }
 
+// The keys look at the game's open questions, which are the game's state: run beside no other game.
+[Collection("Game")]
 public class KeyCommandTests
 {
     private static readonly Vector2 Battle = new(-15, 230);

@@ -106,3 +106,15 @@ public sealed class WindowFactAttribute : FactAttribute
         }
     }
 }
+
+/// <summary>A window test with cases: skipped with the reason where no display is found, except on CI.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (WindowEnvironment.Problem is { } problem && !WindowEnvironment.OnCi)
+        {
+            Skip = $"Window test skipped: {problem}.";
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.Persistence;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.App.Window;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Services;
+using Wendmoor.Engine.Widgets;
+using Wendmoor.Tests.Screens.Bag;
+
+namespace Wendmoor.Tests.Window;
+
+/// <summary>The window's keys while the reset question or the upgrade dialog waits for an answer, in the real game run headless.</summary>
+[Collection("Game")]
+public sealed class ModalQuestionKeyTests : IDisposable
+{
+    private static readonly Vector2 BagPlace = GameWindowTests.Place(ViewEngine.BagCameraVec);
+
+    private readonly HeadlessGame _game = HeadlessGame.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<ShortcutKey> ScreenKeys => [ShortcutKey.Bag, ShortcutKey.Hero, ShortcutKey.Skills, ShortcutKey.Album, ShortcutKey.Statistics, ShortcutKey.Settings];
+
+    private static WorldView View => WorldView.Of(Camera.Current, 1280, 720);
+
+    private static bool Press(ShortcutKey key) =>
+        KeyCommands.Run(key, Scene.Current!, View, GameWindowTests.MainPlace, ViewEngine.OpenMainCamera);
+
+    private static void OpenUpgradeDialog()
+    {
+        Assert.True(Press(ShortcutKey.Bag));
+        BagScreen.Put(BagScreen.Item(ItemTypeEnum.Weapon, damage: 10));
+        Assert.True(BagScreen.TapSlot(0));
+        Assert.True(BagScreen.Tap("UpgradeBagButton"));
+        Assert.True(BagDialogWindowBehaviour.IsShown);
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenKeys))]
+    public void ScreenKeysDoNothingWhileTheResetQuestionIsOpen(ShortcutKey key)
+    {
+        BagScreen.Tap("ShopButton");
+
+        Assert.False(Press(key));
+        Assert.Equal(GameWindowTests.MainPlace, View.Center);
+        Assert.True(MainWindowBehaviour.IsResetConfirmationShown);
+    }
+
+    [Fact]
+    public void EscapeAnswersTheResetQuestionNoAndPlayGoesOnWithItsSave()
+    {
+        _game.AdvanceTo(6);
+        Assert.True(File.Exists(IdleEngine.FilePath));
+        BagScreen.Tap("ShopButton");
+
+        Assert.True(Press(ShortcutKey.Back));
+
+        Assert.False(MainWindowBehaviour.IsResetConfirmationShown);
+        Assert.False(Application.QuitRequested);
+        Assert.True(File.Exists(IdleEngine.FilePath));
+        Assert.Equal(GameWindowTests.MainPlace, View.Center);
+        _game.NextTurn();
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenKeys))]
+    public void ScreenKeysDoNothingWhileTheUpgradeDialogIsOpen(ShortcutKey key)
+    {
+        OpenUpgradeDialog();
+
+        Assert.False(Press(key));
+        Assert.Equal(BagPlace, View.Center);
+        Assert.True(BagDialogWindowBehaviour.IsShown);
+    }
+
+    [Fact]
+    public void LeavingTheBagClosesAnOpenUpgradeDialogSoTheBagReopensWithoutIt()
+    {
+        OpenUpgradeDialog();
+
+        // The move of the bag's close button, also taken when no close button can be clicked.
+        ViewEngine.OpenMainCamera();
+        Assert.False(BagDialogWindowBehaviour.IsShown);
+        Assert.Equal(StaticObjects.BagDialogOffWindow, BagScreen.Object("DialogWindowCanvas").WorldPosition);
+
+        Assert.True(Press(ShortcutKey.Bag));
+        Assert.False(BagDialogWindowBehaviour.IsShown);
+        Assert.True(BagScreen.TapSlot(0), "The bag takes taps again.");
+        Assert.True(Press(ShortcutKey.Back));
+        Assert.True(Press(ShortcutKey.Hero), "The hero window takes its key again.");
+    }
+}
