@@ -56,6 +56,11 @@ public static class IdleEngine
         var fresh = (hero.Equipment, hero.BagItems, hero.StatusAttributes, hero.SkillList, hero.Achievements);
         try
         {
+            if (content is not null && saveData is not null)
+            {
+                LimitValues(saveData, source!);
+            }
+
             MoveIntoHero(hero);
         }
         catch (Exception ex)
@@ -73,6 +78,18 @@ public static class IdleEngine
             saveData = null;
             _fileIsGood = false;
             MoveIntoHero(hero);
+        }
+    }
+
+    /// <summary>Values the file may hold but the game cannot are brought into range, and the log says which.</summary>
+    private static void LimitValues(SaveData save, string source)
+    {
+        var changes = SaveValueLimits.Apply(save, Time.UtcNow);
+        if (changes.Count > 0)
+        {
+            const int Shown = 8;
+            var more = changes.Count > Shown ? $" and {changes.Count - Shown} more" : string.Empty;
+            Log.Warning($"The save {source} holds values the game cannot use; loaded with {string.Join("; ", changes.Take(Shown))}{more}.");
         }
     }
 
