@@ -10,8 +10,6 @@ public static partial class ChatBehaviour
     /// <summary>How many messages the log keeps for scrolling back.</summary>
     public const int ScrollbackLength = 64;
 
-    private static readonly List<string> Scrollback = new(ScrollbackLength);
-
     /// <summary>How many messages the shown eight lie before the newest; 0 shows the newest.</summary>
     public static int ScrolledBack { get; private set; }
 
@@ -33,17 +31,11 @@ public static partial class ChatBehaviour
         UpdateText(isMaximized);
     }
 
-    private static int MostScrolledBack => Math.Max(0, Scrollback.Count - maxlines);
+    private static int MostScrolledBack => Math.Max(0, Lines.Count - maxlines);
 
-    private static void KeepForScrolling(string line)
+    /// <summary>A line was just kept: a scrolled view moves back with it.</summary>
+    private static void KeepForScrolling()
     {
-        if (Scrollback.Count >= ScrollbackLength)
-        {
-            Scrollback.RemoveAt(0);
-        }
-
-        Scrollback.Add(line);
-
         // A scrolled view stays on the same messages while new ones come in, until it reaches the oldest kept.
         if (ScrolledBack > 0)
         {
@@ -59,20 +51,14 @@ public static partial class ChatBehaviour
             return false;
         }
 
-        maximizedSB.Clear();
-        var end = Scrollback.Count - ScrolledBack;
-        for (var i = Math.Max(0, end - maxlines); i < end; i++)
-        {
-            maximizedSB.Append(Scrollback[i]);
-        }
-
-        ChatText?.SetText(maximizedSB);
+        var end = Lines.Count - ScrolledBack;
+        var from = Math.Max(0, end - maxlines);
+        ChatText?.SetText(Lines.Span(from, end - from));
         return true;
     }
 
     private static void ResetScrolling()
     {
-        Scrollback.Clear();
         ScrolledBack = 0;
     }
 }

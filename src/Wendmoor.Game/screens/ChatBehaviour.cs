@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Orvanthe.Wendmoor.Assets.Screens;
 
@@ -14,19 +13,27 @@ public static partial class ChatBehaviour
     public static readonly string PlayerDead = "Your have been killed by {0}." + "\n";
 
     private const int maxlines = 8;
-    private const int FormattedCacheLimit = 8192;
+
+    /// <summary>Folded, the log shows only the lines kept after this many.</summary>
+    private const int FoldedHiddenLines = 6;
 
     private static Label? ChatText;
     private static RectTransform? ChatCanvas;
     private static Image? MinimizeChatImage;
-    private static readonly StringBuilder maximizedSB = new(300);
     private static bool isMaximized = true;
-    private static readonly Queue<string> QueueText = new(maxlines);
 
-    // Lines built from string arguments are kept, so the same blow against the same monster is not formatted twice.
-    private static readonly Dictionary<(string, string, string), string> Formatted = [];
+    // The texts the game writes, read once into ready formats; any other text is read when it is written.
+    private static readonly (string Text, LineTemplate Template)[] KnownTemplates =
+        [.. new[] { DealtDamage, ReceivedDamage, LootItem, LootRewards, BagFull, PlayerDead }.Select(t => (t, LineTemplate.Parse(t)))];
 
-    public static IReadOnlyCollection<string> Messages => QueueText;
+    /// <summary>The lines kept for scrolling back, oldest first, written one after the other; the last eight are the live log.</summary>
+    private static readonly BattleLogLines Lines = new(ScrollbackLength);
+
+    /// <summary>The live log's messages as texts, oldest first (made on each call, for tests and tools).</summary>
+    public static IReadOnlyCollection<string> Messages => Lines.ToStrings(LiveFrom, Lines.Count - LiveFrom);
+
+    /// <summary>The first of the kept lines that the live log shows.</summary>
+    private static int LiveFrom => Math.Max(0, Lines.Count - maxlines);
 
     public static bool IsMaximized => isMaximized;
 
@@ -58,39 +65,45 @@ public static partial class ChatBehaviour
         }
     }
 
-    public static void AddText(string message, string argument) => Add(Format(message, argument, string.Empty));
+    public static void AddText(string message) => AddText(message, string.Empty, string.Empty);
 
-    public static void AddText(string message, string first, string second) => Add(Format(message, first, second));
+    public static void AddText<T>(string message, T argument) => AddText(message, argument, string.Empty);
 
-    public static void AddText(string message, params object?[] param) =>
-        Add(string.Format(CultureInfo.CurrentCulture, message, param));
-
-    private static string Format(string message, string first, string second)
+    /// <summary>Writes the line straight into the log: a blow makes no text of its own.</summary>
+    public static void AddText<T1, T2>(string message, T1 first, T2 second)
     {
-        var key = (message, first, second);
-        if (!Formatted.TryGetValue(key, out var line))
+        if (TemplateOf(message) is { } template)
         {
-            if (Formatted.Count >= FormattedCacheLimit)
-            {
-                Formatted.Clear();
-            }
-
-            line = string.Format(CultureInfo.CurrentCulture, message, first, second);
-            Formatted[key] = line;
+            Lines.Add(template, CultureInfo.CurrentCulture, first, second);
+            LineAdded();
+            return;
         }
 
-        return line;
+        AddText(message, [first, second]);
     }
 
-    private static void Add(string line)
+    public static void AddText(string message, params object?[] param)
     {
-        if (QueueText.Count >= maxlines)
+        Lines.Add(string.Format(CultureInfo.CurrentCulture, message, param));
+        LineAdded();
+    }
+
+    private static LineTemplate? TemplateOf(string message)
+    {
+        foreach (var (text, template) in KnownTemplates)
         {
-            QueueText.Dequeue();
+            if (ReferenceEquals(text, message))
+            {
+                return template;
+            }
         }
 
-        QueueText.Enqueue(line);
-        KeepForScrolling(line);
+        return null;
+    }
+
+    private static void LineAdded()
+    {
+        KeepForScrolling();
         UpdateText(isMaximized);
     }
 
@@ -101,18 +114,10 @@ public static partial class ChatBehaviour
             return;
         }
 
-        maximizedSB.Clear();
-        var index = 0;
-        foreach (var entry in QueueText)
-        {
-            index++;
-            if (maximized || index > 6)
-            {
-                maximizedSB.Append(entry);
-            }
-        }
-
-        ChatText?.SetText(maximizedSB);
+        var from = LiveFrom;
+        var shown = Lines.Count - from;
+        var hidden = maximized ? 0 : Math.Min(FoldedHiddenLines, shown);
+        ChatText?.SetText(Lines.Span(from + hidden, shown - hidden));
     }
 
     public static void MinimizeOrMaximizeChat()
@@ -133,10 +138,8 @@ public static partial class ChatBehaviour
         ChatText = null;
         ChatCanvas = null;
         MinimizeChatImage = null;
-        maximizedSB.Clear();
         isMaximized = true;
-        QueueText.Clear();
-        Formatted.Clear();
+        Lines.Clear();
         ResetScrolling();
     }
 }
