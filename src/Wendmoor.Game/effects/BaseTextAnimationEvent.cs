@@ -44,6 +44,11 @@ public partial class BaseTextAnimationEvent : Component
 
     private static Random ScatterRandom = new(ScatterSeed);
 
+    // The three kinds of number, bound to their panels once the panels are known, so a blow looks up nothing by name.
+    private static NumberKind HeroBlows = new(EnemyDamagePanel, PlayerDamageTextList);
+    private static NumberKind MonsterBlows = new(PlayerDamagePanel, EnemyDamageTextList);
+    private static NumberKind HeroRegen = new(PlayerRegenPanel, PlayerRegenTextList);
+
     private enum Placement
     {
         Scatter,
@@ -54,16 +59,16 @@ public partial class BaseTextAnimationEvent : Component
     public static void AddPlayerDamage(int amount)
     {
         var fontSize = CurrentMonsterIsBoss() ? BossFontSize : DefaultFontSize;
-        ShowNumber(amount, EnemyDamagePanel, Placement.Monster, DamageColor, fontSize, PlayerDamageTextList);
+        ShowNumber(amount, HeroBlows, Placement.Monster, DamageColor, fontSize);
     }
 
     /// <summary>The monster's blow: a red number at the hero.</summary>
     public static void AddEnemyDamage(int amount) =>
-        ShowNumber(amount, PlayerDamagePanel, Placement.Scatter, DamageColor, DefaultFontSize, EnemyDamageTextList);
+        ShowNumber(amount, MonsterBlows, Placement.Scatter, DamageColor, DefaultFontSize);
 
     /// <summary>Health regained: a green number at the hero, in the template's own size.</summary>
     public static void AddPlayerRegen(int amount) =>
-        ShowNumber(amount, PlayerRegenPanel, Placement.Scatter, RegenColor, null, PlayerRegenTextList);
+        ShowNumber(amount, HeroRegen, Placement.Scatter, RegenColor, null);
 
     /// <summary>Registers this component's template and panels; the start that completes the four records their places.</summary>
     public override void Start()
@@ -88,6 +93,9 @@ public partial class BaseTextAnimationEvent : Component
             InitialTextTransform[name] = new Vector2(position.X, position.Y);
         }
 
+        HeroBlows.Bind();
+        MonsterBlows.Bind();
+        HeroRegen.Bind();
         Started = true;
     }
 
@@ -132,18 +140,31 @@ public partial class BaseTextAnimationEvent : Component
     private static bool CurrentMonsterIsBoss() =>
         EnemyScript.Instance is { } enemy && MonsterTypeHelper.IsBoss(enemy.MonsterType);
 
-    private static void ShowNumber(int amount, string panelName, Placement placement, Color color, float? fontSize, List<Label> pool)
+    private static void ShowNumber(int amount, NumberKind kind, Placement placement, Color color, float? fontSize)
     {
         if (!Started
             || !SettingsStore.Read(static s => s.FloatingNumbers)
-            || !TextTransform.TryGetValue(panelName, out var panel)
-            || !InitialTextTransform.TryGetValue(panelName, out var start))
+            || kind.Panel is not { } panel)
         {
             return;
         }
 
-        panel.WorldPosition = DrawPosition(start, placement);
-        var label = TakeLabel(panelName, panel, pool);
+        panel.WorldPosition = DrawPosition(kind.Start, placement);
+        var pool = kind.Pool;
+        Label? label;
+        Animator? animator;
+        if (pool.Count < PoolSize)
+        {
+            label = CreateLabel(kind, panel);
+            animator = label?.GameObject.GetComponent<Animator>();
+        }
+        else
+        {
+            var index = TakeLabel(kind);
+            label = pool[index];
+            animator = kind.Animators[index];
+        }
+
         if (label is null)
         {
             return;
@@ -151,7 +172,6 @@ public partial class BaseTextAnimationEvent : Component
 
         SetNumber(label, amount);
         label.Color = color;
-        var animator = label.GameObject.GetComponent<Animator>();
         if (animator is not null)
         {
             // Off first, so a label taken while its last float still plays starts its float again.
@@ -166,6 +186,7 @@ public partial class BaseTextAnimationEvent : Component
 
         if (pool.Count < PoolSize && !pool.Contains(label))
         {
+            kind.Animators[pool.Count] = animator;
             pool.Add(label);
         }
     }
@@ -185,31 +206,27 @@ public partial class BaseTextAnimationEvent : Component
 
     private static float Between(float low, float high) => low + ((float)ScatterRandom.NextDouble() * (high - low));
 
-    /// <summary>A new label while the pool has room; then the first free one in creation order, or else the oldest busy one.</summary>
-    private static Label? TakeLabel(string panelName, GameObject panel, List<Label> pool)
+    /// <summary>In a full pool: the first free label in creation order, or else the oldest busy one.</summary>
+    private static int TakeLabel(NumberKind kind)
     {
-        if (pool.Count < PoolSize)
+        var pool = kind.Pool;
+        for (var i = 0; i < pool.Count; i++)
         {
-            return CreateLabel(panelName, panel);
-        }
-
-        foreach (var label in pool)
-        {
-            if (label.Text.Length == 0)
+            if (pool[i].Text.Length == 0)
             {
-                return label;
+                return i;
             }
         }
 
         // Every label still floats: the one furthest into its float starts over with the new number.
-        Label? oldest = null;
+        var oldest = 0;
         var oldestTime = -1f;
-        foreach (var label in pool)
+        for (var i = 0; i < pool.Count; i++)
         {
-            var time = label.GameObject.GetComponent<Animator>()?.Time ?? 0;
+            var time = kind.Animators[i]?.Time ?? 0;
             if (time > oldestTime)
             {
-                oldest = label;
+                oldest = i;
                 oldestTime = time;
             }
         }
@@ -217,9 +234,9 @@ public partial class BaseTextAnimationEvent : Component
         return oldest;
     }
 
-    private static Label? CreateLabel(string panelName, GameObject panel)
+    private static Label? CreateLabel(NumberKind kind, GameObject panel)
     {
-        if (!TextPrefabs.TryGetValue(panelName, out var template) || panel.Scene is not { } scene)
+        if (kind.Template is not { } template || panel.Scene is not { } scene)
         {
             return null;
         }
@@ -265,6 +282,31 @@ public partial class BaseTextAnimationEvent : Component
         PlayerDamageTextList = new List<Label>(PoolSize);
         EnemyDamageTextList = new List<Label>(PoolSize);
         ScatterRandom = new Random(ScatterSeed);
+        HeroBlows = new NumberKind(EnemyDamagePanel, PlayerDamageTextList);
+        MonsterBlows = new NumberKind(PlayerDamagePanel, EnemyDamageTextList);
+        HeroRegen = new NumberKind(PlayerRegenPanel, PlayerRegenTextList);
+    }
+
+    /// <summary>A kind of number: its panel, where the panel starts, the label it copies, its pool and their animators.</summary>
+    private sealed class NumberKind(string panelName, List<Label> pool)
+    {
+        public List<Label> Pool { get; } = pool;
+
+        /// <summary>The animator of each pooled label, at the label's place in the pool.</summary>
+        public Animator?[] Animators { get; } = new Animator?[PoolSize];
+
+        public GameObject? Panel { get; private set; }
+
+        public Vector2 Start { get; private set; }
+
+        public Label? Template { get; private set; }
+
+        public void Bind()
+        {
+            Panel = TextTransform.GetValueOrDefault(panelName);
+            Start = InitialTextTransform.GetValueOrDefault(panelName);
+            Template = TextPrefabs.GetValueOrDefault(panelName);
+        }
     }
 }
 
