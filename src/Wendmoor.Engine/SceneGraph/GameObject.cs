@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Wendmoor.Engine.SceneGraph;
 
@@ -12,6 +13,18 @@ public sealed class GameObject
     private readonly List<Component> _components = [];
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
+
+    // The last two kinds of component asked for and what was found: per-frame code asks the same object
+    // for the same kinds over and over. Components are only ever added, so a found one stays the first.
+    private Type? _lookedUpKind1;
+    private Component? _found1;
+    private Type? _lookedUpKind2;
+    private Component? _found2;
+
+    // The handlers of the last message sent to this object, found once for its components as they are.
+    private string? _messageName;
+    private int _messageComponentCount;
+    private (Component Target, Action<object> Call)[] _messageHandlers = [];
 
     public GameObject(string name, string? tag = null)
     {
@@ -80,11 +93,23 @@ public sealed class GameObject
     }
 
     /// <summary>Scale from this object's local space to the world (product of all local scales).</summary>
-    public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
+    public Vector3 WorldScale
+    {
+        get
+        {
+            WorldTransform(out _, out var scale);
+            return scale;
+        }
+    }
 
     public Vector3 WorldPosition
     {
-        get => Parent is null ? _localPosition : Parent.WorldPosition + (Parent.WorldScale * _localPosition);
+        get
+        {
+            WorldTransform(out var position, out _);
+            return position;
+        }
+
         set
         {
             if (Parent is null)
@@ -93,13 +118,32 @@ public sealed class GameObject
                 return;
             }
 
-            var scale = Parent.WorldScale;
-            var offset = value - Parent.WorldPosition;
+            Parent.WorldTransform(out var parentPosition, out var scale);
+            var offset = value - parentPosition;
             _localPosition = new Vector3(
                 SafeDivide(offset.X, scale.X),
                 SafeDivide(offset.Y, scale.Y),
                 SafeDivide(offset.Z, scale.Z));
         }
+    }
+
+    /// <summary>
+    /// Position and scale in the world in one walk up the parents (each parent's position and scale,
+    /// then this object's offset in the parent's scale), in the same order of sums and products as
+    /// taking them one at a time.
+    /// </summary>
+    private void WorldTransform(out Vector3 position, out Vector3 scale)
+    {
+        if (Parent is null)
+        {
+            position = _localPosition;
+            scale = _localScale;
+            return;
+        }
+
+        Parent.WorldTransform(out var parentPosition, out var parentScale);
+        position = parentPosition + (parentScale * _localPosition);
+        scale = parentScale * _localScale;
     }
 
     private static float SafeDivide(float value, float by) => by == 0 ? 0 : value / by;
@@ -154,10 +198,23 @@ public sealed class GameObject
     public T? GetComponent<T>()
         where T : class
     {
+        var kind = typeof(T);
+        if (ReferenceEquals(kind, _lookedUpKind1))
+        {
+            return Unsafe.As<T>(_found1);
+        }
+
+        if (ReferenceEquals(kind, _lookedUpKind2))
+        {
+            return Unsafe.As<T>(_found2);
+        }
+
         foreach (var component in _components)
         {
             if (component is T match)
             {
+                (_lookedUpKind2, _found2) = (_lookedUpKind1, _found1);
+                (_lookedUpKind1, _found1) = (kind, component);
                 return match;
             }
         }
@@ -273,13 +330,28 @@ public sealed class GameObject
     /// <summary>Sends a named message to every component of this object that has a public method of that name.</summary>
     public bool SendMessage(string methodName)
     {
-        var handled = false;
-        for (var i = 0; i < _components.Count; i++)
+        if (!ReferenceEquals(methodName, _messageName) || _messageComponentCount != _components.Count)
         {
-            handled |= MessageDispatcher.Invoke(_components[i], methodName);
+            var handlers = new List<(Component, Action<object>)>();
+            foreach (var component in _components)
+            {
+                if (MessageDispatcher.Find(component.GetType(), methodName) is { } call)
+                {
+                    handlers.Add((component, call));
+                }
+            }
+
+            _messageHandlers = [.. handlers];
+            _messageName = methodName;
+            _messageComponentCount = _components.Count;
         }
 
-        return handled;
+        foreach (var (target, call) in _messageHandlers)
+        {
+            call(target);
+        }
+
+        return _messageHandlers.Length > 0;
     }
 
     public override string ToString() => Name;

@@ -5,24 +5,16 @@ using System.Reflection;
 namespace Wendmoor.Engine.SceneGraph;
 
 /// <summary>
-/// Calls a public parameterless method by name. The lookup is made once per type and name and compiled
-/// into a delegate, so animation end events cost a dictionary lookup and a call, not reflection.
+/// Finds a public parameterless method by name. The lookup is made once per type and name and compiled
+/// into a delegate, so animation end events cost a call, not reflection.
 /// </summary>
 internal static class MessageDispatcher
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<object>?> Cache = new();
 
-    public static bool Invoke(object target, string methodName)
-    {
-        var call = Cache.GetOrAdd((target.GetType(), methodName), static key => Compile(key.Item1, key.Item2));
-        if (call is null)
-        {
-            return false;
-        }
-
-        call(target);
-        return true;
-    }
+    /// <summary>The call of the named method on objects of this type, or null when the type has none.</summary>
+    public static Action<object>? Find(Type type, string methodName) =>
+        Cache.GetOrAdd((type, methodName), static key => Compile(key.Item1, key.Item2));
 
     private static Action<object>? Compile(Type type, string methodName)
     {

@@ -10,7 +10,7 @@ public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
     private readonly List<IFrameUpdate> _frameUpdates = [];
-    private IFrameUpdate[] _frameUpdatesSnapshot = [];
+    private Action<float>[] _frameUpdatesSnapshot = [];
     private bool _frameUpdatesChanged;
 
     public IReadOnlyList<GameObject> Roots => _roots;
@@ -224,16 +224,17 @@ public sealed class Scene
     /// <summary>Runs the per-frame updates of every started component of live objects, in start order.</summary>
     public void FrameUpdate(float deltaTime)
     {
-        // A copy taken only when the list changed, so updates may add or remove components safely.
+        // A copy taken only when the list changed, so updates may add or remove components safely. It holds
+        // each update bound to its component, which calls it directly instead of looking it up every frame.
         if (_frameUpdatesChanged)
         {
-            _frameUpdatesSnapshot = [.. _frameUpdates];
+            _frameUpdatesSnapshot = [.. _frameUpdates.Select(static u => (Action<float>)u.FrameUpdate)];
             _frameUpdatesChanged = false;
         }
 
         foreach (var update in _frameUpdatesSnapshot)
         {
-            update.FrameUpdate(deltaTime);
+            update(deltaTime);
         }
     }
 

@@ -42,6 +42,9 @@ public sealed class Scheduler
     private readonly List<RepeatingTimer> _timers = [];
     private long _nextOrder;
 
+    /// <summary>A look for the next due timer passed a cancelled one, which the frame then removes.</summary>
+    private bool _sawCancelled;
+
     public Scheduler(GameClock clock)
     {
         Clock = clock;
@@ -91,7 +94,12 @@ public sealed class Scheduler
             Guard(timer.Name, timer.Callback);
         }
 
-        _timers.RemoveAll(static t => t.Cancelled);
+        if (_sawCancelled)
+        {
+            _timers.RemoveAll(static t => t.Cancelled);
+            _sawCancelled = false;
+        }
+
         Clock.Time = end;
         Frames++;
         var scene = Scene.Current;
@@ -130,7 +138,13 @@ public sealed class Scheduler
         RepeatingTimer? best = null;
         foreach (var timer in _timers)
         {
-            if (timer.Cancelled || timer.NextDue > end)
+            if (timer.Cancelled)
+            {
+                _sawCancelled = true;
+                continue;
+            }
+
+            if (timer.NextDue > end)
             {
                 continue;
             }

@@ -20,10 +20,11 @@ public static class NumberLabels
         }
 
         Span<char> text = Scratch;
-        min.TryFormat(text, out var length, default, CultureInfo.CurrentCulture);
+        var culture = CultureInfo.CurrentCulture;
+        min.TryFormat(text, out var length, default, culture);
         Separator.AsSpan().CopyTo(text[length..]);
         length += Separator.Length;
-        max.TryFormat(text[length..], out var written, default, CultureInfo.CurrentCulture);
+        max.TryFormat(text[length..], out var written, default, culture);
         label.SetText(text[..(length + written)]);
     }
 
