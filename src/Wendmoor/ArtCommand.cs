@@ -31,6 +31,14 @@ public static partial class CommandLine
         sheet.Options.Add(sheetScale);
         sheet.SetAction(parse => ArtExport.Sheet(parse.GetValue(file)!, parse.GetValue(folder), parse.GetValue(sheetScale), Console.Out, Console.Error));
         art.Subcommands.Add(sheet);
+
+        var iconFile = new Argument<string>("FILE") { Description = "The PNG file to write." };
+        var iconSize = new Option<int>("--size") { Description = "The icon's width and height in pixels.", DefaultValueFactory = _ => ArtIcon.DefaultSize };
+        var icon = new Command("icon", "Write the game's icon: the hero's picture, enlarged, on a clear square.");
+        icon.Arguments.Add(iconFile);
+        icon.Options.Add(iconSize);
+        icon.SetAction(parse => ArtIcon.Write(parse.GetValue(iconFile)!, parse.GetValue(iconSize), Console.Out, Console.Error));
+        art.Subcommands.Add(icon);
         root.Subcommands.Add(art);
     }
 }
