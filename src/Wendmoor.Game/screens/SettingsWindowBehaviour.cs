@@ -59,6 +59,7 @@ public static class SettingsWindowBehaviour
         ViewEngine.OpenMainCamera();
         Panel.Active = true;
         Panel.GetComponent<CanvasGroup>().Show();
+        GameUiSounds.WindowOpened();
     }
 
     public static void Close()
@@ -66,6 +67,11 @@ public static class SettingsWindowBehaviour
         if (Panel is null)
         {
             return;
+        }
+
+        if (Panel.Active)
+        {
+            GameUiSounds.WindowClosed();
         }
 
         Panel.GetComponent<CanvasGroup>().Hide();

@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Raylib_cs;
+using Wendmoor.App.Audio;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Timing;
@@ -39,6 +40,7 @@ public sealed class GameWindow
     private InputPump _input = new(null);
     private WindowPlacementKeeper? _placement;
     private bool _started;
+    private WindowSound? _sound;
     private Vector2 _battlePlace;
     private WorldView _view;
 
@@ -82,6 +84,7 @@ public sealed class GameWindow
         _windowOpenMs = sinceStart.Elapsed.TotalMilliseconds;
         using var rawClicks = RawClickListener.TryOpen();
         _input = new InputPump(rawClicks);
+        _sound = WindowSound.OpenDevice(_options.DataDir ?? Application.DefaultDataPath());
         var textures = (TextureCache?)null;
         try
         {
@@ -90,6 +93,7 @@ public sealed class GameWindow
                 Seed = _options.Seed,
                 DataDir = _options.DataDir,
                 Aspect = 16f / 9f,
+                Sound = _sound,
                 ConsoleLogLevel = _options.Verbose ? LogLevel.Info : LogLevel.Warning,
             });
             _started = true;
@@ -124,6 +128,7 @@ public sealed class GameWindow
             }
 
             textures?.Dispose();
+            _sound?.Dispose();
             Rl.CloseWindow();
             if (_options.FrameStats)
             {
@@ -224,6 +229,7 @@ public sealed class GameWindow
             var t0 = Stopwatch.GetTimestamp();
             Time.Scheduler.RunFrame(fastForward ? Math.Min(1.0 / 30, _options.After - Time.Clock.Time) : realDt);
             var t1 = Stopwatch.GetTimestamp();
+            _sound?.Update(windowInBackground: Rl.IsWindowMinimized() || !Rl.IsWindowFocused());
             if (Application.QuitRequested)
             {
                 break;

@@ -35,6 +35,9 @@ public enum ShortcutKey
 
     /// <summary>F1 or ?: the keys overlay.</summary>
     Keys,
+
+    /// <summary>M: mutes the sound or turns it back on, on any screen.</summary>
+    Mute,
 }
 
 /// <summary>
@@ -63,6 +66,7 @@ public static class KeyCommands
         't' => ShortcutKey.Statistics,
         'o' => ShortcutKey.Settings,
         '?' => ShortcutKey.Keys,
+        'm' => ShortcutKey.Mute,
         _ => null,
     };
 
@@ -86,12 +90,13 @@ public static class KeyCommands
 
         if (ShownDialogClose(scene, view) is { } dialogClose)
         {
-            // Under a window or question only Esc (its close), F11 and the keys overlay work, as a tap reaches nothing under it.
+            // Under a window or question only Esc (its close), F11, M and the keys overlay work, as a tap reaches nothing under it.
             return key switch
             {
                 ShortcutKey.Back => dialogClose.Click(),
                 ShortcutKey.Fullscreen => ToggleFullscreen(),
                 ShortcutKey.Keys => ShowKeys(),
+                ShortcutKey.Mute => ToggleMute(),
                 _ => false,
             };
         }
@@ -116,6 +121,8 @@ public static class KeyCommands
                 return Back(scene, view, battlePlace, backToBattle);
             case ShortcutKey.Keys:
                 return ShowKeys();
+            case ShortcutKey.Mute:
+                return ToggleMute();
             default:
                 return false;
         }
@@ -124,6 +131,12 @@ public static class KeyCommands
     private static bool ShowKeys()
     {
         KeysOverlay.Show();
+        return true;
+    }
+
+    private static bool ToggleMute()
+    {
+        Orvanthe.Wendmoor.Assets.Sound.SoundSettings.ToggleMute();
         return true;
     }
 

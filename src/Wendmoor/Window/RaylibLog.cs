@@ -39,6 +39,11 @@ public static unsafe class RaylibLog
             message = new string(text);
         }
 
+        if (Audio.AudioMessages.Take(message))
+        {
+            return;
+        }
+
         if (MeansNoDisplay(message))
         {
             Console.Error.WriteLine($"wendmoor: {_lastWarning ?? message}");

@@ -1,6 +1,7 @@
 using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Sound;
 using Wendmoor.Engine.Audio;
 using Wendmoor.Engine.SceneGraph;
@@ -177,6 +178,17 @@ public sealed class GameEventSoundTests : IDisposable
         _sounds.Clear();
         Click("HeroSkillsTabButton");
         Assert.Equal("ButtonTap", Names(_sounds.Effects));
+    }
+
+    [Fact]
+    public void The_settings_window_whooshes_open_over_the_battle_and_closed()
+    {
+        Click(SettingsWindowBehaviour.OpenButton);
+        Assert.Equal("ButtonTap WindowOpen", Names(_sounds.Effects));
+
+        _sounds.Clear();
+        Click("SettingsCloseButton");
+        Assert.Equal("ButtonTap WindowClose", Names(_sounds.Effects));
     }
 
     [Fact]

@@ -159,6 +159,7 @@ public class KeyCommandTests
     [InlineData('k', ShortcutKey.Skills)]
     [InlineData('a', ShortcutKey.Album)]
     [InlineData('O', ShortcutKey.Settings)]
+    [InlineData('M', ShortcutKey.Mute)]
     [InlineData('x', null)]
     public void LettersMapToShortcuts(char letter, ShortcutKey? expected) => Assert.Equal(expected, KeyCommands.FromChar(letter));
 
