@@ -73,7 +73,7 @@ public static partial class Simulation
             {
                 Seed = options.Seed,
                 DataDir = dataDir,
-                ConsoleLogLevel = options.Json ? null : LogLevel.Error,
+                ConsoleLogLevel = LogLevel.Warning,
             });
             var wall = Stopwatch.StartNew();
             AdvanceGame(options);

@@ -72,7 +72,9 @@ public static class Log
         _filePath = Path.Combine(folder, fileName);
         try
         {
+            // Opened once here so that a folder we cannot write in is told with its own reason.
             Directory.CreateDirectory(folder);
+            using var probe = new FileStream(_filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

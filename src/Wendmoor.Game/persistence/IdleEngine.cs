@@ -37,6 +37,9 @@ public static class IdleEngine
     /// <summary>Why the last save did not reach the disk; null once a save succeeds (and before the first one).</summary>
     public static string? LastSaveFailure => _lastSaveFailure;
 
+    /// <summary>Raised after every save that was tried, good or failed (see <see cref="LastSaveFailure"/>).</summary>
+    public static event Action? SaveFinished;
+
     /// <summary>Set by the reset; from then on nothing is saved until the game is started again.</summary>
     public static bool IsReset => reset;
 
@@ -180,6 +183,10 @@ public static class IdleEngine
             _lastSaveFailure = ex.Message;
             Log.Warning($"The game could not be saved: {ex.Message}");
         }
+        finally
+        {
+            SaveFinished?.Invoke();
+        }
     }
 
     /// <summary>The quit hook's save, so that closing the game loses nothing; nothing after a reset.</summary>
@@ -304,5 +311,6 @@ public static class IdleEngine
         _fileIsGood = false;
         _fileIsHeld = false;
         _lastSaveFailure = null;
+        SaveFinished = null;
     }
 }

@@ -22,6 +22,7 @@ public static class MainScreenBuilder
         SkillBarBuilder.Build(canvas);
         BuildNavigation(canvas);
         SkillBarBuilder.BuildTooltip(canvas);
+        SaveNoticeBuilder.Build(canvas);
         BuildResetConfirmation(canvas);
         SettingsWindowBuilder.Build(canvas);
         return canvas;

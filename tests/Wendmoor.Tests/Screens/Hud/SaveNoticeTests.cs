@@ -1,0 +1,44 @@
+using Orvanthe.Wendmoor.Assets.Persistence;
+using Orvanthe.Wendmoor.Assets.Screens;
+
+namespace Wendmoor.Tests.Screens.Hud;
+
+/// <summary>The battle screen's line that says progress is not reaching the disk.</summary>
+[Collection("Game")]
+public sealed class SaveNoticeTests
+{
+    [Fact]
+    public void The_line_shows_while_saves_fail_and_goes_once_a_save_succeeds()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "wendmoor-notice-" + Guid.NewGuid().ToString("N"));
+
+        // A folder where the save's new file must go makes every save fail, as a read-only folder would.
+        var blocker = Directory.CreateDirectory(Path.Combine(folder, IdleEngine.FileName + ".tmp"));
+        using var game = HeadlessGame.Start(dataDir: folder);
+        var notice = Ui.Object("SaveNotice");
+        Assert.False(notice.ActiveInHierarchy, "Nothing is said before the first save.");
+
+        game.AdvanceTo(6);
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.StartsWith("Progress is not being saved: ", Ui.Text("SaveNoticeText"));
+        Assert.Contains(IdleEngine.LastSaveFailure!.TrimEnd('.'), Ui.Text("SaveNoticeText"));
+
+        blocker.Delete();
+        game.AdvanceTo(21);
+        Assert.False(notice.ActiveInHierarchy);
+        Assert.True(File.Exists(IdleEngine.FilePath));
+    }
+
+    [Theory]
+    [InlineData("Read-only file system : '/home/me/Wendmoor/gamesave.save.tmp'", "Progress is not being saved: Read-only file system : '/home/me/Wendmoor/gamesave.save.tmp'")]
+    [InlineData("No space left on device.  ", "Progress is not being saved: No space left on device")]
+    public void The_line_names_the_reason(string reason, string line) => Assert.Equal(line, SaveNoticeBehaviour.Line(reason));
+
+    [Fact]
+    public void A_long_reason_is_cut_to_keep_the_line_in_its_strip()
+    {
+        var line = SaveNoticeBehaviour.Line(new string('x', 500));
+        Assert.EndsWith("x…", line);
+        Assert.Equal("Progress is not being saved: ".Length + SaveNoticeBehaviour.MaxReasonLength, line.Length);
+    }
+}
