@@ -22,6 +22,7 @@ public static partial class CommandLine
         var frameStats = new Option<bool>("--frame-stats") { Description = "Print frame timings on stderr when the window closes.", Hidden = true };
         var verbose = new Option<bool>("--verbose") { Description = "Show every log line on the terminal, not only warnings and errors." };
         var size = new Option<string?>("--window-size") { Description = "The window's first size, WIDTHxHEIGHT (default 1280x720).", Hidden = true };
+        var offlineCap = OfflineOptions.CapOption();
         root.Options.Add(dataDir);
         root.Options.Add(seed);
         root.Options.Add(screenshot);
@@ -30,6 +31,7 @@ public static partial class CommandLine
         root.Options.Add(frameStats);
         root.Options.Add(size);
         root.Options.Add(verbose);
+        root.Options.Add(offlineCap);
 
         root.SetAction(parse =>
         {
@@ -52,6 +54,7 @@ public static partial class CommandLine
                 Width = width,
                 Height = height,
                 SizeGiven = parse.GetValue(size) is not null,
+                OfflineCapHours = OfflineOptions.Cap(parse.GetValue(offlineCap)),
             };
             return GameWindow.Play(options);
         });

@@ -18,10 +18,12 @@ public static partial class CommandLine
         };
         var json = new Option<bool>("--json") { Description = "Print one JSON object on stdout." };
         var autoplay = new Option<bool>("--autoplay") { Description = "Play as a player would, by clicking the screens' buttons." };
+        var start = OfflineOptions.StartOption();
+        var offlineCap = OfflineOptions.CapOption();
 
         var command = new Command("simulate", "Run the game headless on a virtual clock and print a summary.")
         {
-            seconds, seed, dataDir, json, autoplay,
+            seconds, seed, dataDir, json, autoplay, start, offlineCap,
         };
         HistoryOutputs.AddTo(command);
         command.SetAction(parse =>
@@ -32,7 +34,9 @@ public static partial class CommandLine
                 parse.GetValue(seed),
                 parse.GetValue(dataDir)?.FullName,
                 parse.GetValue(json),
-                parse.GetValue(autoplay));
+                parse.GetValue(autoplay),
+                OfflineOptions.Start(parse.GetValue(start)),
+                OfflineOptions.Cap(parse.GetValue(offlineCap)));
             var code = Simulation.Run(options);
             return code == 0 ? history.Write(Orvanthe.Wendmoor.Assets.Statistics.PlayHistory.Samples, Console.Error) : code;
         });
@@ -40,7 +44,7 @@ public static partial class CommandLine
     }
 }
 
-public sealed record SimulationOptions(double Seconds, int? Seed, string? DataDir, bool Json, bool Autoplay);
+public sealed record SimulationOptions(double Seconds, int? Seed, string? DataDir, bool Json, bool Autoplay, DateTime? Start = null, double? OfflineCapHours = null);
 
 /// <summary>Runs a headless game and reports what happened.</summary>
 public static partial class Simulation
@@ -74,6 +78,8 @@ public static partial class Simulation
                 Seed = options.Seed,
                 DataDir = dataDir,
                 ConsoleLogLevel = LogLevel.Warning,
+                ClockStartUtc = options.Start,
+                OfflineCapHours = options.OfflineCapHours,
             });
             var wall = Stopwatch.StartNew();
             AdvanceGame(options);
@@ -89,6 +95,11 @@ public static partial class Simulation
             else
             {
                 Console.Out.Write(summary.ToText());
+            }
+
+            if (SimulationSummary.OfflineTimingLine() is { } offlineTiming)
+            {
+                Console.Error.WriteLine(offlineTiming);
             }
 
             return 0;

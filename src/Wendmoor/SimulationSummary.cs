@@ -48,6 +48,7 @@ public sealed partial class SimulationSummary(double gameSeconds, double wallSec
             WriteItems(json);
             WriteBoosters(json);
             WriteAutoplay(json);
+            WriteOffline(json);
             json.WriteEndObject();
         }
 
@@ -80,6 +81,7 @@ public sealed partial class SimulationSummary(double gameSeconds, double wallSec
         Line("Damage", hero.Damage);
         Line("Defense", hero.Defense);
         WriteAutoplayText(text);
+        WriteOfflineText(text);
         Line("wall time (s)", WallSeconds.ToString("0.000", CultureInfo.InvariantCulture));
         Line("game-seconds per wall-second", GameSecondsPerWallSecond.ToString("0", CultureInfo.InvariantCulture));
         return text.ToString();
@@ -96,4 +98,10 @@ public sealed partial class SimulationSummary(double gameSeconds, double wallSec
 
     /// <summary>What the autoplayer did, as lines of the text summary.</summary>
     static partial void WriteAutoplayText(StringBuilder text);
+
+    /// <summary>The catch-up on the time away before the run, or null.</summary>
+    static partial void WriteOffline(Utf8JsonWriter json);
+
+    /// <summary>The catch-up on the time away, as lines of the text summary.</summary>
+    static partial void WriteOfflineText(StringBuilder text);
 }

@@ -12,7 +12,7 @@ public sealed class GameClock
     }
 
     /// <summary>The UTC date-time at game time 0.</summary>
-    public DateTime StartUtc { get; }
+    public DateTime StartUtc { get; private set; }
 
     /// <summary>Seconds of game time since the clock started.</summary>
     public double Time { get; internal set; }
@@ -20,4 +20,11 @@ public sealed class GameClock
     public DateTime UtcNow => StartUtc.AddTicks((long)(Time * TimeSpan.TicksPerSecond));
 
     public long ElapsedTicks => (long)(Time * TimeSpan.TicksPerSecond);
+
+    /// <summary>
+    /// Sets the calendar so that the clock reads <paramref name="utcNow"/>, without moving game time: timers
+    /// and stopwatches keep their due times, only the dates they are compared with move.
+    /// </summary>
+    public void SetUtcNow(DateTime utcNow) =>
+        StartUtc = DateTime.SpecifyKind(utcNow, DateTimeKind.Utc).AddTicks(-ElapsedTicks);
 }

@@ -40,12 +40,12 @@ public sealed class BattleEngine : Component
         }
     }
 
-    /// <summary>Number of battle turns run since start-up (for summaries).</summary>
-    public static long Turns { get; private set; }
+    /// <summary>Number of battle turns run since start-up, after the catch-up (for summaries).</summary>
+    public static long Turns => PlayCounters.Session.Turns;
 
-    public static long Kills { get; private set; }
+    public static long Kills => PlayCounters.Session.Kills;
 
-    public static long Deaths { get; private set; }
+    public static long Deaths => PlayCounters.Session.Deaths;
 
     /// <summary>The game's start-up sequence, in its fixed order, then the three repeating timers.</summary>
     public override void Start()
@@ -72,7 +72,7 @@ public sealed class BattleEngine : Component
 
     public static void ExecuteBattleTurn()
     {
-        Turns++;
+        PlayCounters.Session.Turns++;
         if (!BattleIsOver)
         {
             DealDamage();
@@ -140,7 +140,7 @@ public sealed class BattleEngine : Component
         {
             PlayerIsDead = true;
             BattleIsOver = true;
-            Deaths++;
+            PlayCounters.Session.Deaths++;
             Sounds.Play(GameSounds.HeroFall);
             StageEngine.RestartStage();
             ChatBehaviour.AddText(ChatBehaviour.PlayerDead, enemy.MonsterMetadata.Monster.DisplayName);
@@ -151,7 +151,6 @@ public sealed class BattleEngine : Component
 
     private static void CollectKill(PlayerScript hero, EnemyScript enemy)
     {
-        Kills++;
         enemy.Die();
         StartWalking();
         BattleIsOver = true;
@@ -176,6 +175,7 @@ public sealed class BattleEngine : Component
 
         ItemLootAnimationEvent.ShowAmounts(enemy.Gold, loot.Count, diamonds);
 
+        PlayCounters.Session.CountKill(enemy.MonsterMetadata.MonsterType, enemy.Gold, enemy.Exp, diamonds);
         hero.ReceiveRewards(loot, enemy.Gold, enemy.Exp, diamonds);
         hero.Heal();
 
@@ -232,7 +232,14 @@ public sealed class BattleEngine : Component
         return (low, Math.Max(low, high));
     }
 
-    public static void AutoSave() => IdleEngine.PersistUserInfo();
+    /// <summary>The auto-save; the catch-up on the time away saves once, when it ends.</summary>
+    public static void AutoSave()
+    {
+        if (!OfflineReplay.IsReplaying)
+        {
+            IdleEngine.PersistUserInfo();
+        }
+    }
 
     public static void UpdateSkillsTimers()
     {
@@ -257,8 +264,5 @@ public sealed class BattleEngine : Component
         PlayerIsDead = false;
         stack = new Stack<int>();
         stack2 = new Stack<int>();
-        Turns = 0;
-        Kills = 0;
-        Deaths = 0;
     }
 }

@@ -2,7 +2,7 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 /// <summary>
 /// Starts and runs one game: resets all state, builds the scene, starts it (which runs the battle
-/// start-up), and advances the game clock. The window and the headless runs use the same calls.
+/// start-up), catches up on the time away, and advances the game clock. The window and the headless runs use the same calls.
 /// </summary>
 public static class GameHost
 {
@@ -40,6 +40,12 @@ public static class GameHost
         }
 
         GameMusic.Start();
+
+        // The time away is played unheard; the music follows the caves as they change.
+        using (Sounds.Hushed())
+        {
+            OfflineReplay.CatchUp(options.OfflineCapHours, options.OnCatchUp);
+        }
     }
 
     /// <summary>Advances game time headless, in frames of at most <paramref name="frameSeconds"/>.</summary>

@@ -18,6 +18,15 @@ public sealed record GameOptions
     /// <summary>The UTC date-time at game time 0; null takes the real now.</summary>
     public DateTime? ClockStartUtc { get; init; }
 
+    /// <summary>
+    /// The longest absence since the save that is played again at start, in hours: 0 plays none (tests and
+    /// benchmarks), null takes the player's setting (the window and simulate, unless told otherwise).
+    /// </summary>
+    public double? OfflineCapHours { get; init; } = 0;
+
+    /// <summary>Called between stretches of that catch-up; returning false stops it there, keeping what was played.</summary>
+    public Func<CatchUpProgress, bool>? OnCatchUp { get; init; }
+
     /// <summary>Aspect ratio of the display the camera fits to (the window passes its own).</summary>
     public float Aspect { get; init; } = 16f / 9f;
 

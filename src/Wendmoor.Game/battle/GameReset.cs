@@ -22,6 +22,7 @@ public static partial class GameReset
         ResetSettings();
         ResetStatistics();
         ResetSound();
+        ResetOffline();
     }
 
     static partial void ResetBattle();
@@ -43,4 +44,6 @@ public static partial class GameReset
     static partial void ResetStatistics();
 
     static partial void ResetSound();
+
+    static partial void ResetOffline();
 }

@@ -64,7 +64,7 @@ public static partial class SkillActivation
     }
 
     /// <summary>The running effect on screen and in the timers: the button lit and counting down, the status slot, the healing.</summary>
-    private static void StartEffect(Button? btn, Skill skill)
+    internal static void StartEffect(Button? btn, Skill skill)
     {
         var hero = PlayerScript.Instance;
         btn.Disable();

@@ -2,11 +2,8 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    /// <summary>The item catalogue is fixed for the run; only the loot counters start again.</summary>
+    /// <summary>The item catalogue is fixed for the run; the loot counters are the session's (<see cref="PlayCounters"/>).</summary>
     static partial void ResetItems()
     {
-        LootCounters.ItemsDropped = 0;
-        LootCounters.ItemsLostToFullBag = 0;
-        LootCounters.KillsWithFullBag = 0;
     }
 }

@@ -1,9 +1,11 @@
 namespace Orvanthe.Wendmoor.Assets.Items;
 
-/// <summary>How much loot a run has seen: the items that dropped, those a full bag turned away, and the kills that found the bag full.</summary>
+/// <summary>How much loot the session has seen: the items that dropped, those a full bag turned away, and the kills that found the bag full.</summary>
 public static class LootCounters
 {
-    public static long ItemsDropped;
-    public static long ItemsLostToFullBag;
-    public static long KillsWithFullBag;
+    public static long ItemsDropped => PlayCounters.Session.ItemsFound;
+
+    public static long ItemsLostToFullBag => PlayCounters.Session.ItemsLost;
+
+    public static long KillsWithFullBag => PlayCounters.Session.KillsWithFullBag;
 }

@@ -188,13 +188,13 @@ public partial class PlayerScript
         {
             Log.Warning("Your bag is full, please remove something.");
             ChatBehaviour.AddText(ChatBehaviour.BagFull);
-            LootCounters.KillsWithFullBag++;
+            PlayCounters.Session.KillsWithFullBag++;
             var turnedAway = false;
             foreach (BaseItem? item in lootItems)
             {
                 if (item is not null)
                 {
-                    LootCounters.ItemsLostToFullBag++;
+                    PlayCounters.Session.ItemsLost++;
                     turnedAway = true;
                 }
             }
@@ -219,12 +219,13 @@ public partial class PlayerScript
 
             if (AddSingleItemToBag(item))
             {
+                PlayCounters.Session.ItemsKept++;
                 ChatBehaviour.AddText(ChatBehaviour.LootItem, item.Name);
                 found = true;
             }
             else
             {
-                LootCounters.ItemsLostToFullBag++;
+                PlayCounters.Session.ItemsLost++;
                 lost = true;
             }
         }

@@ -165,6 +165,7 @@ public static class IdleEngine
             saveData.MaxCave = StageEngine.MaxCave;
             saveData.Skills = hero.SkillList;
             saveData.Achievements = hero.Achievements;
+            saveData.StoredDate = Time.UtcNow;
 
             var bytes = Serializer.Write(saveData);
             if (_fileIsHeld)

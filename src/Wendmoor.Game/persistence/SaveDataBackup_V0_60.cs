@@ -17,7 +17,7 @@ public class SaveDataBackup_V0_60
     public StatusAttributes? PlayerAttributes;
     public List<Skill>? Skills;
 
-    /// <summary>Never set by the game (always the zero date-time), but stored and carried over.</summary>
+    /// <summary>When the save was written (UTC, the game clock); the zero date-time in older saves, which tells nothing.</summary>
     internal DateTime StoredDate
     {
         get => Date;

@@ -2,7 +2,8 @@ namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 
 /// <summary>
 /// Builds the one scene of the game, every screen at its camera place. Headless runs and the window share it.
-/// Scene order is drawing order: the fight, then the main screen's display, then the other screens.
+/// Scene order is drawing order: the fight, then the main screen's display, then the other screens, and last
+/// the window that opens over the battle screen at start.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -22,6 +23,7 @@ public static class GameSceneBuilder
         WindowsBuilder.Build(scene);
         AlbumBuilder.Build(scene);
         StatisticsWindowBuilder.Build(scene);
+        WhileAwayWindowBuilder.Build(scene);
         KeysOverlayBuilder.Build(scene);
         return scene;
     }

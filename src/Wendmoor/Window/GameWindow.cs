@@ -88,6 +88,7 @@ public sealed class GameWindow
         var textures = (TextureCache?)null;
         try
         {
+            var catchUp = new CatchUpScreen(_events);
             GameHost.Start(new GameOptions
             {
                 Seed = _options.Seed,
@@ -95,6 +96,8 @@ public sealed class GameWindow
                 Aspect = 16f / 9f,
                 Sound = _sound,
                 ConsoleLogLevel = _options.Verbose ? LogLevel.Info : LogLevel.Warning,
+                OfflineCapHours = _options.OfflineCapHours,
+                OnCatchUp = catchUp.OnProgress,
             });
             _started = true;
             _gameStartMs = sinceStart.Elapsed.TotalMilliseconds - _windowOpenMs;

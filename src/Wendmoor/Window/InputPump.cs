@@ -75,6 +75,10 @@ public sealed class InputPump(RawClickListener? raw)
             {
                 _pending.Add(new PlayerInput(null, ShortcutKey.Keys));
             }
+            else if (k is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter)
+            {
+                _pending.Add(new PlayerInput(null, ShortcutKey.Confirm));
+            }
         }
 
         _wheel += Rl.GetMouseWheelMove();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Offline;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.SceneGraph;
@@ -38,6 +39,9 @@ public enum ShortcutKey
 
     /// <summary>M: mutes the sound or turns it back on, on any screen.</summary>
     Mute,
+
+    /// <summary>Enter: the open window's button.</summary>
+    Confirm,
 }
 
 /// <summary>
@@ -55,7 +59,7 @@ public static class KeyCommands
     public static readonly string[] CloseButtons = ["CloseBagButton", "CloseHeroButton", "CloseAlbumButton", StatisticsNames.CloseButton];
 
     /// <summary>The buttons that close a window or question shown over a screen; Esc answers these first.</summary>
-    public static readonly string[] DialogCloseButtons = [SettingsWindowBehaviour.CloseButton, "ResetConfirmNoButton", "NoUpgradeBagButton"];
+    public static readonly string[] DialogCloseButtons = [WhileAwayWindow.CloseButtonName, SettingsWindowBehaviour.CloseButton, "ResetConfirmNoButton", "NoUpgradeBagButton"];
 
     public static ShortcutKey? FromChar(int codepoint) => char.ToLowerInvariant((char)codepoint) switch
     {
@@ -94,6 +98,7 @@ public static class KeyCommands
             return key switch
             {
                 ShortcutKey.Back => dialogClose.Click(),
+                ShortcutKey.Confirm when dialogClose.GameObject.Name == WhileAwayWindow.CloseButtonName => dialogClose.Click(),
                 ShortcutKey.Fullscreen => ToggleFullscreen(),
                 ShortcutKey.Keys => ShowKeys(),
                 ShortcutKey.Mute => ToggleMute(),

@@ -25,6 +25,9 @@ public sealed record PlayOptions
     /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>The longest absence played again at start, in hours (0: none); null takes the player's setting.</summary>
+    public double? OfflineCapHours { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

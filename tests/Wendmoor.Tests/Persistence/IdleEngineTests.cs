@@ -43,7 +43,9 @@ public sealed class IdleEngineTests : IDisposable
 
         var written = SaveGraphs.Facts(_folder.ReadSave()!);
         var original = SaveGraphs.Facts(save);
-        static bool NotAchievement(string fact) => !fact.StartsWith('A');
+        // Everything comes back as it was but the date, which is now the moment of this save.
+        static bool NotAchievement(string fact) => !fact.StartsWith('A') && !fact.StartsWith("Date=", StringComparison.Ordinal);
+        Assert.Equal(Wendmoor.Engine.Timing.Time.UtcNow, _folder.ReadSave()!.StoredDate);
         Assert.Equal(original.Where(NotAchievement).Where(f => !f.StartsWith("Exp=", StringComparison.Ordinal) && !f.StartsWith("Level=", StringComparison.Ordinal)), written.Where(NotAchievement).Where(f => !f.StartsWith("Exp=", StringComparison.Ordinal) && !f.StartsWith("Level=", StringComparison.Ordinal)));
         Assert.Equal(original.Where(f => f.StartsWith("A0.", StringComparison.Ordinal)), written.Where(f => f.StartsWith("A0.", StringComparison.Ordinal)));
     }

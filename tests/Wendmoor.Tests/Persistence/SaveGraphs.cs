@@ -116,7 +116,7 @@ internal static class SaveGraphs
         return item;
     }
 
-    private static Skill Skill(string name, int level)
+    internal static Skill Skill(string name, int level)
     {
         var catalogue = SkillMetadataGenerator.Metadata.Single(s => s.Name == name);
         var skill = new Skill

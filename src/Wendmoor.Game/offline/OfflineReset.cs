@@ -1,0 +1,11 @@
+namespace Orvanthe.Wendmoor.Assets.Engine;
+
+public static partial class GameReset
+{
+    static partial void ResetOffline()
+    {
+        PlayCounters.Reset();
+        OfflineReplay.Reset();
+        WhileAwayWindowBehaviour.Reset();
+    }
+}

@@ -1,0 +1,88 @@
+namespace Orvanthe.Wendmoor.Assets.Offline;
+
+/// <summary>
+/// What the hero did in a stretch of play: turns, kills by monster kind, deaths, what the kills paid and what
+/// became of their loot. Counted where each thing happens, into fields and one fixed array, so a turn costs
+/// no allocation. <see cref="Session"/> counts the play since start-up (after the catch-up on the time away);
+/// a copy taken at one moment and <see cref="Since"/> give the figures of any stretch.
+/// </summary>
+public sealed class PlayCounters
+{
+    private static readonly int KindCount = Enum.GetValues<MonsterTypeEnum>().Length;
+
+    public long Turns;
+    public long Kills;
+    public long Deaths;
+    public long Exp;
+    public long Gold;
+    public long Diamonds;
+
+    /// <summary>Items that dropped from the monsters.</summary>
+    public long ItemsFound;
+
+    /// <summary>Dropped items the bag took.</summary>
+    public long ItemsKept;
+
+    /// <summary>Dropped items a full bag turned away.</summary>
+    public long ItemsLost;
+
+    /// <summary>Kills whose loot found the bag full.</summary>
+    public long KillsWithFullBag;
+
+    /// <summary>The counters of the play since start-up.</summary>
+    public static PlayCounters Session { get; private set; } = new();
+
+    /// <summary>Kills per monster kind, indexed by <see cref="MonsterTypeEnum"/>.</summary>
+    public long[] KillsByKind { get; private set; } = new long[KindCount];
+
+    /// <summary>A kill collected: its kind and what it paid.</summary>
+    public void CountKill(MonsterTypeEnum kind, int gold, int exp, int diamonds)
+    {
+        Kills++;
+        if ((uint)kind < (uint)KillsByKind.Length)
+        {
+            KillsByKind[(int)kind]++;
+        }
+
+        Gold += gold;
+        Exp += exp;
+        Diamonds += diamonds;
+    }
+
+    public PlayCounters Copy()
+    {
+        var copy = (PlayCounters)MemberwiseClone();
+        copy.KillsByKind = (long[])KillsByKind.Clone();
+        return copy;
+    }
+
+    /// <summary>What was counted since <paramref name="earlier"/>, a copy of these counters taken before.</summary>
+    public PlayCounters Since(PlayCounters earlier)
+    {
+        var kinds = new long[KillsByKind.Length];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            kinds[i] = KillsByKind[i] - earlier.KillsByKind[i];
+        }
+
+        return new PlayCounters
+        {
+            Turns = Turns - earlier.Turns,
+            Kills = Kills - earlier.Kills,
+            Deaths = Deaths - earlier.Deaths,
+            Exp = Exp - earlier.Exp,
+            Gold = Gold - earlier.Gold,
+            Diamonds = Diamonds - earlier.Diamonds,
+            ItemsFound = ItemsFound - earlier.ItemsFound,
+            ItemsKept = ItemsKept - earlier.ItemsKept,
+            ItemsLost = ItemsLost - earlier.ItemsLost,
+            KillsWithFullBag = KillsWithFullBag - earlier.KillsWithFullBag,
+            KillsByKind = kinds,
+        };
+    }
+
+    /// <summary>The session's counters start again from zero (after the catch-up, which reports its own).</summary>
+    internal static void StartSession() => Session = new PlayCounters();
+
+    internal static void Reset() => StartSession();
+}

@@ -1,0 +1,60 @@
+namespace Orvanthe.Wendmoor.Assets.Offline;
+
+/// <summary>
+/// The skills' saved dates after the load: a date too far ahead (a clock fault) would make a cooldown that
+/// never ends, and an effect that was running when the game was saved runs out during the catch-up as it
+/// would have, taking its boost with it.
+/// </summary>
+public static class RestoredSkills
+{
+    /// <summary>No activation is longer than this, whatever a save claims.</summary>
+    private static readonly long LongestActivationTicks = TimeSpan.FromDays(1).Ticks;
+
+    /// <summary>Brings every date within the skill's full activation (effect plus cooldown) from now.</summary>
+    public static void ClampDates(IEnumerable<Skill> skills, DateTime nowUtc)
+    {
+        foreach (var skill in skills)
+        {
+            var full = Math.Clamp(skill.SpellCooldown.Ticks, 0, LongestActivationTicks)
+                + Math.Clamp(skill.SpellTotalDuration.Ticks, 0, LongestActivationTicks);
+            var latest = nowUtc.Ticks <= DateTime.MaxValue.Ticks - full ? nowUtc.AddTicks(full) : DateTime.MaxValue;
+            if (skill.SpellAvailableDate > latest || skill.SpellLastActivatedDate > nowUtc)
+            {
+                Log.Info($"The skill {skill.Name} was saved with dates after now; its cooldown ends at most {TimeSpan.FromTicks(full)} from now.");
+                if (skill.SpellAvailableDate > latest)
+                {
+                    skill.SpellAvailableDate = DateTime.SpecifyKind(latest, DateTimeKind.Utc);
+                }
+
+                if (skill.SpellLastActivatedDate > nowUtc)
+                {
+                    skill.SpellLastActivatedDate = DateTime.SpecifyKind(nowUtc, DateTimeKind.Utc);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The catch-up starts at the save's date: an effect running then, which the start-up (at now) found over,
+    /// gets its countdown and end back, so it heals or boosts for the rest of its time and then ends.
+    /// </summary>
+    public static void ResumeEffectsRunningAt(DateTime savedUtc, DateTime nowUtc)
+    {
+        var hero = PlayerScript.Instance;
+        var resumed = false;
+        foreach (var skill in hero.SkillList)
+        {
+            var endsAt = skill.SpellAvailableDate - skill.SpellCooldown;
+            if (skill.IsActivateable() && endsAt > savedUtc && endsAt <= nowUtc)
+            {
+                SkillActivation.StartEffect(Scene.Current?.Find(skill.GetActivateableSkillButtonName())?.GetComponent<Button>(), skill);
+                resumed = true;
+            }
+        }
+
+        if (resumed)
+        {
+            hero.CalculateStatus();
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Orvanthe.Wendmoor.Assets.Offline;
+
+namespace Wendmoor.Tests.Offline;
+
+/// <summary>The time away and the part of it played again, whatever the clocks say.</summary>
+public sealed class AwayTimeTests
+{
+    private static readonly DateTime Now = new(2026, 12, 24, 8, 0, 0, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData(null, 24, AwayVerdict.NoDate, 0)]
+    [InlineData(-1.0, 24, AwayVerdict.Future, 0)]
+    [InlineData(-24 * 365.0, 24, AwayVerdict.Future, 0)]
+    [InlineData(0.0, 24, AwayVerdict.TooShort, 0)]
+    [InlineData(1 / 60.0, 24, AwayVerdict.TooShort, 0)]
+    [InlineData(2.0, 24, AwayVerdict.Replay, 2)]
+    [InlineData(2.0, 1, AwayVerdict.Replay, 1)]
+    [InlineData(30.0, 24, AwayVerdict.Replay, 24)]
+    [InlineData(24 * 365 * 50.0, 72, AwayVerdict.Replay, 72)]
+    [InlineData(2.0, 0, AwayVerdict.Off, 0)]
+    public void The_replay_is_the_absence_up_to_the_cap_and_never_negative(double? hoursAgo, double capHours, AwayVerdict verdict, double replayedHours)
+    {
+        var saved = hoursAgo is { } h ? Now - TimeSpan.FromHours(h) : default;
+
+        var away = AwayTime.Measure(saved, Now, TimeSpan.FromHours(capHours));
+
+        Assert.Equal(verdict, away.Verdict);
+        Assert.Equal(TimeSpan.FromHours(replayedHours), away.Replayed);
+        Assert.Equal(replayedHours > 0 && replayedHours < hoursAgo, away.IsCapped);
+    }
+
+    [Fact]
+    public void The_oldest_possible_date_is_capped_too()
+    {
+        var away = AwayTime.Measure(new DateTime(1, DateTimeKind.Utc), Now, TimeSpan.FromHours(24));
+
+        Assert.Equal((AwayVerdict.Replay, TimeSpan.FromHours(24)), (away.Verdict, away.Replayed));
+    }
+
+    [Theory]
+    [InlineData(0, "0 min")]
+    [InlineData(59, "0 min")]
+    [InlineData(60 * 12, "12 min")]
+    [InlineData((60 * 60 * 7) + (60 * 12) + 30, "7 h 12 min")]
+    [InlineData(60 * 60 * 24, "24 h")]
+    [InlineData(60 * 60 * 47, "47 h")]
+    [InlineData(60 * 60 * 76, "3 d 4 h")]
+    [InlineData(60 * 60 * 72, "3 d")]
+    [InlineData(-60, "0 min")]
+    public void Durations_read_as_a_player_reads_them(int seconds, string text)
+    {
+        Assert.Equal(text, AwayText.Duration(TimeSpan.FromSeconds(seconds)));
+    }
+
+    [Fact]
+    public void The_progress_caption_names_the_time_played_again()
+    {
+        Assert.Equal("Catching up on 7 h 12 min…", AwayText.CatchingUp(TimeSpan.FromMinutes((7 * 60) + 12)));
+    }
+}

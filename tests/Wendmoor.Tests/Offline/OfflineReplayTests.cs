@@ -1,0 +1,225 @@
+using Orvanthe.Wendmoor.Assets.Boosters;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.Offline;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.Services;
+using Wendmoor.Engine.Timing;
+using Wendmoor.Tests.Persistence;
+
+namespace Wendmoor.Tests.Offline;
+
+/// <summary>The time away played again at start: how much, what it brings, and every clock fault on the way.</summary>
+[Collection("Game")]
+public sealed class OfflineReplayTests : IDisposable
+{
+    private readonly AwayGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static PlayerScript Hero => PlayerScript.Instance;
+
+    private static IEnumerable<LogEntry> Warnings => Log.Recent.Where(e => e.Level == LogLevel.Warning);
+
+    [Fact]
+    public void Two_hours_away_are_played_again_with_a_plausible_summary()
+    {
+        _game.WriteSave(TimeSpan.FromHours(2));
+
+        _game.Start();
+
+        var report = OfflineReplay.Last!;
+        Assert.Equal(TimeSpan.FromHours(2), report.Away);
+        Assert.Equal(TimeSpan.FromHours(2), report.Replayed);
+        Assert.False(report.Capped || report.Stopped);
+        var c = report.Counters;
+        Assert.InRange(c.Turns, 14_390, 14_400);
+        Assert.True(c.Kills > 200 && c.Exp > 0 && report.LevelsGained > 0, $"kills {c.Kills}, exp {c.Exp}, levels {report.LevelsGained}");
+        Assert.Equal(c.Kills, c.KillsByKind.Sum());
+        Assert.Equal(c.ItemsFound, c.ItemsKept + c.ItemsLost);
+        Assert.Equal(100 + c.Gold, Hero.Gold);
+        Assert.Equal(1 + report.LevelsGained, Hero.Level);
+        Assert.Equal((StageEngine.Stage, StageEngine.Cave), (report.Stage, report.Cave));
+
+        // The clock reads now again, and the session's own counters start after the catch-up.
+        Assert.Equal(AwayGame.Now, Time.UtcNow);
+        Assert.Equal(0, BattleEngine.Turns);
+        Assert.True(WhileAwayWindowBehaviour.IsShown);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_summary()
+    {
+        string Play()
+        {
+            _game.WriteSave(TimeSpan.FromHours(2));
+            _game.Start(seed: 3);
+            var report = OfflineReplay.Last!;
+            var c = report.Counters;
+            var figures = $"{c.Turns} {c.Kills} {string.Join('/', c.KillsByKind)} {c.Deaths} {c.Exp} {c.Gold} {c.Diamonds} {c.ItemsFound} {c.ItemsKept} {c.ItemsLost} {report.LevelsGained} {report.AchievementLevels} {report.Stage} {report.Cave}";
+            GameHost.Stop();
+            return figures;
+        }
+
+        Assert.Equal(Play(), Play());
+    }
+
+    [Fact]
+    public void Nothing_is_saved_during_the_catch_up_and_one_save_dated_now_ends_it()
+    {
+        _game.WriteSave(TimeSpan.FromHours(1));
+
+        _game.Start();
+
+        // The save replaced by the one after the catch-up is still the save from before it.
+        Assert.Equal(100, _game.ReadBackup()!.Money);
+        var saved = _game.ReadSave()!;
+        Assert.Equal((Hero.Gold, Hero.Level), (saved.Money, saved.Level));
+        Assert.Equal(AwayGame.Now, saved.StoredDate);
+        Assert.Equal(DateTimeKind.Utc, saved.StoredDate.Kind);
+    }
+
+    [Fact]
+    public void Every_save_is_dated_by_the_game_clock()
+    {
+        _game.WriteSave(TimeSpan.MaxValue);
+        _game.Start();
+
+        GameHost.Advance(20);
+
+        Assert.Equal(AwayGame.Now.AddSeconds(20), _game.ReadSave()!.StoredDate);
+    }
+
+    [Theory]
+    [InlineData(3, 1, 1)]
+    [InlineData(30, 24, 24)]
+    [InlineData(3, 0.5, 0.5)]
+    public void A_longer_absence_plays_only_the_cap(double awayHours, double capHours, double playedHours)
+    {
+        _game.WriteSave(TimeSpan.FromHours(awayHours));
+
+        _game.Start(capHours);
+
+        var report = OfflineReplay.Last!;
+        Assert.True(report.Capped);
+        Assert.Equal(TimeSpan.FromHours(awayHours), report.Away);
+        Assert.Equal(TimeSpan.FromHours(playedHours), report.Replayed);
+        Assert.Equal($"Away {AwayText.Duration(report.Away)}, {AwayText.Duration(report.Replayed)} played", WhileAwayWindowBehaviour.AwayLine(report));
+
+        // The clock jumps over the part not played, so the next start does not play it either.
+        Assert.Equal(AwayGame.Now, _game.ReadSave()!.StoredDate);
+    }
+
+    [Fact]
+    public void A_save_dated_in_the_future_plays_nothing_and_warns_once()
+    {
+        _game.WriteSave(AwayGame.Now.AddHours(5));
+
+        _game.Start();
+
+        Assert.Null(OfflineReplay.Last);
+        Assert.Equal(AwayVerdict.Future, OfflineReplay.Away.Verdict);
+        Assert.Single(Warnings, w => w.Message.Contains("after now", StringComparison.Ordinal));
+        Assert.Equal(AwayGame.Now, Time.UtcNow);
+        Assert.Equal(100, Hero.Gold);
+        Assert.False(WhileAwayWindowBehaviour.IsShown);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0.5)]
+    [InlineData(true, 0)]
+    public void No_date_a_short_absence_or_a_cap_of_zero_play_nothing(bool dated, double minutesOrCap)
+    {
+        // Undated: an older save. Dated: half a minute away, or two hours away with the replay turned off.
+        if (dated && minutesOrCap > 0)
+        {
+            _game.WriteSave(TimeSpan.FromMinutes(minutesOrCap));
+            _game.Start();
+        }
+        else
+        {
+            _game.WriteSave(dated ? TimeSpan.FromHours(2) : TimeSpan.MaxValue);
+            _game.Start(capHours: dated ? 0 : 24);
+        }
+
+        Assert.Null(OfflineReplay.Last);
+        Assert.DoesNotContain(Warnings, w => w.Message.Contains("after now", StringComparison.Ordinal));
+        Assert.Equal((100, 1, 0.0), (Hero.Gold, Hero.Level, Time.Clock.Time));
+        Assert.False(WhileAwayWindowBehaviour.IsShown);
+    }
+
+    [Fact]
+    public void A_catch_up_stopped_part_way_keeps_what_was_played()
+    {
+        _game.WriteSave(TimeSpan.FromHours(2));
+        var calls = 0;
+
+        _game.Start(onCatchUp: progress => ++calls < 10);
+
+        var report = OfflineReplay.Last!;
+        Assert.True(report.Stopped);
+        Assert.Equal(TimeSpan.FromSeconds(10 * OfflineReplay.StretchSeconds), report.Replayed);
+        Assert.True(report.Counters.Kills > 0 && Hero.Gold > 100, $"kills {report.Counters.Kills}, gold {Hero.Gold}");
+        var saved = _game.ReadSave()!;
+        Assert.Equal((Hero.Gold, AwayGame.Now), (saved.Money, saved.StoredDate));
+        Assert.Equal("Away 2 h, 10 min played", WhileAwayWindowBehaviour.AwayLine(report));
+    }
+
+    [Fact]
+    public void The_host_hears_the_progress_between_stretches()
+    {
+        _game.WriteSave(TimeSpan.FromMinutes(5));
+        var fractions = new List<double>();
+
+        _game.Start(onCatchUp: progress =>
+        {
+            fractions.Add(progress.Fraction);
+            return true;
+        });
+
+        Assert.Equal([0.2, 0.4, 0.6, 0.8, 1.0], fractions.Select(f => Math.Round(f, 6)));
+    }
+
+    [Fact]
+    public void Skill_dates_far_ahead_are_brought_within_one_cooldown()
+    {
+        _game.WriteSave(TimeSpan.FromSeconds(10), save =>
+        {
+            var skill = SaveGraphs.Skill("Call To Arms", level: 1);
+            skill.SpellLastActivatedDate = AwayGame.Now.AddYears(1);
+            skill.SpellAvailableDate = AwayGame.Now.AddYears(1) + skill.SpellCooldown + skill.SpellTotalDuration;
+            save.Skills = [skill];
+        });
+
+        _game.Start();
+
+        var skill = Hero.GetPlayerSkill("Call To Arms")!;
+        Assert.Equal(AwayGame.Now + skill.SpellCooldown + skill.SpellTotalDuration, skill.SpellAvailableDate);
+        Assert.Equal(AwayGame.Now, skill.SpellLastActivatedDate);
+        GameHost.Advance((skill.SpellCooldown + skill.SpellTotalDuration).TotalSeconds + 1);
+        Assert.True(skill.CanActivate());
+    }
+
+    [Fact]
+    public void The_catch_up_plays_the_rest_of_an_effect_running_at_the_save()
+    {
+        // Regeneration was switched on two seconds before the save: its last eight seconds heal in the replay.
+        _game.WriteSave(TimeSpan.FromHours(1), save => save.Skills = [Activated("Regeneration", save.StoredDate.AddSeconds(-2))]);
+
+        _game.Start();
+
+        var regenerated = Hero.Achievements.Single(a => a.Name == AchievementMetadataGenerator.TotalHealthRegenerated);
+        Assert.True(regenerated.CurrentProgress > 0);
+        Assert.False(Hero.IsRegenerating);
+        Assert.True(Hero.GetPlayerSkill("Regeneration")!.CanActivate());
+    }
+
+    private static Skill Activated(string name, DateTime at)
+    {
+        var skill = SaveGraphs.Skill(name, level: 5);
+        skill.SpellLastActivatedDate = at;
+        skill.SpellAvailableDate = at + skill.SpellCooldown + skill.SpellTotalDuration;
+        return skill;
+    }
+}
