@@ -41,11 +41,11 @@ public sealed class BattleEngine : Component
     }
 
     /// <summary>Number of battle turns run since start-up, after the catch-up (for summaries).</summary>
-    public static long Turns => PlayCounters.Session.Turns;
+    public static long Turns => PlayTally.Session.Turns;
 
-    public static long Kills => PlayCounters.Session.Kills;
+    public static long Kills => PlayTally.Session.Kills;
 
-    public static long Deaths => PlayCounters.Session.Deaths;
+    public static long Deaths => PlayTally.Session.Deaths;
 
     /// <summary>The game's start-up sequence, in its fixed order, then the three repeating timers.</summary>
     public override void Start()
@@ -72,7 +72,7 @@ public sealed class BattleEngine : Component
 
     public static void ExecuteBattleTurn()
     {
-        PlayCounters.Session.Turns++;
+        PlayTally.Session.Turns++;
         if (!BattleIsOver)
         {
             DealDamage();
@@ -140,7 +140,7 @@ public sealed class BattleEngine : Component
         {
             PlayerIsDead = true;
             BattleIsOver = true;
-            PlayCounters.Session.Deaths++;
+            PlayTally.Session.Deaths++;
             Sounds.Play(GameSounds.HeroFall);
             StageEngine.RestartStage();
             ChatBehaviour.AddText(ChatBehaviour.PlayerDead, enemy.MonsterMetadata.Monster.DisplayName);
@@ -175,7 +175,7 @@ public sealed class BattleEngine : Component
 
         ItemLootAnimationEvent.ShowAmounts(enemy.Gold, loot.Count, diamonds);
 
-        PlayCounters.Session.CountKill(enemy.MonsterMetadata.MonsterType, enemy.Gold, enemy.Exp, diamonds);
+        PlayTally.Session.CountKill(enemy.MonsterMetadata.MonsterType, enemy.Gold, enemy.Exp, diamonds);
         hero.ReceiveRewards(loot, enemy.Gold, enemy.Exp, diamonds);
         hero.Heal();
 

@@ -23,7 +23,7 @@ public static class LootRoll
                 loot.Add(item);
                 if (item is not null)
                 {
-                    PlayCounters.Session.ItemsFound++;
+                    PlayTally.Session.ItemsFound++;
                 }
             }
         }

@@ -188,13 +188,13 @@ public partial class PlayerScript
         {
             Log.Warning("Your bag is full, please remove something.");
             ChatBehaviour.AddText(ChatBehaviour.BagFull);
-            PlayCounters.Session.KillsWithFullBag++;
+            PlayTally.Session.KillsWithFullBag++;
             var turnedAway = false;
             foreach (BaseItem? item in lootItems)
             {
                 if (item is not null)
                 {
-                    PlayCounters.Session.ItemsLost++;
+                    PlayTally.Session.ItemsLost++;
                     turnedAway = true;
                 }
             }
@@ -219,13 +219,13 @@ public partial class PlayerScript
 
             if (AddSingleItemToBag(item))
             {
-                PlayCounters.Session.ItemsKept++;
+                PlayTally.Session.ItemsKept++;
                 ChatBehaviour.AddText(ChatBehaviour.LootItem, item.Name);
                 found = true;
             }
             else
             {
-                PlayCounters.Session.ItemsLost++;
+                PlayTally.Session.ItemsLost++;
                 lost = true;
             }
         }

@@ -62,6 +62,7 @@ public static class OfflineReplay
         var wall = Stopwatch.StartNew();
         var stopped = false;
         IsReplaying = true;
+        PlayHistory.BeginOffline();
         try
         {
             while (Time.Clock.Time - start < total && !stopped)
@@ -78,12 +79,13 @@ public static class OfflineReplay
 
         wall.Stop();
         var played = TimeSpan.FromSeconds(Time.Clock.Time - start);
+        PlayHistory.EndOffline();
         Time.Clock.SetUtcNow(now);
         Last = Report(before, played, stopped, wall.Elapsed.TotalSeconds);
         Log.Info($"Caught up on {AwayText.Duration(played)} in {wall.Elapsed.TotalSeconds:0.000} s: {Last.Counters.Kills} kills, {Last.Counters.Gold} gold.");
 
         // From here on the session counts its own play; the catch-up keeps its figures in the report.
-        PlayCounters.StartSession();
+        PlayTally.StartSession();
         IdleEngine.PersistUserInfo();
         WhileAwayWindowBehaviour.Show(Last);
     }

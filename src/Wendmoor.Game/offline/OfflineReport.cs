@@ -15,7 +15,7 @@ public sealed record OfflineReport
     /// <summary>The player stopped the catch-up before its end.</summary>
     public required bool Stopped { get; init; }
 
-    public required PlayCounters Counters { get; init; }
+    public required PlayTally Counters { get; init; }
 
     public required int LevelsGained { get; init; }
 
@@ -30,7 +30,7 @@ public sealed record OfflineReport
 }
 
 /// <summary>The hero's standing at one moment, to tell what a stretch of play changed.</summary>
-internal readonly record struct HeroStanding(PlayCounters Counters, int Level, int AchievementLevels)
+internal readonly record struct HeroStanding(PlayTally Counters, int Level, int AchievementLevels)
 {
     public static HeroStanding Now()
     {
@@ -41,6 +41,6 @@ internal readonly record struct HeroStanding(PlayCounters Counters, int Level, i
             levels += achievement.CurrentLevel;
         }
 
-        return new HeroStanding(PlayCounters.Session.Copy(), hero.Level, levels);
+        return new HeroStanding(PlayTally.Session.Copy(), hero.Level, levels);
     }
 }

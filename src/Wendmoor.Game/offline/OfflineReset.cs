@@ -4,7 +4,7 @@ public static partial class GameReset
 {
     static partial void ResetOffline()
     {
-        PlayCounters.Reset();
+        PlayTally.Reset();
         OfflineReplay.Reset();
         WhileAwayWindowBehaviour.Reset();
     }

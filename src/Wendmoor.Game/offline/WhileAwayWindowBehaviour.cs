@@ -65,7 +65,7 @@ public static class WhileAwayWindowBehaviour
     }
 
     /// <summary>"Orc 512, Dragon 3": the kinds that fell, in catalogue order.</summary>
-    public static string KillsByKind(PlayCounters counters)
+    public static string KillsByKind(PlayTally counters)
     {
         var text = new StringBuilder();
         foreach (var kind in Enum.GetValues<MonsterTypeEnum>())

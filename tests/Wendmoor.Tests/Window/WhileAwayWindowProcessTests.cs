@@ -15,7 +15,10 @@ public class WhileAwayWindowProcessTests
         WindowProcess.Xdotool("key", "--window", run.WindowId(), "Return");
         var closed = PngPicture.Read(run.WaitForFile("01-Confirm.png"));
 
-        Assert.Contains("Caught up on 3 h", run.Output, StringComparison.Ordinal);
+        // The catch-up ends with a save dated now, holding what the three hours brought.
+        var saved = SaveFileReader.Read(File.ReadAllBytes(Path.Combine(run.DataDir, IdleEngine.FileName))).Save!;
+        Assert.InRange(saved.StoredDate, DateTime.UtcNow.AddMinutes(-5), DateTime.UtcNow);
+        Assert.True(saved.Level > 1 && saved.Money > 0, $"level {saved.Level}, gold {saved.Money}");
 
         // The window and its veil cover most of the battle screen until Enter closes it.
         var changed = GameWindowTests.ShareChanged(ready, closed);

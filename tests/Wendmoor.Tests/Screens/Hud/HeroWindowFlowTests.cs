@@ -59,8 +59,9 @@ public sealed class HeroWindowFlowTests
         WindowEnvironment.Require();
         var (heroButton, plus, confirm) = ButtonPlaces();
 
+        // The save is dated by the headless clock, long ago: the catch-up is turned off to click on the game at once.
         using var run = WindowProcess.Start(
-            ["--shots", "{dir}", "--after", "1", "--seed", "1"],
+            ["--shots", "{dir}", "--after", "1", "--seed", "1", "--offline-cap", "0"],
             prepare: folder => SaveLevelTwoHero(Path.Combine(folder, "data")));
         run.WaitForFile("ready.png");
         var window = run.WindowId();

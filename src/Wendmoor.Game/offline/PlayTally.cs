@@ -6,7 +6,7 @@ namespace Orvanthe.Wendmoor.Assets.Offline;
 /// no allocation. <see cref="Session"/> counts the play since start-up (after the catch-up on the time away);
 /// a copy taken at one moment and <see cref="Since"/> give the figures of any stretch.
 /// </summary>
-public sealed class PlayCounters
+public sealed class PlayTally
 {
     private static readonly int KindCount = Enum.GetValues<MonsterTypeEnum>().Length;
 
@@ -30,7 +30,7 @@ public sealed class PlayCounters
     public long KillsWithFullBag;
 
     /// <summary>The counters of the play since start-up.</summary>
-    public static PlayCounters Session { get; private set; } = new();
+    public static PlayTally Session { get; private set; } = new();
 
     /// <summary>Kills per monster kind, indexed by <see cref="MonsterTypeEnum"/>.</summary>
     public long[] KillsByKind { get; private set; } = new long[KindCount];
@@ -49,15 +49,15 @@ public sealed class PlayCounters
         Diamonds += diamonds;
     }
 
-    public PlayCounters Copy()
+    public PlayTally Copy()
     {
-        var copy = (PlayCounters)MemberwiseClone();
+        var copy = (PlayTally)MemberwiseClone();
         copy.KillsByKind = (long[])KillsByKind.Clone();
         return copy;
     }
 
     /// <summary>What was counted since <paramref name="earlier"/>, a copy of these counters taken before.</summary>
-    public PlayCounters Since(PlayCounters earlier)
+    public PlayTally Since(PlayTally earlier)
     {
         var kinds = new long[KillsByKind.Length];
         for (var i = 0; i < kinds.Length; i++)
@@ -65,7 +65,7 @@ public sealed class PlayCounters
             kinds[i] = KillsByKind[i] - earlier.KillsByKind[i];
         }
 
-        return new PlayCounters
+        return new PlayTally
         {
             Turns = Turns - earlier.Turns,
             Kills = Kills - earlier.Kills,
@@ -82,7 +82,7 @@ public sealed class PlayCounters
     }
 
     /// <summary>The session's counters start again from zero (after the catch-up, which reports its own).</summary>
-    internal static void StartSession() => Session = new PlayCounters();
+    internal static void StartSession() => Session = new PlayTally();
 
     internal static void Reset() => StartSession();
 }
