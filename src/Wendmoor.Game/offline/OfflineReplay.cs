@@ -47,7 +47,6 @@ public static class OfflineReplay
             Log.Warning($"The save is dated {saved:u}, after now ({now:u}): the clock was set back or ran ahead; no progress while away.");
         }
 
-        RestoredSkills.ClampDates(PlayerScript.Instance.SkillList, now);
         if (Away.Verdict != AwayVerdict.Replay)
         {
             return;
@@ -55,6 +54,9 @@ public static class OfflineReplay
 
         Log.Info($"Away {AwayText.Duration(Away.Away)}: catching up on {AwayText.Duration(Away.Replayed)} of play.");
         Time.Clock.SetUtcNow(saved);
+
+        // The load brought the skill dates within reach of now; the catch-up starts earlier, at the save.
+        RestoredSkills.ClampDates(PlayerScript.Instance.SkillList, saved);
         RestoredSkills.ResumeEffectsRunningAt(saved, now);
         var before = HeroStanding.Now();
         var start = Time.Clock.Time;

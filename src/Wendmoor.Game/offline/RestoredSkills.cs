@@ -1,16 +1,16 @@
 namespace Orvanthe.Wendmoor.Assets.Offline;
 
 /// <summary>
-/// The skills' saved dates after the load: a date too far ahead (a clock fault) would make a cooldown that
-/// never ends, and an effect that was running when the game was saved runs out during the catch-up as it
-/// would have, taking its boost with it.
+/// The skills' saved dates at the start of the catch-up, which plays from the save's date: a date too far
+/// ahead of it (a clock fault) would make a cooldown that outlasts the catch-up, and an effect that was
+/// running when the game was saved runs out as it would have, taking its boost with it.
 /// </summary>
 public static class RestoredSkills
 {
     /// <summary>No activation is longer than this, whatever a save claims.</summary>
     private static readonly long LongestActivationTicks = TimeSpan.FromDays(1).Ticks;
 
-    /// <summary>Brings every date within the skill's full activation (effect plus cooldown) from now.</summary>
+    /// <summary>Brings every date within the skill's full activation (effect plus cooldown) from <paramref name="nowUtc"/>.</summary>
     public static void ClampDates(IEnumerable<Skill> skills, DateTime nowUtc)
     {
         foreach (var skill in skills)

@@ -182,23 +182,16 @@ public sealed class OfflineReplayTests : IDisposable
     }
 
     [Fact]
-    public void Skill_dates_far_ahead_are_brought_within_one_cooldown()
+    public void Skill_dates_far_ahead_of_the_save_end_within_the_catch_up()
     {
-        _game.WriteSave(TimeSpan.FromSeconds(10), save =>
-        {
-            var skill = SaveGraphs.Skill("Call To Arms", level: 1);
-            skill.SpellLastActivatedDate = AwayGame.Now.AddYears(1);
-            skill.SpellAvailableDate = AwayGame.Now.AddYears(1) + skill.SpellCooldown + skill.SpellTotalDuration;
-            save.Skills = [skill];
-        });
+        _game.WriteSave(TimeSpan.FromHours(1), save =>
+            save.Skills = [Activated("Call To Arms", AwayGame.Now.AddYears(1))]);
 
         _game.Start();
 
         var skill = Hero.GetPlayerSkill("Call To Arms")!;
-        Assert.Equal(AwayGame.Now + skill.SpellCooldown + skill.SpellTotalDuration, skill.SpellAvailableDate);
-        Assert.Equal(AwayGame.Now, skill.SpellLastActivatedDate);
-        GameHost.Advance((skill.SpellCooldown + skill.SpellTotalDuration).TotalSeconds + 1);
         Assert.True(skill.CanActivate());
+        Assert.Equal(default, skill.SpellAvailableDate);
     }
 
     [Fact]
