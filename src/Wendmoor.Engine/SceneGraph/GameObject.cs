@@ -16,9 +16,9 @@ public sealed class GameObject
 
     // The last two kinds of component asked for and what was found: per-frame code asks the same object
     // for the same kinds over and over. Components are only ever added, so a found one stays the first.
-    private Type? _lookedUpKind1;
+    private nint _lookedUpKind1;
     private Component? _found1;
-    private Type? _lookedUpKind2;
+    private nint _lookedUpKind2;
     private Component? _found2;
 
     // The handlers of the last message sent to this object, found once for its components as they are.
@@ -198,13 +198,14 @@ public sealed class GameObject
     public T? GetComponent<T>()
         where T : class
     {
-        var kind = typeof(T);
-        if (ReferenceEquals(kind, _lookedUpKind1))
+        // The kind's handle, not its Type object, which generic code would have to look up on every call.
+        var kind = typeof(T).TypeHandle.Value;
+        if (kind == _lookedUpKind1)
         {
             return Unsafe.As<T>(_found1);
         }
 
-        if (ReferenceEquals(kind, _lookedUpKind2))
+        if (kind == _lookedUpKind2)
         {
             return Unsafe.As<T>(_found2);
         }
