@@ -80,6 +80,7 @@ public static partial class Simulation
                 ConsoleLogLevel = LogLevel.Warning,
                 ClockStartUtc = options.Start,
                 OfflineCapHours = options.OfflineCapHours,
+                AutoSaveBehind = true,
             });
             var wall = Stopwatch.StartNew();
             AdvanceGame(options);

@@ -26,7 +26,7 @@ public static class AtomicCopy
         }
         catch
         {
-            AtomicFile.TryDelete(staging);
+            AtomicFile.DeleteLeftover(staging);
             throw;
         }
     }

@@ -34,11 +34,27 @@ public static class AtomicFile
         }
         catch
         {
-            TryDelete(temporary);
+            DeleteLeftover(temporary);
             throw;
         }
 
         FlushFolder(folder);
+    }
+
+    /// <summary>
+    /// Deletes what a failed write left behind, silently: the write's own exception tells what went wrong,
+    /// and a write may run off the game's thread, where nothing is logged.
+    /// </summary>
+    public static void DeleteLeftover(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The next write replaces it or fails on its own.
+        }
     }
 
     /// <summary>Deletes a file if it is there; a failure is logged, not thrown.</summary>

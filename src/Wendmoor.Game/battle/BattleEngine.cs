@@ -237,7 +237,7 @@ public sealed class BattleEngine : Component
     {
         if (!OfflineReplay.IsReplaying)
         {
-            IdleEngine.PersistUserInfo();
+            IdleEngine.AutoSave();
         }
     }
 

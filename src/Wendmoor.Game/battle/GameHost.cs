@@ -11,6 +11,7 @@ public static class GameHost
     public static void Start(GameOptions options)
     {
         GameReset.ResetAll(options.Seed, options.ClockStartUtc);
+        IdleEngine.AutoSaveBehind = options.AutoSaveBehind;
         if (options.DataDir is not null)
         {
             Application.DataPath = options.DataDir;

@@ -27,6 +27,9 @@ public sealed record GameOptions
     /// <summary>Called between stretches of that catch-up; returning false stops it there, keeping what was played.</summary>
     public Func<CatchUpProgress, bool>? OnCatchUp { get; init; }
 
+    /// <summary>Auto-saves are written to disk behind play, on a thread of their own (the quit's save never is).</summary>
+    public bool AutoSaveBehind { get; init; }
+
     /// <summary>Aspect ratio of the display the camera fits to (the window passes its own).</summary>
     public float Aspect { get; init; } = 16f / 9f;
 

@@ -6,7 +6,7 @@ namespace Orvanthe.Wendmoor.Assets.Persistence;
 /// file atomically and keeps the previous one as ".bak", and a file that cannot be read is moved aside
 /// before anything could overwrite it.
 /// </summary>
-public static class IdleEngine
+public static partial class IdleEngine
 {
     public const string FileName = "gamesave.save";
 
@@ -142,13 +142,16 @@ public static class IdleEngine
     }
 
     /// <summary>Writes the whole progress, unless the game was reset. Any failure is logged and play goes on.</summary>
-    public static void PersistUserInfo()
+    public static void PersistUserInfo() => Persist(inBackground: false);
+
+    private static void Persist(bool inBackground)
     {
         if (reset)
         {
             return;
         }
 
+        TakeWrittenSaves();
         try
         {
             var hero = PlayerScript.Instance;
@@ -175,6 +178,13 @@ public static class IdleEngine
                 return;
             }
 
+            if (inBackground)
+            {
+                WriteBehind.Submit(FilePath, bytes, keepPrevious: _fileIsGood);
+                return;
+            }
+
+            FinishSaveInFlight();
             SaveFileStore.Replace(FilePath, bytes, keepPrevious: _fileIsGood);
             _fileIsGood = true;
             _lastSaveFailure = null;
@@ -197,6 +207,7 @@ public static class IdleEngine
     public static void ClearUserInfo()
     {
         reset = true;
+        FinishSaveInFlight();
         Preferences.DeleteAll();
         SettingsStore.DeleteFile();
         PlayHistory.DeleteFile();
@@ -305,6 +316,7 @@ public static class IdleEngine
 
     internal static void Reset()
     {
+        ResetWriteBehind();
         bf = null;
         filePath = null;
         saveData = null;

@@ -1,0 +1,58 @@
+namespace Orvanthe.Wendmoor.Assets.Persistence;
+
+/// <summary>
+/// Auto-saves written behind play: the game's thread makes the save's bytes and goes on while another
+/// thread puts them on disk. Any other save (the quit's, a direct one) first lets the save being written
+/// finish and drops one not yet begun, so it is always the last; so does the reset before it erases.
+/// </summary>
+public static partial class IdleEngine
+{
+    private static SaveWriteBehind? _writeBehind;
+
+    /// <summary>Auto-saves are written on a thread of their own while play goes on (headless runs do this).</summary>
+    public static bool AutoSaveBehind { get; set; }
+
+    private static SaveWriteBehind WriteBehind => _writeBehind ??= new SaveWriteBehind();
+
+    /// <summary>The auto-save timer's save: behind play when <see cref="AutoSaveBehind"/>, else at once.</summary>
+    public static void AutoSave() => Persist(AutoSaveBehind);
+
+    /// <summary>Waits for every auto-save handed over to be on disk, and takes in how they went.</summary>
+    public static void WaitForAutoSaves()
+    {
+        _writeBehind?.WaitUntilWritten();
+        TakeWrittenSaves();
+    }
+
+    private static void FinishSaveInFlight()
+    {
+        _writeBehind?.FinishInFlight();
+        TakeWrittenSaves();
+    }
+
+    /// <summary>How the auto-saves written since the last look went, told on the game's thread.</summary>
+    private static void TakeWrittenSaves()
+    {
+        if (_writeBehind is null || !_writeBehind.TakeOutcome(out var failure))
+        {
+            return;
+        }
+
+        if (failure is null)
+        {
+            _fileIsGood = true;
+            _lastSaveFailure = null;
+            return;
+        }
+
+        _lastSaveFailure = failure;
+        Log.Warning($"The game could not be saved: {failure}");
+    }
+
+    private static void ResetWriteBehind()
+    {
+        _writeBehind?.FinishInFlight();
+        _writeBehind = null;
+        AutoSaveBehind = false;
+    }
+}
