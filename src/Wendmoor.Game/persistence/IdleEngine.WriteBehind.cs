@@ -42,11 +42,14 @@ public static partial class IdleEngine
         {
             _fileIsGood = true;
             _lastSaveFailure = null;
-            return;
+        }
+        else
+        {
+            _lastSaveFailure = failure;
+            Log.Warning($"The game could not be saved: {failure}");
         }
 
-        _lastSaveFailure = failure;
-        Log.Warning($"The game could not be saved: {failure}");
+        SaveFinished?.Invoke();
     }
 
     private static void ResetWriteBehind()
