@@ -38,6 +38,7 @@ public static class BagFramesBuilder
             return;
         }
 
-        Ui.Frame(slot, name, 0, 0, rect.Size.X - 2, rect.Size.Y - 2, Color.Clear, Color.Clear, 7, 2);
+        // Without an item the frame is clear; its width stays, so the rarity's colour alone shows it.
+        Ui.Frame(slot, name, 0, 0, rect.Size.X - 2, rect.Size.Y - 2, Color.Clear, Color.Clear, 7).BorderWidth = 2;
     }
 }

@@ -14,9 +14,19 @@ public sealed class BagFramesTests : IDisposable
 
     public void Dispose() => _bag.Dispose();
 
-    private static Color BagFrame(int slot) => Object(BagFramesBuilder.BagSlotFrameName(slot)).GetComponent<Panel>()!.BorderColor;
+    private static Color BagFrame(int slot)
+    {
+        var frame = Object(BagFramesBuilder.BagSlotFrameName(slot)).GetComponent<Panel>()!;
+        Assert.True(frame.BorderWidth > 0);
+        return frame.BorderColor;
+    }
 
-    private static Color EquipmentFrame(string kind) => Object(BagFramesBuilder.EquipmentFrameName(kind)).GetComponent<Panel>()!.BorderColor;
+    private static Color EquipmentFrame(string kind)
+    {
+        var frame = Object(BagFramesBuilder.EquipmentFrameName(kind)).GetComponent<Panel>()!;
+        Assert.True(frame.BorderWidth > 0);
+        return frame.BorderColor;
+    }
 
     private static Wendmoor.Engine.SceneGraph.GameObject Selection => Object(BagFramesBuilder.SelectionFrameName);
 
