@@ -82,7 +82,12 @@ public sealed class PlayTally
     }
 
     /// <summary>The session's counters start again from zero (after the catch-up, which reports its own).</summary>
-    internal static void StartSession() => Session = new PlayTally();
+    internal static void StartSession()
+    {
+        // What the ending stretch counted stays in the game's totals.
+        PlayHistory.KeepTally(Session);
+        Session = new PlayTally();
+    }
 
-    internal static void Reset() => StartSession();
+    internal static void Reset() => Session = new PlayTally();
 }

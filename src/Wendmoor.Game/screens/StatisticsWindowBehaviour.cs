@@ -101,12 +101,12 @@ public static class StatisticsWindowBehaviour
         var y = ChartScale.For(values.Count > 0 ? Math.Min(0, values.Min()) : 0, values.Count > 0 ? values.Max() : 1);
         var x = ChartScale.For(startHours, Math.Max(endHours, startHours + (1.0 / 60)), StatisticsWindowBuilder.XTicks - 1, widen: false);
         _lines[chart]?.SetPoints(points.Select(p => new Vector2(x.Fraction(p.Hours), y.Fraction(p.Value))));
-        _now[chart]?.Text = points.Count > 0 ? nowCaption + Short((long)Math.Round(points[^1].Value)) : "no samples yet";
+        _now[chart]?.Text = points.Count > 0 ? nowCaption + ShortNumbers.Format((long)Math.Round(points[^1].Value)) : "no samples yet";
 
         var yTicks = y.Ticks();
         for (var t = 0; t < StatisticsWindowBuilder.YTicks; t++)
         {
-            PlaceTick(_yTicks[chart, t], t < yTicks.Count ? Short((long)Math.Round(yTicks[t])) : null, null, y.Fraction(t < yTicks.Count ? yTicks[t] : 0));
+            PlaceTick(_yTicks[chart, t], t < yTicks.Count ? ShortNumbers.Format((long)Math.Round(yTicks[t])) : null, null, y.Fraction(t < yTicks.Count ? yTicks[t] : 0));
         }
 
         var xTicks = x.Ticks();
@@ -142,14 +142,6 @@ public static class StatisticsWindowBehaviour
 
     private static string HoursText(double hours) =>
         hours < 1 && hours > 0 ? string.Create(CultureInfo.InvariantCulture, $"{hours * 60:0} min") : string.Create(CultureInfo.InvariantCulture, $"{hours:0.#} h");
-
-    private static string Short(long value) => value switch
-    {
-        >= 1_000_000_000 => string.Create(CultureInfo.InvariantCulture, $"{value / 1e9:0.##}B"),
-        >= 1_000_000 => string.Create(CultureInfo.InvariantCulture, $"{value / 1e6:0.##}M"),
-        >= 10_000 => string.Create(CultureInfo.InvariantCulture, $"{value / 1e3:0.#}K"),
-        _ => value.ToString(CultureInfo.CurrentCulture),
-    };
 
     internal static void Reset()
     {

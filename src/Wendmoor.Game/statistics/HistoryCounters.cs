@@ -16,8 +16,10 @@ public sealed class HistoryCounters
 
     public long Upgrades { get; set; }
 
+    /// <summary>Dropped items the bag took, as of the last write (the live figure adds the play since).</summary>
     public long ItemsKept { get; set; }
 
+    /// <summary>Dropped items a full bag turned away, as of the last write.</summary>
     public long ItemsLost { get; set; }
 
     /// <summary>The furthest stage reached in the furthest cave.</summary>

@@ -19,6 +19,8 @@ public static class PlayHistory
     private static double _earlierPlaySeconds;
     private static double _offlineAtStart;
     private static double? _offlineSince;
+    private static long _itemsKeptBefore;
+    private static long _itemsLostBefore;
     private static int _samplesSinceWrite;
     private static bool _erased;
     private static bool _warnedWrite;
@@ -35,6 +37,12 @@ public static class PlayHistory
     /// <summary>Play time of this game, earlier sessions and replayed absences included.</summary>
     public static double TotalPlaySeconds => _earlierPlaySeconds + Time.Clock.Time;
 
+    /// <summary>Dropped items the bag took, over the whole game.</summary>
+    public static long ItemsKept => _itemsKeptBefore + PlayTally.Session.ItemsKept;
+
+    /// <summary>Dropped items a full bag turned away, over the whole game.</summary>
+    public static long ItemsLost => _itemsLostBefore + PlayTally.Session.ItemsLost;
+
     /// <summary>Play time replayed for absences, over the whole game.</summary>
     public static double OfflineSeconds => _offlineAtStart + SessionOfflineSeconds;
 
@@ -50,9 +58,18 @@ public static class PlayHistory
         _document = Load();
         _earlierPlaySeconds = _document.Counters.EarlierPlaySeconds;
         _offlineAtStart = _document.Counters.OfflineSeconds;
+        _itemsKeptBefore = _document.Counters.ItemsKept;
+        _itemsLostBefore = _document.Counters.ItemsLost;
         NoteStage(StageEngine.Cave, StageEngine.Stage);
         Time.Scheduler.InvokeRepeating(TimerName, TakeSample, HistoryThinning.SampleSeconds, HistoryThinning.SampleSeconds);
         Application.AddQuitHook(Write);
+    }
+
+    /// <summary>A stretch of play ends (the catch-up, before the session's own play): its loot counts stay in the totals.</summary>
+    public static void KeepTally(PlayTally tally)
+    {
+        _itemsKeptBefore += tally.ItemsKept;
+        _itemsLostBefore += tally.ItemsLost;
     }
 
     /// <summary>The replay of an absence begins: the samples from now on are marked, and nothing is written.</summary>
@@ -118,6 +135,8 @@ public static class PlayHistory
 
         _samplesSinceWrite = 0;
         _document.Counters.EarlierPlaySeconds = TotalPlaySeconds;
+        _document.Counters.ItemsKept = ItemsKept;
+        _document.Counters.ItemsLost = ItemsLost;
         try
         {
             AtomicFile.Write(FilePath, HistoryFile.ToBytes(_document));
@@ -149,6 +168,8 @@ public static class PlayHistory
         _earlierPlaySeconds = 0;
         _offlineAtStart = 0;
         _offlineSince = null;
+        _itemsKeptBefore = 0;
+        _itemsLostBefore = 0;
         _samplesSinceWrite = 0;
         _erased = false;
         _warnedWrite = false;

@@ -46,7 +46,7 @@ public static class StatisticsFigures
         rows.Add(new("Gold earned / spent", $"{Number(Count(AchievementMetadataGenerator.TotalGoldEarned))} / {Number(Count(AchievementMetadataGenerator.TotalGoldSpent))}"));
         rows.Add(new("Diamonds earned / spent", $"{Number(Count(AchievementMetadataGenerator.TotalDiamondsEarned))} / {Number(Count(AchievementMetadataGenerator.TotalDiamondsSpent))}"));
         rows.Add(new("Items found", Number(Count(AchievementMetadataGenerator.TotalItemsEarned))));
-        rows.Add(new("Items kept / lost (bag full)", $"{Number(counters.ItemsKept)} / {Number(counters.ItemsLost)}"));
+        rows.Add(new("Items kept / lost (bag full)", $"{Number(PlayHistory.ItemsKept)} / {Number(PlayHistory.ItemsLost)}"));
         rows.Add(new("Items sold", Number(counters.ItemsSold)));
         rows.Add(new("Upgrades", Number(counters.Upgrades)));
         rows.Add(new("Skills used", Number(Count(AchievementMetadataGenerator.SkillsAchievementName))));
@@ -54,22 +54,9 @@ public static class StatisticsFigures
         return rows;
     }
 
-    /// <summary>"12 min", "7 h 12 min", "3 d 4 h".</summary>
-    public static string Duration(double seconds)
-    {
-        var minutes = (long)(Math.Max(0, seconds) / 60);
-        var hours = minutes / 60;
-        if (hours >= 48)
-        {
-            return hours % 24 > 0 ? Invariant($"{hours / 24} d {hours % 24} h") : Invariant($"{hours / 24} d");
-        }
-
-        return hours > 0 ? (minutes % 60 > 0 ? Invariant($"{hours} h {minutes % 60} min") : Invariant($"{hours} h")) : Invariant($"{minutes} min");
-    }
-
     private static string Number(ulong value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
     private static string Number(long value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
-    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+    private static string Duration(double seconds) => AwayText.Duration(TimeSpan.FromSeconds(Math.Max(0, seconds)));
 }

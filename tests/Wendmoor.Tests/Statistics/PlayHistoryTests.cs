@@ -1,5 +1,6 @@
 using System.Text;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Offline;
 using Orvanthe.Wendmoor.Assets.Persistence;
 using Orvanthe.Wendmoor.Assets.Statistics;
 using Wendmoor.Engine.Services;
@@ -104,5 +105,30 @@ public sealed class PlayHistoryTests
         Assert.Equal(600.01, PlayHistory.OfflineSeconds, 2);
         Assert.Equal(120, PlayHistory.SessionSeconds, 2);
         Assert.Equal(720.01, PlayHistory.TotalPlaySeconds, 2);
+    }
+
+    [Fact]
+    public void LootKeptAndLostCountOverTheWholeGame()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "wendmoor-test-" + Guid.NewGuid().ToString("N"));
+        using (var game = HeadlessGame.Start(seed: 8, dataDir: folder))
+        {
+            game.Advance(1800);
+            var kept = PlayTally.Session.ItemsKept;
+            var lost = PlayTally.Session.ItemsLost;
+            Assert.True(kept > 0 && lost > 0, "half an hour untouched should fill the bag and then lose loot");
+            Assert.Equal((kept, lost), (PlayHistory.ItemsKept, PlayHistory.ItemsLost));
+
+            // The end of a stretch (as after the catch-up) starts the session's tally again; the totals stay.
+            PlayTally.StartSession();
+            Assert.Equal((kept, lost), (PlayHistory.ItemsKept, PlayHistory.ItemsLost));
+            game.Advance(600);
+            var total = (PlayHistory.ItemsKept, PlayHistory.ItemsLost);
+            Assert.Equal(lost + PlayTally.Session.ItemsLost, total.ItemsLost);
+            GameHost.Stop();
+
+            GameHost.Start(new GameOptions { Seed = 9, DataDir = folder, ConsoleLogLevel = null, LogToFile = false });
+            Assert.Equal(total, (PlayHistory.ItemsKept, PlayHistory.ItemsLost));
+        }
     }
 }
