@@ -7,9 +7,6 @@ namespace Orvanthe.Wendmoor.Assets.Sound;
 /// </summary>
 public static class EffectRecipes
 {
-    /// <summary>Effects peak below full scale, leaving room when several play at once.</summary>
-    public const double EffectPeak = 0.7;
-
     private static readonly Envelope Thump = new(0.002, 2.5);
     private static readonly Envelope Swish = new(0.02, 2);
     private static readonly Envelope Bell = new(0.002, 4);

@@ -6,21 +6,21 @@ namespace Orvanthe.Wendmoor.Assets.Sound;
 /// </summary>
 public static class GameSounds
 {
-    public static readonly SoundCue HeroBlow = Effect(nameof(HeroBlow), EffectRecipes.HeroBlow);
-    public static readonly SoundCue MonsterBlow = Effect(nameof(MonsterBlow), EffectRecipes.MonsterBlow);
-    public static readonly SoundCue BossBlow = Effect(nameof(BossBlow), EffectRecipes.BossBlow);
-    public static readonly SoundCue MonsterFall = Effect(nameof(MonsterFall), EffectRecipes.MonsterFall);
-    public static readonly SoundCue HeroFall = Effect(nameof(HeroFall), EffectRecipes.HeroFall);
-    public static readonly SoundCue Coins = Effect(nameof(Coins), EffectRecipes.Coins);
-    public static readonly SoundCue Diamond = Effect(nameof(Diamond), EffectRecipes.Diamond);
-    public static readonly SoundCue ItemFound = Effect(nameof(ItemFound), EffectRecipes.ItemFound);
-    public static readonly SoundCue BagFull = Effect(nameof(BagFull), EffectRecipes.BagFull);
-    public static readonly SoundCue LevelUp = Effect(nameof(LevelUp), EffectRecipes.LevelUp);
-    public static readonly SoundCue SkillActivation = Effect(nameof(SkillActivation), EffectRecipes.SkillActivation);
-    public static readonly SoundCue AchievementLevel = Effect(nameof(AchievementLevel), EffectRecipes.AchievementLevel);
-    public static readonly SoundCue ButtonTap = Effect(nameof(ButtonTap), EffectRecipes.ButtonTap);
-    public static readonly SoundCue WindowOpen = Effect(nameof(WindowOpen), EffectRecipes.WindowOpen);
-    public static readonly SoundCue WindowClose = Effect(nameof(WindowClose), EffectRecipes.WindowClose);
+    public static readonly SoundCue HeroBlow = Effect(nameof(HeroBlow), EffectRecipes.HeroBlow, 0.55);
+    public static readonly SoundCue MonsterBlow = Effect(nameof(MonsterBlow), EffectRecipes.MonsterBlow, 0.55);
+    public static readonly SoundCue BossBlow = Effect(nameof(BossBlow), EffectRecipes.BossBlow, 0.7);
+    public static readonly SoundCue MonsterFall = Effect(nameof(MonsterFall), EffectRecipes.MonsterFall, 0.55);
+    public static readonly SoundCue HeroFall = Effect(nameof(HeroFall), EffectRecipes.HeroFall, 0.6);
+    public static readonly SoundCue Coins = Effect(nameof(Coins), EffectRecipes.Coins, 0.45);
+    public static readonly SoundCue Diamond = Effect(nameof(Diamond), EffectRecipes.Diamond, 0.5);
+    public static readonly SoundCue ItemFound = Effect(nameof(ItemFound), EffectRecipes.ItemFound, 0.5);
+    public static readonly SoundCue BagFull = Effect(nameof(BagFull), EffectRecipes.BagFull, 0.45);
+    public static readonly SoundCue LevelUp = Effect(nameof(LevelUp), EffectRecipes.LevelUp, 0.6);
+    public static readonly SoundCue SkillActivation = Effect(nameof(SkillActivation), EffectRecipes.SkillActivation, 0.55);
+    public static readonly SoundCue AchievementLevel = Effect(nameof(AchievementLevel), EffectRecipes.AchievementLevel, 0.6);
+    public static readonly SoundCue ButtonTap = Effect(nameof(ButtonTap), EffectRecipes.ButtonTap, 0.3);
+    public static readonly SoundCue WindowOpen = Effect(nameof(WindowOpen), EffectRecipes.WindowOpen, 0.35);
+    public static readonly SoundCue WindowClose = Effect(nameof(WindowClose), EffectRecipes.WindowClose, 0.35);
 
     /// <summary>The loop of each cave, cave 1 first.</summary>
     public static readonly SoundCue[] CaveLoops = MakeCaveLoops();
@@ -53,8 +53,9 @@ public static class GameSounds
         return null;
     }
 
-    private static SoundCue Effect(string name, Func<SoundTrack> recipe) =>
-        new(name, SoundKind.Effect, SoundTrack.SampleRate, () => SoundLibrary.Samples(name, recipe, EffectRecipes.EffectPeak));
+    /// <summary>An effect whose loudest point is <paramref name="peak"/> of full scale: taps and whooshes stay softer than blows.</summary>
+    private static SoundCue Effect(string name, Func<SoundTrack> recipe, double peak) =>
+        new(name, SoundKind.Effect, SoundTrack.SampleRate, () => SoundLibrary.Samples(name, recipe, peak));
 
     private static SoundCue[] MakeCaveLoops()
     {
