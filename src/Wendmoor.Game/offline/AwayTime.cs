@@ -37,7 +37,13 @@ public readonly record struct AwayTime(AwayVerdict Verdict, TimeSpan Away, TimeS
             return new AwayTime(AwayVerdict.NoDate, TimeSpan.Zero, TimeSpan.Zero);
         }
 
+        // With the replay off the clocks do not matter, so a clock fault is not worth a warning either.
         var away = nowUtc - savedUtc;
+        if (cap <= TimeSpan.Zero)
+        {
+            return new AwayTime(AwayVerdict.Off, away, TimeSpan.Zero);
+        }
+
         if (away < TimeSpan.Zero)
         {
             return new AwayTime(AwayVerdict.Future, away, TimeSpan.Zero);
@@ -46,11 +52,6 @@ public readonly record struct AwayTime(AwayVerdict Verdict, TimeSpan Away, TimeS
         if (away <= Shortest)
         {
             return new AwayTime(AwayVerdict.TooShort, away, TimeSpan.Zero);
-        }
-
-        if (cap <= TimeSpan.Zero)
-        {
-            return new AwayTime(AwayVerdict.Off, away, TimeSpan.Zero);
         }
 
         return new AwayTime(AwayVerdict.Replay, away, away < cap ? away : cap);

@@ -18,6 +18,7 @@ public sealed class AwayTimeTests
     [InlineData(30.0, 24, AwayVerdict.Replay, 24)]
     [InlineData(24 * 365 * 50.0, 72, AwayVerdict.Replay, 72)]
     [InlineData(2.0, 0, AwayVerdict.Off, 0)]
+    [InlineData(-1.0, 0, AwayVerdict.Off, 0)]
     public void The_replay_is_the_absence_up_to_the_cap_and_never_negative(double? hoursAgo, double capHours, AwayVerdict verdict, double replayedHours)
     {
         var saved = hoursAgo is { } h ? Now - TimeSpan.FromHours(h) : default;
