@@ -19,6 +19,7 @@ public static class MainScreenBuilder
         MoneyCountersBuilder.Build(canvas);
         BuildStatusSlots(canvas);
         ChatBuilder.Build(canvas);
+        ChatScrollHintBuilder.Build(canvas);
         SkillBarBuilder.Build(canvas);
         BuildNavigation(canvas);
         SkillBarBuilder.BuildTooltip(canvas);

@@ -10,6 +10,8 @@ public static partial class ChatBehaviour
     /// <summary>How many messages the log keeps for scrolling back.</summary>
     public const int ScrollbackLength = 64;
 
+    private static GameObject? _hint;
+
     /// <summary>How many messages the shown eight lie before the newest; 0 shows the newest.</summary>
     public static int ScrolledBack { get; private set; }
 
@@ -46,6 +48,8 @@ public static partial class ChatBehaviour
     /// <summary>Shows the eight messages scrolled back to; false when the log shows the newest.</summary>
     private static bool ShowScrolledBack()
     {
+        _hint ??= Scene.Current?.Find(ChatScrollHintBuilder.HintName);
+        _hint?.Active = ScrolledBack > 0;
         if (ScrolledBack <= 0)
         {
             return false;
@@ -60,5 +64,6 @@ public static partial class ChatBehaviour
     private static void ResetScrolling()
     {
         ScrolledBack = 0;
+        _hint = null;
     }
 }

@@ -124,6 +124,7 @@ public static partial class ChatBehaviour
     {
         isMaximized = !isMaximized;
         ScrolledBack = 0;
+        _hint?.Active = false;
         MinimizeChatImage?.GameObject.LocalScale = isMaximized ? new Vector3(1, 1, 1) : new Vector3(1, -1, 1);
         ChatCanvas?.Size = new Vector2(ChatCanvas.Size.X, isMaximized ? 225 : 50);
         UpdateText(isMaximized);

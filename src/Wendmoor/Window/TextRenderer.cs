@@ -62,7 +62,9 @@ public sealed class TextRenderer
                 var boldShift = label.Bold ? MathF.Max(1, MathF.Floor(spacing / 2)) : 0;
                 if (label.Outline.A > 0)
                 {
-                    DrawOutline(segment.Utf8, position, size, spacing, boldShift, Colors.ToRaylib(label.Outline, alpha));
+                    // The rim fades with its text (floating numbers fade out by their colour's alpha).
+                    var rim = label.Outline.WithAlpha(label.Outline.A * segment.Color.A);
+                    DrawOutline(segment.Utf8, position, size, spacing, boldShift, Colors.ToRaylib(rim, alpha));
                 }
 
                 DrawUtf8(segment.Utf8, position, size, spacing, color);

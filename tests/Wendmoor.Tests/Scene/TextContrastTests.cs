@@ -104,7 +104,7 @@ public sealed class TextContrastTests : IDisposable
         return (Ratio(colour, backdrop), backdrop.ToString());
     }
 
-    /// <summary>Every label of the scene in drawing order; panel groups count as shown, since each one is shown at some time.</summary>
+    /// <summary>Every label of the scene in drawing order; hidden objects and panel groups count as shown, since each one is shown at some time.</summary>
     private static IEnumerable<Label> Labels() =>
         Nodes().Select(n => n.GetComponent<Label>()).OfType<Label>();
 
@@ -120,11 +120,6 @@ public sealed class TextContrastTests : IDisposable
 
         static IEnumerable<GameObject> Below(GameObject node)
         {
-            if (!node.Active)
-            {
-                yield break;
-            }
-
             yield return node;
             foreach (var child in node.Children)
             {

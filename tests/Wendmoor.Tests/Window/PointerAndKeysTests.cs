@@ -87,9 +87,12 @@ public sealed class PointerAndKeysTests : IDisposable
         Assert.False(wheel.ScrollLog(Scene, view, view.ToScreen(new Vector2(300, 300)), 3));
         Assert.StartsWith("Line 13.", ChatBehaviour.ShownText, StringComparison.Ordinal);
 
+        var hint = Scene.Find(ChatScrollHintBuilder.HintName)!;
+        Assert.False(hint.ActiveInHierarchy);
         Assert.True(wheel.ScrollLog(Scene, view, pointer, 3));
         Assert.StartsWith("Line 10.", ChatBehaviour.ShownText, StringComparison.Ordinal);
         Assert.EndsWith("Line 17.\n", ChatBehaviour.ShownText, StringComparison.Ordinal);
+        Assert.True(hint.ActiveInHierarchy);
 
         ChatBehaviour.AddText("Line {0}.\n", 21);
         Assert.StartsWith("Line 10.", ChatBehaviour.ShownText, StringComparison.Ordinal);
@@ -100,11 +103,13 @@ public sealed class PointerAndKeysTests : IDisposable
         Assert.True(wheel.ScrollLog(Scene, view, pointer, -10));
         Assert.StartsWith("Line 14.", ChatBehaviour.ShownText, StringComparison.Ordinal);
         Assert.Equal(0, ChatBehaviour.ScrolledBack);
+        Assert.False(hint.ActiveInHierarchy);
 
         // The folded log does not scroll, and folding shows the newest again.
         Assert.True(wheel.ScrollLog(Scene, view, pointer, 2));
         ChatBehaviour.MinimizeOrMaximizeChat();
         Assert.Equal(0, ChatBehaviour.ScrolledBack);
+        Assert.False(hint.ActiveInHierarchy);
         ChatBehaviour.Scroll(2);
         Assert.Equal(0, ChatBehaviour.ScrolledBack);
         Assert.Equal("Line 20.\nLine 21.\n", ChatBehaviour.ShownText);

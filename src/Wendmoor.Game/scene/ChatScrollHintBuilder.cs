@@ -1,0 +1,22 @@
+namespace Orvanthe.Wendmoor.Assets.SceneLayout;
+
+/// <summary>
+/// The hint in the battle log's lower right corner that shows while the log is scrolled back, so a
+/// log that stopped moving reads as scrolled and not as stuck.
+/// </summary>
+public static class ChatScrollHintBuilder
+{
+    public const string HintName = "ChatScrollHint";
+
+    public static void Build(GameObject canvas)
+    {
+        if (canvas.SelfAndDescendants().FirstOrDefault(o => o.Name == "ChatBackdrop") is not { } backdrop)
+        {
+            return;
+        }
+
+        var hint = Ui.Text(backdrop, HintName, 0, 0, 260, 22, "Scrolled back: wheel down for the newest", 12, Palette.TextDim, TextAlignment.Right);
+        hint.GameObject.AddComponent(new ParentCornerPin { Corner = new Vector2(1, 0), Offset = new Vector2(-140, 14) });
+        hint.GameObject.Active = false;
+    }
+}
