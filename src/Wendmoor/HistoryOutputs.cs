@@ -8,23 +8,9 @@ namespace Wendmoor.App;
 /// <summary>`simulate --plot FILE.png` and `--csv FILE`: the run's history as a picture and as a table.</summary>
 public sealed class HistoryOutputs
 {
-    public static readonly Option<string?> PlotOption = new("--plot")
-    {
-        HelpName = "file.png",
-        Description = "Draw the run's curves (level, gold, cave and stage over game time, deaths marked) to this PNG file.",
-    };
-
-    public static readonly Option<string?> PlotSizeOption = new("--plot-size")
-    {
-        HelpName = "WIDTHxHEIGHT",
-        Description = "The size of the --plot picture (default 1200x900).",
-    };
-
-    public static readonly Option<string?> CsvOption = new("--csv")
-    {
-        HelpName = "file.csv",
-        Description = "Write the run's samples (one a minute of game time) to this CSV file.",
-    };
+    private const string PlotName = "--plot";
+    private const string PlotSizeName = "--plot-size";
+    private const string CsvName = "--csv";
 
     private HistoryOutputs(string? plot, int width, int height, string? csv)
     {
@@ -42,22 +28,35 @@ public sealed class HistoryOutputs
 
     public string? CsvPath { get; }
 
+    /// <summary>Adds the three options; each command gets options of its own, so no command line outlives its run.</summary>
     public static void AddTo(Command command)
     {
-        command.Options.Add(PlotOption);
-        command.Options.Add(PlotSizeOption);
-        command.Options.Add(CsvOption);
+        command.Options.Add(new Option<string?>(PlotName)
+        {
+            HelpName = "file.png",
+            Description = "Draw the run's curves (level, gold, cave and stage over game time, deaths marked) to this PNG file.",
+        });
+        command.Options.Add(new Option<string?>(PlotSizeName)
+        {
+            HelpName = "WIDTHxHEIGHT",
+            Description = "The size of the --plot picture (default 1200x900).",
+        });
+        command.Options.Add(new Option<string?>(CsvName)
+        {
+            HelpName = "file.csv",
+            Description = "Write the run's samples (one a minute of game time) to this CSV file.",
+        });
     }
 
     /// <summary>The outputs asked for, checked before the run so a bad path costs no play.</summary>
     public static HistoryOutputs From(ParseResult parse)
     {
-        var (width, height) = ParseSize(parse.GetValue(PlotSizeOption));
+        var (width, height) = ParseSize(parse.GetValue<string?>(PlotSizeName));
         return new HistoryOutputs(
-            CheckFile(parse.GetValue(PlotOption), "--plot"),
+            CheckFile(parse.GetValue<string?>(PlotName), PlotName),
             width,
             height,
-            CheckFile(parse.GetValue(CsvOption), "--csv"));
+            CheckFile(parse.GetValue<string?>(CsvName), CsvName));
     }
 
     /// <summary>Writes what was asked for; a file that cannot be written is told on stderr and fails the run.</summary>

@@ -10,7 +10,7 @@ public static class TextColors
     public static readonly Color Green = Color.FromRgb(84, 235, 96);
     public static readonly Color Red = Color.FromRgb(255, 84, 84);
 
-    private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly IReadOnlyDictionary<string, Color> Named = new Dictionary<string, Color>(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = Color.FromRgb(0, 0, 0),
         ["blue"] = Color.FromRgb(0, 0, 255),

@@ -2,7 +2,7 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    static partial void ResetArt()
+    private static void ResetArt()
     {
         ArtLibrary.Reset();
         ResourceGeneratorEngine.Reset();

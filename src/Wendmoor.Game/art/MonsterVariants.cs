@@ -7,7 +7,7 @@ namespace Orvanthe.Wendmoor.Assets.Art;
 /// </summary>
 public static class MonsterVariants
 {
-    private static readonly HashSet<Rgba> KeptColours = [Palette.EyeWhite, Palette.Pupil, Palette.EyeGlow, Palette.EyeRed];
+    private static readonly IReadOnlySet<Rgba> KeptColours = new HashSet<Rgba> { Palette.EyeWhite, Palette.Pupil, Palette.EyeGlow, Palette.EyeRed };
 
     public static void Gild(PixelCanvas canvas)
     {

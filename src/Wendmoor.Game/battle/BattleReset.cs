@@ -2,8 +2,9 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    static partial void ResetBattle()
+    private static void ResetBattle()
     {
+        GameHost.Reset();
         BattleEngine.Reset();
         StageEngine.Reset();
         MonsterMetadataGenerator.Reset();

@@ -8,6 +8,8 @@ public static class GameHost
 {
     public static Scene? Scene { get; private set; }
 
+    internal static void Reset() => Scene = null;
+
     public static void Start(GameOptions options)
     {
         GameReset.ResetAll(options.Seed, options.ClockStartUtc);

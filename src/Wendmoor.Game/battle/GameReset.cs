@@ -2,16 +2,25 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 /// <summary>
 /// The one place that puts all class-level state of the game and the engine back to its start, so
-/// tests run in isolation and a second game in one process starts clean. Each folder of the game
-/// implements its own part in its own file.
+/// tests run in isolation and a second game in one process starts clean. Each folder of the game has
+/// its own part in its own file, called here by name: a part that goes missing breaks the build, and
+/// the reset test fails on any class-level value that no part puts back.
 /// </summary>
 public static partial class GameReset
 {
+    private static readonly List<Action> OuterParts = [];
+
     /// <summary>Resets everything; <paramref name="seed"/> seeds the shared random generator.</summary>
     public static void ResetAll(int? seed = null, DateTime? clockStartUtc = null)
     {
+        // The engine first: scene, clock, services and log, which the game's parts lean on.
         EngineRuntime.Reset(clockStartUtc);
+
+        // The shared random generator and the layout values, before any part rolls or places anything.
         StaticObjects.ResetState(seed);
+
+        // One part per folder; each puts back its own folder's values. The order is fixed so that
+        // every reset runs the same way.
         ResetBattle();
         ResetItems();
         ResetBoosters();
@@ -23,27 +32,23 @@ public static partial class GameReset
         ResetStatistics();
         ResetSound();
         ResetOffline();
+
+        // Last, the programs built on the game (the executable's own values), in the order they joined.
+        foreach (var part in OuterParts)
+        {
+            part();
+        }
     }
 
-    static partial void ResetBattle();
-
-    static partial void ResetItems();
-
-    static partial void ResetBoosters();
-
-    static partial void ResetPersistence();
-
-    static partial void ResetScreens();
-
-    static partial void ResetEffects();
-
-    static partial void ResetArt();
-
-    static partial void ResetSettings();
-
-    static partial void ResetStatistics();
-
-    static partial void ResetSound();
-
-    static partial void ResetOffline();
+    /// <summary>
+    /// Adds the reset of a program built on the game, whose class-level values the game cannot name;
+    /// it runs at the end of every <see cref="ResetAll"/> from then on. Adding the same part again does nothing.
+    /// </summary>
+    public static void AddOuterPart(Action reset)
+    {
+        if (!OuterParts.Contains(reset))
+        {
+            OuterParts.Add(reset);
+        }
+    }
 }

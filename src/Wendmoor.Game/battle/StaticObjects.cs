@@ -6,16 +6,17 @@ public static class StaticObjects
     /// <summary>The one generator behind every random decision of the game; seeded once per run.</summary>
     public static Random Random = new();
 
-    public static Vector3 PlayerDeadPosition = new(-1325, -258, 0);
+    // The layout values get their start values in ResetState, which the class's constructor runs too.
+    public static Vector3 PlayerDeadPosition;
     public static Vector3 PlayerScreenPosition;
-    public static Vector3 BagDialogOffWindow = new(1000, 2000, 50);
-    public static Vector3 BagDialogCenterWindow = new(0, 2000, 50);
-    public static Vector3 BossHpScale = new(1, 0.7f, 1);
-    public static Vector3 BossScale = new(1.95f, 1.95f, 1);
-    public static Vector3 BossStarPosition = new(-108, 165, 1);
-    public static Vector3 BossStarScale = new(0.7f, 0.7f, 1);
-    public static Vector2 BossOffsetMax = new(0, 75);
-    public static Vector2 BossOffsetMin = new(-250, 75);
+    public static Vector3 BagDialogOffWindow;
+    public static Vector3 BagDialogCenterWindow;
+    public static Vector3 BossHpScale;
+    public static Vector3 BossScale;
+    public static Vector3 BossStarPosition;
+    public static Vector3 BossStarScale;
+    public static Vector2 BossOffsetMax;
+    public static Vector2 BossOffsetMin;
 
     public static readonly Color DefaultGreyColor = new(0.45f, 0.45f, 0.45f, 1);
     public static readonly Color DefaultWhiteColor = new(1, 1, 1, 1);
@@ -26,7 +27,7 @@ public static class StaticObjects
     public static readonly Color DefaultYellowColor = new(1, 0.72f, 0, 1);
     public static readonly Color DefaultBlueColor = new(0, 0.5f, 1, 1);
 
-    public static Vector3 SkillOffScreenPosition = new(1050, 50, 1);
+    public static Vector3 SkillOffScreenPosition;
     public static Vector3 SkillScreenPosition;
 
     public static string[] StringsForCooldowns = new string[61];
@@ -64,7 +65,17 @@ public static class StaticObjects
     public static void ResetState(int? seed = null)
     {
         Random = seed is { } s ? new Random(s) : new Random();
+        PlayerDeadPosition = new(-1325, -258, 0);
         PlayerScreenPosition = default;
+        BagDialogOffWindow = new(1000, 2000, 50);
+        BagDialogCenterWindow = new(0, 2000, 50);
+        BossHpScale = new(1, 0.7f, 1);
+        BossScale = new(1.95f, 1.95f, 1);
+        BossStarPosition = new(-108, 165, 1);
+        BossStarScale = new(0.7f, 0.7f, 1);
+        BossOffsetMax = new(0, 75);
+        BossOffsetMin = new(-250, 75);
+        SkillOffScreenPosition = new(1050, 50, 1);
         SkillScreenPosition = default;
         StringsForCooldowns = new string[61];
         StringsForCooldowns[60] = string.Empty;

@@ -3,7 +3,7 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 public static partial class GameReset
 {
     /// <summary>Fresh catalogues at level 0 and no remembered achievements.</summary>
-    static partial void ResetBoosters()
+    private static void ResetBoosters()
     {
         SkillMetadataGenerator.Reset();
         AchievementMetadataGenerator.Reset();

@@ -2,7 +2,7 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    static partial void ResetEffects()
+    private static void ResetEffects()
     {
         PrefabEngine.Instance = null;
         BaseTextAnimationEvent.ResetState();

@@ -3,7 +3,7 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 public static partial class GameReset
 {
     /// <summary>The item catalogue is fixed for the run; the loot counters are the session's (<see cref="PlayTally"/>).</summary>
-    static partial void ResetItems()
+    private static void ResetItems()
     {
     }
 }

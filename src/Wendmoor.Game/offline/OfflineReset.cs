@@ -2,7 +2,7 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    static partial void ResetOffline()
+    private static void ResetOffline()
     {
         PlayTally.Reset();
         OfflineReplay.Reset();

@@ -2,5 +2,5 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    static partial void ResetPersistence() => IdleEngine.Reset();
+    private static void ResetPersistence() => IdleEngine.Reset();
 }

@@ -29,7 +29,7 @@ internal static class StoredKinds
 {
     private const string ListName = "System.Collections.Generic.List`1";
 
-    private static readonly Dictionary<string, StoredKind> GameClasses = BuildGameClasses();
+    private static readonly IReadOnlyDictionary<string, StoredKind> GameClasses = BuildGameClasses();
 
     public static StoredKind Of(TypeName type)
     {

@@ -9,9 +9,11 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// </summary>
 public sealed class BattleLogLines
 {
+    private const int StartTextLength = 8192;
+
     // Where each kept line starts in the buffer, in a ring from the oldest line on.
     private readonly int[] _starts;
-    private char[] _text = new char[8192];
+    private char[] _text = new char[StartTextLength];
     private int _end;
     private int _first;
     private int _count;
@@ -59,11 +61,21 @@ public sealed class BattleLogLines
         Keep(written);
     }
 
+    /// <summary>Forgets every line and wipes the buffers, so nothing of an earlier game is left in them.</summary>
     public void Clear()
     {
         _end = 0;
         _first = 0;
         _count = 0;
+        Array.Clear(_starts);
+        if (_text.Length == StartTextLength)
+        {
+            Array.Clear(_text);
+        }
+        else
+        {
+            _text = new char[StartTextLength];
+        }
     }
 
     /// <summary>Kept lines as texts of their own, oldest first.</summary>

@@ -2,5 +2,5 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    static partial void ResetSettings() => SettingsStore.Reset();
+    private static void ResetSettings() => SettingsStore.Reset();
 }

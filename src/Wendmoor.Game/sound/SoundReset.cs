@@ -2,7 +2,7 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    static partial void ResetSound()
+    private static void ResetSound()
     {
         SoundLibrary.Reset();
         GameMusic.Reset();

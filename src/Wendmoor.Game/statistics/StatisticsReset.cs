@@ -2,7 +2,7 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    static partial void ResetStatistics()
+    private static void ResetStatistics()
     {
         PlayHistory.Reset();
         StatisticsWindowBehaviour.Reset();

@@ -20,6 +20,9 @@ public static unsafe class RaylibLog
         Rl.SetTraceLogCallback(&OnMessage);
     }
 
+    /// <summary>A new game starts without the warnings of the window's opening.</summary>
+    internal static void ForgetLastWarning() => _lastWarning = null;
+
     /// <summary>Whether a message of the library means the window cannot open at all.</summary>
     public static bool MeansNoDisplay(string message) =>
         message.Contains("Failed to initialize GLFW", StringComparison.Ordinal)

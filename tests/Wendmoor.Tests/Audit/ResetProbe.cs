@@ -1,0 +1,105 @@
+using System.Reflection;
+using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.App;
+using Wendmoor.Engine;
+using Wendmoor.Tests.Screens.Hud;
+
+namespace Wendmoor.Tests.Audit;
+
+/// <summary>
+/// Runs in a fresh copy of the game's assemblies (see <see cref="FreshGameContext"/>): notes every
+/// class-level value right after a first reset, plays a while through every screen, pokes what play
+/// left alone, resets again and names each value that did not come back.
+/// </summary>
+public static class ResetProbe
+{
+    private const int Seed = 7;
+    private static readonly DateTime ClockStart = new(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The tapped pairs: each screen opened and closed again as a player would.</summary>
+    private static readonly (string Open, string Close)[] Screens =
+    [
+        ("OpenBagButton", "CloseBagButton"),
+        ("HeroButton", "CloseHeroButton"),
+        ("AlbumButton", "CloseAlbumButton"),
+        ("SettingsButton", "SettingsCloseButton"),
+        ("StatisticsButton", "CloseStatisticsButton"),
+        ("ShopButton", "ResetConfirmNoButton"),
+    ];
+
+    /// <summary>One line per fault; none when the reset puts every value back.</summary>
+    public static string[] FaultsAfterPlay()
+    {
+        var fields = StaticState.Fields([typeof(EngineRuntime).Assembly, typeof(GameReset).Assembly, typeof(CommandLine).Assembly]).ToList();
+        var faults = new List<string>();
+
+        GameReset.ResetAll(Seed, ClockStart);
+        var fresh = StaticState.Snapshot(fields);
+
+        Play();
+        var played = StaticState.Snapshot(fields);
+        var poked = StaticPoke.All(fields);
+        var afterPoke = StaticState.Snapshot(fields);
+        faults.AddRange(poked.Select(StaticState.Name).Where(name => afterPoke[name] == played[name]).Select(name => $"{name}: poked, but the snapshot did not see it change"));
+
+        GameReset.ResetAll(Seed, ClockStart);
+        var reset = StaticState.Snapshot(fields);
+        foreach (var (name, value) in fresh)
+        {
+            if (reset[name] != value && !ResetAllowList.Keeps(name))
+            {
+                faults.Add($"{name}: not put back by the reset (fresh {Short(value)}, after the reset {Short(reset[name])})");
+            }
+        }
+
+        faults.AddRange(ResetAllowList.Kept.Keys
+            .Where(kept => !fresh.Keys.Any(name => name == kept || name.StartsWith(kept + ".", StringComparison.Ordinal)))
+            .Select(kept => $"{kept}: kept by the allow-list, but there is no such field or class"));
+        return [.. faults];
+    }
+
+    /// <summary>A game played headless through each screen and the autoplayer, saved, loaded again hours later, then a simulated run.</summary>
+    private static void Play()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "wendmoor-reset-" + Guid.NewGuid().ToString("N"));
+        var first = HeadlessGame.Start(Seed, folder, ClockStart);
+        first.Advance(60);
+        foreach (var (open, close) in Screens)
+        {
+            TapIfShown(open);
+            first.Advance(1);
+            TapIfShown(close);
+        }
+
+        new Autoplayer().Play(10 * 60);
+        GameHost.Stop();
+
+        // The same save opened two hours later: the time away is played back as the game starts.
+        using (var second = HeadlessGame.Start(Seed, folder, ClockStart.AddHours(2)))
+        {
+            second.Advance(30);
+        }
+
+        var output = Console.Out;
+        Console.SetOut(TextWriter.Null);
+        try
+        {
+            CommandLine.Run(["simulate", "--seconds", "300", "--seed", Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--autoplay", "--json"]);
+        }
+        finally
+        {
+            Console.SetOut(output);
+        }
+    }
+
+    private static void TapIfShown(string button)
+    {
+        if (Wendmoor.Engine.SceneGraph.Scene.Current?.Find(button) is not null && Ui.CanTap(button))
+        {
+            Ui.Button(button).Click();
+        }
+    }
+
+    private static string Short(string value) => value.Length <= 160 ? value : value[..160] + "…";
+}
