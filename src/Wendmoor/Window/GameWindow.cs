@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Screens;
+using Orvanthe.Wendmoor.Assets.Settings;
 using Raylib_cs;
 using Wendmoor.App.Audio;
 using Wendmoor.Engine.SceneGraph;
@@ -25,12 +26,6 @@ public sealed class GameWindow
 
     public const string DisplayLostMessage = "wendmoor: the window or the display went away; the game was saved.";
 
-    /// <summary>How often the window looks for input while it waits for the next frame.</summary>
-    private const int PollMilliseconds = 3;
-
-    /// <summary>Frames per second while the window is in the background or minimised.</summary>
-    private const int BackgroundFrameRate = 5;
-
     private readonly PlayOptions _options;
     private readonly Screenshots _shots;
     private readonly FrameStats _stats = new();
@@ -38,6 +33,7 @@ public sealed class GameWindow
     private readonly PointerActions _pointerActions = new();
     private readonly WindowEvents _events = new();
     private InputPump _input = new(null);
+    private DisplayWait _wait = DisplayWait.Sleeping;
     private WindowPlacementKeeper? _placement;
     private bool _started;
     private WindowSound? _sound;
@@ -193,10 +189,13 @@ public sealed class GameWindow
         {
             RaylibLog.Install();
             Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+            var sockets = DisplayWait.OpenSockets();
             using (DisplayHold.Open())
             {
                 Rl.InitWindow(_options.Width, _options.Height, "Wendmoor");
             }
+
+            _wait = DisplayWait.ForSocketsOpenedSince(sockets);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -251,7 +250,7 @@ public sealed class GameWindow
                 Rl.EndDrawing();
                 _events.AfterPoll();
                 var t3 = Stopwatch.GetTimestamp();
-                _stats.Add(FrameStats.Ms(t0, t1), FrameStats.Ms(t1, t2), FrameStats.Ms(t2, t3));
+                _stats.Add(FrameStats.Ms(t0, t1), FrameStats.Ms(t1, t2), FrameStats.Ms(t2, t3), renderer.AreaInViews);
                 if (_firstFrameMs < 0)
                 {
                     _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -278,18 +277,18 @@ public sealed class GameWindow
                 continue;
             }
 
-            // Wait for the next frame, looking for input all the while.
+            // Wait for the next frame, waking only for what the display sends the window.
             var due = frameStart + interval;
             while (!_events.CloseRequested)
             {
                 var left = due - clock.Elapsed.TotalSeconds;
-                if (left <= 0)
+                if (left <= 0 || !_wait.Wait(left))
                 {
                     break;
                 }
 
-                Thread.Sleep(TimeSpan.FromMilliseconds(Math.Min(PollMilliseconds, left * 1000)));
                 _events.Poll();
+                _wait.AfterRead();
                 _input.Collect();
                 Dispatch();
             }
@@ -318,7 +317,7 @@ public sealed class GameWindow
     {
         var rate = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
         var background = !_shots.ForTests && (!Rl.IsWindowFocused() || Rl.IsWindowMinimized());
-        return 1.0 / (background ? Math.Min(rate, BackgroundFrameRate) : rate);
+        return 1.0 / (background ? Math.Min(rate, SettingsStore.Current.BackgroundFrameRate) : rate);
     }
 
     /// <summary>A pointing hand over what a click would reach, so buttons read as buttons.</summary>

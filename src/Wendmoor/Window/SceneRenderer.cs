@@ -13,6 +13,8 @@ namespace Wendmoor.App.Window;
 /// </summary>
 public sealed class SceneRenderer(TextureCache textures, TextRenderer text)
 {
+    private readonly VisibleWidgets _visible = new(textures);
+
     /// <summary>The bars beside the view when the window's shape differs from the camera's.</summary>
     public static readonly Raylib_cs.Color BarColor = new(10, 10, 14, 255);
 
@@ -24,17 +26,33 @@ public sealed class SceneRenderer(TextureCache textures, TextRenderer text)
     /// <summary>Walks the scene and batches its draw calls; <see cref="Finish"/> hands them over.</summary>
     public void Draw(Scene? scene, WorldView view, Wendmoor.Engine.Widgets.Color background)
     {
-        Rl.ClearBackground(BarColor);
-        Rl.BeginScissorMode((int)MathF.Round(view.ViewportLeft), (int)MathF.Round(view.ViewportTop), (int)MathF.Round(view.ViewportWidth), (int)MathF.Round(view.ViewportHeight));
-        Rl.DrawRectangleRec(new Rectangle(view.ViewportLeft, view.ViewportTop, view.ViewportWidth, view.ViewportHeight), Colors.ToRaylib(background));
         DrawnWidgets = 0;
         _sliderFills.Clear();
-        if (scene is not null)
+        _visible.Collect(scene, view, _sliderFills);
+        var (x, y, width, height) = VisibleWidgets.ViewPixels(view);
+
+        // Under an opaque cover only the bars beside the view need painting first.
+        if (_visible.Covered)
         {
-            var visitor = new Visitor(this, view);
-            SceneWalk.Walk(scene, ref visitor);
+            VisibleWidgets.DrawBars(view, BarColor);
+            Rl.BeginScissorMode(x, y, width, height);
+        }
+        else
+        {
+            Rl.ClearBackground(BarColor);
+            Rl.BeginScissorMode(x, y, width, height);
+            Rl.DrawRectangleRec(new Rectangle(view.ViewportLeft, view.ViewportTop, view.ViewportWidth, view.ViewportHeight), Colors.ToRaylib(background));
+        }
+
+        for (var i = 0; i < _visible.Count; i++)
+        {
+            var (node, alpha) = _visible[i];
+            DrawNode(node, alpha, view);
         }
     }
+
+    /// <summary>The widgets' area in the last frame, in views: about 1 when each pixel is drawn once.</summary>
+    public float AreaInViews => _visible.AreaInViews;
 
     /// <summary>Ends the frame's drawing: the batched draw calls go to the graphics driver here.</summary>
     public static void Finish() => Rl.EndScissorMode();
@@ -233,9 +251,4 @@ public sealed class SceneRenderer(TextureCache textures, TextRenderer text)
     }
 
     private static float Frac(float value) => value - MathF.Floor(value);
-
-    private readonly struct Visitor(SceneRenderer renderer, WorldView view) : ISceneVisitor
-    {
-        public void Visit(GameObject node, float alpha) => renderer.DrawNode(node, alpha, view);
-    }
 }

@@ -13,6 +13,7 @@ namespace Wendmoor.App.Window;
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Sprite> _opaque = new(ReferenceEqualityComparer.Instance);
     private readonly string _overrideFolder;
     private Texture2D _placeholder;
     private Texture2D _white;
@@ -41,6 +42,13 @@ public sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>Whether every pixel of the sprite's picture is opaque (known for the game's own pictures).</summary>
+    public bool IsOpaque(Sprite sprite)
+    {
+        Get(sprite);
+        return _opaque.Contains(sprite);
+    }
+
     private Texture2D? LoadOverride(Sprite sprite)
     {
         var file = Path.Combine(_overrideFolder, sprite.Path + ".png");
@@ -63,7 +71,7 @@ public sealed class TextureCache : IDisposable
         return texture;
     }
 
-    private static Texture2D? LoadOwn(Sprite sprite)
+    private Texture2D? LoadOwn(Sprite sprite)
     {
         byte[] pixels;
         try
@@ -82,7 +90,25 @@ public sealed class TextureCache : IDisposable
             return null;
         }
 
+        if (AllOpaque(pixels))
+        {
+            _opaque.Add(sprite);
+        }
+
         return FromPixels(pixels, sprite.Width, sprite.Height);
+    }
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static unsafe Texture2D FromPixels(byte[] rgba, int width, int height)
