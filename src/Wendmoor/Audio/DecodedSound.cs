@@ -26,17 +26,18 @@ public sealed record DecodedSound(short[] Samples, int Channels, int SampleRate)
 /// <summary>
 /// Where each sound comes from: a WAV or OGG file at &lt;data folder&gt;/Resources/Sounds/&lt;name&gt;.wav|ogg
 /// replaces the game's own, so players can give the game other sounds; a file that cannot be read is
-/// logged and the game's own sound plays. Reading files needs no audio device.
+/// told and the game's own sound plays. Reading files needs no audio device, and as it may run on a
+/// worker thread, what it has to say goes to <c>tell</c> for the game's thread to log.
 /// </summary>
 public static class SoundFiles
 {
     public static readonly string[] Extensions = [".wav", ".ogg"];
 
     /// <summary>The override if there is a readable one, else the game's own sound.</summary>
-    public static DecodedSound Load(SoundCue cue, string dataPath) =>
-        LoadOverride(cue, dataPath) ?? new DecodedSound(cue.Samples(), 1, cue.SampleRate);
+    public static DecodedSound Load(SoundCue cue, string dataPath, Action<LogEntry> tell) =>
+        LoadOverride(cue, dataPath, tell) ?? new DecodedSound(cue.Samples(), 1, cue.SampleRate);
 
-    public static DecodedSound? LoadOverride(SoundCue cue, string dataPath)
+    public static DecodedSound? LoadOverride(SoundCue cue, string dataPath, Action<LogEntry> tell)
     {
         foreach (var extension in Extensions)
         {
@@ -48,11 +49,11 @@ public static class SoundFiles
 
             if (Decode(file) is { } decoded)
             {
-                Log.Info($"Sound '{cue.Name}' replaced by {file}.");
+                tell(new LogEntry(LogLevel.Info, $"Sound '{cue.Name}' replaced by {file}."));
                 return decoded;
             }
 
-            Log.Warning($"Cannot read the sound {file}; using the game's own '{cue.Name}'.");
+            tell(new LogEntry(LogLevel.Warning, $"Cannot read the sound {file}; using the game's own '{cue.Name}'."));
             return null;
         }
 

@@ -28,6 +28,8 @@ public sealed class WindowSound : ISoundService, IDisposable
     /// <summary>How long the device may take to open before the game says it plays without sound.</summary>
     public static readonly TimeSpan OpeningPatience = TimeSpan.FromSeconds(5);
 
+    private const int FramesBeforeMaking = 3;
+
     private static readonly long GapTicks = (long)(MinimumGap.TotalSeconds * Stopwatch.Frequency);
 
     private readonly string _dataPath;
@@ -35,10 +37,13 @@ public sealed class WindowSound : ISoundService, IDisposable
     private readonly Task<bool> _opening;
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
     private readonly ConcurrentDictionary<SoundCue, DecodedSound> _decoded = new();
+    private readonly ConcurrentQueue<LogEntry> _news = new();
     private readonly Dictionary<SoundCue, EffectVoices> _effects = [];
     private bool _told;
     private bool _toldSlow;
     private bool _closed;
+    private int _framesReady;
+    private Task? _preparing;
     private string? _openingFailure;
 
     private SoundCue? _wantedLoop;
@@ -133,6 +138,16 @@ public sealed class WindowSound : ISoundService, IDisposable
             return;
         }
 
+        // The sounds are made once the first frames are up, so making them never holds up the start.
+        if (_framesReady < FramesBeforeMaking)
+        {
+            _framesReady++;
+            return;
+        }
+
+        _preparing ??= Task.Run(PrepareEffects);
+        TellNews();
+
         if (_settingsChanged)
         {
             ApplySettings();
@@ -165,7 +180,9 @@ public sealed class WindowSound : ISoundService, IDisposable
             _subscribed = false;
         }
 
-        if (!IsReady || _closed)
+        // A device that opened after the last frame is closed too; one still opening is left to the exit.
+        var open = IsReady || (_opening.IsCompletedSuccessfully && _opening.Result);
+        if (!open || _closed)
         {
             return;
         }
@@ -204,19 +221,28 @@ public sealed class WindowSound : ISoundService, IDisposable
             AudioMessages.OpeningEnded();
         }
 
-        if (opened)
+        return opened;
+    }
+
+    /// <summary>Makes (or reads) every effect, so the first blow of the game does not wait for its sound.</summary>
+    private void PrepareEffects()
+    {
+        foreach (var cue in GameSounds.All)
         {
-            // The effects are made (or read) here, so the first blow of the game does not wait for them.
-            foreach (var cue in GameSounds.All)
+            if (cue.Kind == SoundKind.Effect)
             {
-                if (cue.Kind == SoundKind.Effect)
-                {
-                    _decoded[cue] = SoundFiles.Load(cue, _dataPath);
-                }
+                _decoded[cue] = SoundFiles.Load(cue, _dataPath, _news.Enqueue);
             }
         }
+    }
 
-        return opened;
+    /// <summary>Logs, on the game's thread, what the workers had to say.</summary>
+    private void TellNews()
+    {
+        while (_news.TryDequeue(out var entry))
+        {
+            Log.Write(entry.Level, entry.Message);
+        }
     }
 
     /// <summary>Whether the device is ready now; tells the log once how the opening went.</summary>
@@ -337,7 +363,7 @@ public sealed class WindowSound : ISoundService, IDisposable
         if (next is not null)
         {
             _renderingCue = next;
-            _rendering = Task.Run(() => SoundFiles.Load(next, _dataPath));
+            _rendering = Task.Run(() => SoundFiles.Load(next, _dataPath, _news.Enqueue));
         }
     }
 
@@ -389,7 +415,7 @@ public sealed class WindowSound : ISoundService, IDisposable
 
     private unsafe EffectVoices LoadEffect(SoundCue cue)
     {
-        var sound = _decoded.TryGetValue(cue, out var decoded) ? decoded : SoundFiles.Load(cue, _dataPath);
+        var sound = _decoded.TryGetValue(cue, out var decoded) ? decoded : SoundFiles.Load(cue, _dataPath, _news.Enqueue);
         Sound source;
         fixed (short* samples = sound.Samples)
         {

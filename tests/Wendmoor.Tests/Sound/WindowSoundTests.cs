@@ -29,6 +29,8 @@ public sealed class WindowSoundTests : IDisposable
         Directory.Delete(_data, recursive: true);
     }
 
+    private static void Tell(LogEntry entry) => Log.Write(entry.Level, entry.Message);
+
     private static List<string> SoundLines() =>
         [.. Log.Recent.Where(e => e.Message.Contains("audio device", StringComparison.OrdinalIgnoreCase)).Select(e => $"{e.Level}: {e.Message}")];
 
@@ -102,13 +104,13 @@ public sealed class WindowSoundTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, WavFile.Encode(samples, 22050));
 
-        var loaded = SoundFiles.Load(GameSounds.HeroBlow, _data);
+        var loaded = SoundFiles.Load(GameSounds.HeroBlow, _data, Tell);
         Assert.Equal((22050, 1), (loaded.SampleRate, loaded.Channels));
         Assert.Equal(samples, loaded.Samples);
         Assert.Contains(Log.Recent, e => e.Level == LogLevel.Info && e.Message.Contains(file, StringComparison.Ordinal));
 
         // Sounds without a file of their own keep the game's.
-        Assert.Equal(GameSounds.Coins.Samples(), SoundFiles.Load(GameSounds.Coins, _data).Samples);
+        Assert.Equal(GameSounds.Coins.Samples(), SoundFiles.Load(GameSounds.Coins, _data, Tell).Samples);
     }
 
     [Theory]
@@ -122,7 +124,7 @@ public sealed class WindowSoundTests : IDisposable
         File.WriteAllText(file, "RIFF but not really a sound");
         var cue = GameSounds.Find(Path.ChangeExtension(name, null).Replace('\\', '/'))!;
 
-        var loaded = SoundFiles.Load(cue, _data);
+        var loaded = SoundFiles.Load(cue, _data, Tell);
         Assert.Equal(cue.Samples(), loaded.Samples);
         Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains(file, StringComparison.Ordinal) && e.Message.Contains(cue.Name, StringComparison.Ordinal));
     }
