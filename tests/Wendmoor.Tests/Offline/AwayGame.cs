@@ -34,7 +34,7 @@ internal sealed class AwayGame : IDisposable
     public SaveDataBackup_V0_60? ReadBackup() => SaveFileReader.Read(File.ReadAllBytes(BackupPath)).Save;
 
     /// <summary>Starts the game at <see cref="Now"/>; its start-up loads the save and catches up.</summary>
-    public void Start(double capHours = 24, int seed = 1, Func<CatchUpProgress, bool>? onCatchUp = null) =>
+    public void Start(double capHours = 24, int seed = 1, Func<CatchUpProgress, bool>? onCatchUp = null, Wendmoor.Engine.Audio.ISoundService? sound = null) =>
         GameHost.Start(new GameOptions
         {
             Seed = seed,
@@ -44,6 +44,7 @@ internal sealed class AwayGame : IDisposable
             ClockStartUtc = Now,
             OfflineCapHours = capHours,
             OnCatchUp = onCatchUp,
+            Sound = sound,
         });
 
     public void Dispose() => _folder.Dispose();
