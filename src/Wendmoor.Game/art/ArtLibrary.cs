@@ -58,7 +58,7 @@ public static class ArtLibrary
             Add("Monsters/" + name, MonsterArt.Size, MonsterArt.Size, () => MonsterArt.Paint(name));
         }
 
-        foreach (var (kind, names) in ArtNames.Items)
+        foreach (var (kind, names) in ItemNames.ByKind)
         {
             for (var grade = 0; grade < names.Length; grade++)
             {

@@ -1,8 +1,9 @@
 namespace Orvanthe.Wendmoor.Assets.Art;
 
 /// <summary>
-/// The names the game's catalogues give their pictures: the monster resource names, the item resource
-/// names, the skills and the achievement badges. The art library draws one picture for each.
+/// The names the game's catalogues give their pictures: the monster resource names, the skills and the
+/// achievement badges (the items' names are in <see cref="ItemNames"/>). The art library draws one
+/// picture for each.
 /// </summary>
 public static class ArtNames
 {
@@ -17,16 +18,6 @@ public static class ArtNames
         "Dragon-Boss", "Dragon-Golden-Boss", "Dragon-Berserk-Boss", "Dragon-Golden-Berserk-Boss",
         "Brutus-Boss", "Brutus-Golden-Boss", "Brutus-Berserk-Boss", "Brutus-Golden-Berserk-Boss",
     ];
-
-    /// <summary>The item names of each equipment kind, in grade order: metal, wooden, golden, diamond.</summary>
-    public static readonly IReadOnlyDictionary<EquipmentKind, string[]> Items = new Dictionary<EquipmentKind, string[]>
-    {
-        [EquipmentKind.Head] = ["Metal Head", "Wooden Head", "Golden Hood", "Diamond Head"],
-        [EquipmentKind.Chest] = ["Metal Armor", "Wooden Chest", "Golden Armour", "Diamond Chest"],
-        [EquipmentKind.Weapon] = ["Metal Sword", "Wooden Weapon", "Golden Weapon", "Diamond Sword"],
-        [EquipmentKind.Boots] = ["Metal Boots", "Wooden Boots", "Golden Boots", "Diamond Boots"],
-        [EquipmentKind.Wristguard] = ["Metal Wristguard", "Wooden Wristguard", "Golden Wristguard", "Diamond Wristguard"],
-    };
 
     public static readonly string[] Skills = ["Sword Mastery", "Call To Arms", "Longevity", "Regeneration", "Bargain", "Knowledge"];
 

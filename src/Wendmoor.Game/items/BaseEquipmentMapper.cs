@@ -13,6 +13,15 @@ public class BaseEquipmentMapper
     public List<MonsterLoot>? WoodenMonsterLoot;
     public ItemTypeEnum itemType;
 
+    /// <summary>Takes the kind's four grade names from the one table of item names.</summary>
+    protected void NameGrades(EquipmentKind kind)
+    {
+        Basic = ItemNames.Of(kind, Grade.Metal);
+        Ancient = ItemNames.Of(kind, Grade.Wooden);
+        Golden = ItemNames.Of(kind, Grade.Golden);
+        Diamond = ItemNames.Of(kind, Grade.Diamond);
+    }
+
     /// <summary>Builds the one row every loot table takes from this kind: its basic grade.</summary>
     public virtual void MapLoot(ItemTypeEnum itemType)
     {

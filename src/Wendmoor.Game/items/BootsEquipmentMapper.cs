@@ -5,10 +5,7 @@ public class BootsEquipmentMapper : BaseEquipmentMapper
 {
     public BootsEquipmentMapper()
     {
-        Basic = "Metal Boots";
-        Ancient = "Wooden Boots";
-        Golden = "Golden Boots";
-        Diamond = "Diamond Boots";
+        NameGrades(EquipmentKind.Boots);
         MapLoot(ItemTypeEnum.Boots);
     }
 

@@ -5,10 +5,7 @@ public class ChestEquipmentMapper : BaseEquipmentMapper
 {
     public ChestEquipmentMapper()
     {
-        Basic = "Metal Armor";
-        Ancient = "Wooden Chest";
-        Golden = "Golden Armour";
-        Diamond = "Diamond Chest";
+        NameGrades(EquipmentKind.Chest);
         MapLoot(ItemTypeEnum.Chest);
     }
 

@@ -5,10 +5,7 @@ public class HeadEquipmentMapper : BaseEquipmentMapper
 {
     public HeadEquipmentMapper()
     {
-        Basic = "Metal Head";
-        Ancient = "Wooden Head";
-        Golden = "Golden Hood";
-        Diamond = "Diamond Head";
+        NameGrades(EquipmentKind.Head);
         MapLoot(ItemTypeEnum.Head);
     }
 

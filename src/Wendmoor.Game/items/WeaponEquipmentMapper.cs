@@ -5,10 +5,7 @@ public class WeaponEquipmentMapper : BaseEquipmentMapper
 {
     public WeaponEquipmentMapper()
     {
-        Basic = "Metal Sword";
-        Ancient = "Wooden Weapon";
-        Golden = "Golden Weapon";
-        Diamond = "Diamond Sword";
+        NameGrades(EquipmentKind.Weapon);
         MapLoot(ItemTypeEnum.Weapon);
     }
 

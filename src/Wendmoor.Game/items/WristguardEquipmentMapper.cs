@@ -5,10 +5,7 @@ public class WristguardEquipmentMapper : BaseEquipmentMapper
 {
     public WristguardEquipmentMapper()
     {
-        Basic = "Metal Wristguard";
-        Ancient = "Wooden Wristguard";
-        Golden = "Golden Wristguard";
-        Diamond = "Diamond Wristguard";
+        NameGrades(EquipmentKind.Wristguard);
         MapLoot(ItemTypeEnum.Wristguard);
     }
 

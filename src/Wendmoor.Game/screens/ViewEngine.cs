@@ -6,12 +6,15 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// </summary>
 public static class ViewEngine
 {
-    public static readonly Vector3 MainCameraVec = new(-15, 230, -1);
-    public static readonly Vector3 HeroCameraVec = new(0, 800, -1);
-    public static readonly Vector3 HeroSkillsCameraVec = new(1100, 800, -1);
-    public static readonly Vector3 AchievementCameraVec = new(-1100, 800, -1);
-    public static readonly Vector3 BagCameraVec = new(0, 2000, -1);
-    public static readonly Vector3 StatisticsCameraVec = new(-1100, 2000, -1);
+    /// <summary>How far in front of the screens the camera stands.</summary>
+    public const float CameraDepth = -1;
+
+    public static readonly Vector3 MainCameraVec = CameraAt(ScreenPlaces.Main);
+    public static readonly Vector3 HeroCameraVec = CameraAt(ScreenPlaces.Hero);
+    public static readonly Vector3 HeroSkillsCameraVec = CameraAt(ScreenPlaces.Skills);
+    public static readonly Vector3 AchievementCameraVec = CameraAt(ScreenPlaces.Album);
+    public static readonly Vector3 BagCameraVec = CameraAt(ScreenPlaces.Bag);
+    public static readonly Vector3 StatisticsCameraVec = CameraAt(ScreenPlaces.Statistics);
     public static readonly Vector2 ButtonsPanelHeroPosition = new(0, 0);
     public static readonly Vector2 ButtonsPanelSkillsPosition = new(1158, 0);
 
@@ -94,6 +97,9 @@ public static class ViewEngine
     }
 
     internal static void Reset() => _mainCamera = null;
+
+    /// <summary>The camera's place in front of a screen standing at <paramref name="screen"/>.</summary>
+    private static Vector3 CameraAt(Vector3 screen) => screen with { Z = CameraDepth };
 
     private static void BindCamera()
     {
