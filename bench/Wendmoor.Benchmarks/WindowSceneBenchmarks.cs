@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
@@ -28,7 +29,7 @@ public class WindowSceneBenchmarks
         GameHost.Advance(4);
         _scene = Scene.Current!;
         _view = WorldView.Of(Camera.Current, 1280, 720);
-        var bag = _scene.Find("OpenBagButton")!.GetComponent<Button>()!;
+        var bag = _scene.Find(MainScreenNames.OpenBagButton)!.GetComponent<Button>()!;
         _bagButton = ClickRouter.ScreenRectOf(bag, _view)!.Value.Center;
         var text = string.Join("\n", Enumerable.Range(1, 8).Select(i => $"You dealt <color=\"green\">{i}</color> damage to Orc."));
         _log = RichText.Parse(text, Color.White);

@@ -24,7 +24,7 @@ public sealed partial class Autoplayer
             return;
         }
 
-        _tap.Tap("OpenBagButton");
+        _tap.Tap(MainScreenNames.OpenBagButton);
         EquipBetterItems();
         if (hero.GetBagCount() >= hero.MaxBagSlots)
         {

@@ -36,7 +36,7 @@ public sealed partial class Autoplayer
 
         if (_recentDeaths.Count >= DeathsBeforeRetreat && StageEngine.Cave > 1)
         {
-            if (_tap.Tap("StageLeftArrowButton"))
+            if (_tap.Tap(MainScreenNames.StageLeftArrowButton))
             {
                 Report.CavesBack++;
                 _recentDeaths.Clear();
@@ -46,7 +46,7 @@ public sealed partial class Autoplayer
             return;
         }
 
-        if (StageEngine.Cave < StageEngine.MaxCave && now - _lastDeathOrMove >= CalmSecondsBeforeAdvance && _tap.Tap("StageRightArrowButton"))
+        if (StageEngine.Cave < StageEngine.MaxCave && now - _lastDeathOrMove >= CalmSecondsBeforeAdvance && _tap.Tap(MainScreenNames.StageRightArrowButton))
         {
             Report.CavesForward++;
             _recentDeaths.Clear();

@@ -17,7 +17,7 @@ public sealed partial class Autoplayer
     {
         var hero = PlayerScript.Instance;
         var before = hero.AvailableStatusPoints;
-        if (before <= 0 || !_tap.Tap("HeroButton"))
+        if (before <= 0 || !_tap.Tap(MainScreenNames.HeroButton))
         {
             return;
         }
@@ -57,7 +57,7 @@ public sealed partial class Autoplayer
             return;
         }
 
-        if (!_tap.Tap("HeroButton"))
+        if (!_tap.Tap(MainScreenNames.HeroButton))
         {
             return;
         }

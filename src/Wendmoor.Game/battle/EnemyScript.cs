@@ -29,17 +29,17 @@ public class EnemyScript : BaseStatus
         var enemy = new EnemyScript();
         Instance = enemy;
         var scene = Scene.Current ?? throw new InvalidOperationException("The battle needs a scene.");
-        var canvas = Required(scene, "EnemyCanvas");
-        var star = Required(scene, "EnemyStarImage");
-        var slider = Required(scene, "EnemyHPSlider");
-        enemy._enemyBody = Widget<Image>(Required(scene, "RigidBodyEnemy"));
+        var canvas = Required(scene, BattleFieldNames.EnemyCanvas);
+        var star = Required(scene, BattleFieldNames.EnemyStarImage);
+        var slider = Required(scene, BattleFieldNames.EnemyHPSlider);
+        enemy._enemyBody = Widget<Image>(Required(scene, BattleFieldNames.Enemy));
         enemy._enemyCanvas = Widget<CanvasGroup>(canvas);
         enemy._enemyCanvasRect = Widget<RectTransform>(canvas);
         enemy._enemyStarImageTransform = Widget<RectTransform>(star);
         enemy._enemyStarImage = Widget<Image>(star);
         enemy._hpSlider = Widget<Slider>(slider);
-        enemy._hpSliderText = Widget<Label>(Required(scene, "EnemyHPSliderText"));
-        enemy._levelText = Widget<Label>(Required(scene, "EnemyLevelText"));
+        enemy._hpSliderText = Widget<Label>(Required(scene, BattleFieldNames.EnemyHPSliderText));
+        enemy._levelText = Widget<Label>(Required(scene, BattleFieldNames.EnemyLevelText));
 
         enemy._enemyCanvasInitialScale = canvas.LocalScale;
         enemy._enemyStarInitialPosition = star.LocalPosition;

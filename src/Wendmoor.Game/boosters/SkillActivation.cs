@@ -89,38 +89,38 @@ public static partial class SkillActivation
     /// <summary>Shows the skill's picture, name and effect text above the skill bar.</summary>
     public static void ActivateTooltip(Skill skill)
     {
-        var image = FindComponent<Image>("TooltipImage");
+        var image = FindComponent<Image>(MainScreenNames.TooltipImage);
         if (image is not null)
         {
             image.Sprite = ResourceGeneratorEngine.GenerateTooltipSprite(skill.GetSpacelessName());
         }
 
-        var text = FindComponent<Label>("MainSkillTooltipText");
+        var text = FindComponent<Label>(MainScreenNames.MainSkillTooltipText);
         if (text is not null)
         {
             text.Text = skill.Name + Environment.NewLine + Environment.NewLine + skill.GetDescription();
         }
 
         CurrentActiveSkillTooltip = skill;
-        SetLocalY(Find("MainSkillTooltipCanvas"), 70);
+        SetLocalY(Find(MainScreenNames.MainSkillTooltipCanvas), 70);
     }
 
     public static void DisableTooltip()
     {
-        var image = FindComponent<Image>("TooltipImage");
+        var image = FindComponent<Image>(MainScreenNames.TooltipImage);
         if (image is not null)
         {
             image.Sprite = null;
         }
 
         CurrentActiveSkillTooltip = null;
-        var text = FindComponent<Label>("MainSkillTooltipText");
+        var text = FindComponent<Label>(MainScreenNames.MainSkillTooltipText);
         if (text is not null)
         {
             text.Text = string.Empty;
         }
 
-        SetLocalY(Find("MainSkillTooltipCanvas"), -410);
+        SetLocalY(Find(MainScreenNames.MainSkillTooltipCanvas), -410);
     }
 
     /// <summary>The seconds countdown of one activation; at its end the cooldown display takes over.</summary>
@@ -245,9 +245,9 @@ public static partial class SkillActivation
     /// <summary>Puts the skill's bar button into view.</summary>
     public static void MoveUpSkill(Skill skill) => SetLocalY(Find(skill.GetActivateableSkillButtonName()), 30);
 
-    public static void MoveUpSkillCanvas() => SetAnchoredY("SkillCanvas", -10);
+    public static void MoveUpSkillCanvas() => SetAnchoredY(MainScreenNames.SkillCanvas, -10);
 
-    public static void MoveDownSkillCanvas() => SetAnchoredY("SkillCanvas", -210);
+    public static void MoveDownSkillCanvas() => SetAnchoredY(MainScreenNames.SkillCanvas, -210);
 
     /// <summary>Runs the steps in order, then removes the finished ones, highest index first.</summary>
     public static void RunSteps(List<Func<bool>> steps, Stack<int> finished)
@@ -277,7 +277,7 @@ public static partial class SkillActivation
     public static Image? GetIcon(Button? btn) => btn?.GameObject.FindChild("icon")?.GetComponent<Image>();
 
     /// <summary>The countdown: the first label in the icon's child "SkillText" or below it.</summary>
-    public static Label? GetSkillText(Image? icon) => icon?.GameObject.FindChild("SkillText")?.GetComponentInChildren<Label>();
+    public static Label? GetSkillText(Image? icon) => icon?.GameObject.FindChild(MainScreenNames.SkillText)?.GetComponentInChildren<Label>();
 
     /// <summary>Forgets the running steps, the tooltip and the bound slots.</summary>
     internal static void Reset()

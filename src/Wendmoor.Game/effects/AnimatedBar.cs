@@ -3,12 +3,11 @@ namespace Orvanthe.Wendmoor.Assets.Effects;
 /// <summary>The shimmer of the experience bar: its tiling fill drifts by a fifth of its width per second.</summary>
 public sealed class AnimatedBar : Component, IFrameUpdate
 {
-    public const string ExpFillName = "ExpFill";
     private const float DriftPerSecond = 0.2f;
 
     public Image? ExpSliderPos;
 
-    public override void Start() => ExpSliderPos = GameObject.Scene?.Find(ExpFillName)?.GetComponent<Image>();
+    public override void Start() => ExpSliderPos = GameObject.Scene?.Find(MainScreenNames.ExpFill)?.GetComponent<Image>();
 
     public void FrameUpdate(float deltaTime)
     {

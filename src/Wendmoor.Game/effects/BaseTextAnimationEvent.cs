@@ -7,10 +7,10 @@ namespace Orvanthe.Wendmoor.Assets.Effects;
 /// </summary>
 public partial class BaseTextAnimationEvent : Component
 {
-    public const string EnemyDamagePanel = "EnemyFloatingTextPanel";
-    public const string EnemyRegenPanel = "EnemyHealthFloatingTextPanel";
-    public const string PlayerDamagePanel = "PlayerFloatingTextPanel";
-    public const string PlayerRegenPanel = "PlayerHealthFloatingTextPanel";
+    public const string EnemyDamagePanel = BattleFieldNames.EnemyFloatingTextPanel;
+    public const string EnemyRegenPanel = BattleFieldNames.EnemyHealthFloatingTextPanel;
+    public const string PlayerDamagePanel = BattleFieldNames.PlayerFloatingTextPanel;
+    public const string PlayerRegenPanel = BattleFieldNames.PlayerHealthFloatingTextPanel;
 
     public const int PoolSize = 3;
     public const float BossFontSize = 22;

@@ -11,13 +11,13 @@ public static class EffectsInstaller
     {
         InstallNumbers(scene);
 
-        if (Need(scene, ItemLootAnimationEvent.LootCanvasName) is { } loot)
+        if (Need(scene, BattleFieldNames.LootCanvas) is { } loot)
         {
             Animate(loot, EffectClips.LootPopUp());
             loot.AddComponent<ItemLootAnimationEvent>();
         }
 
-        if (Need(scene, WalkAnimationEvent.HeroObjectName) is { } hero)
+        if (Need(scene, BattleFieldNames.Hero) is { } hero)
         {
             Animate(hero, EffectClips.HeroWalk());
             hero.AddComponent<WalkAnimationEvent>();
@@ -28,7 +28,7 @@ public static class EffectsInstaller
             Need(scene, layer.Name)?.AddComponent(new BackgroundRollingImage { scrollOffset = layer.ScrollOffset, scrollSpeed = layer.ScrollSpeed });
         }
 
-        Need(scene, AnimatedBar.ExpFillName)?.AddComponent<AnimatedBar>();
+        Need(scene, MainScreenNames.ExpFill)?.AddComponent<AnimatedBar>();
     }
 
     private static void InstallNumbers(Scene scene)

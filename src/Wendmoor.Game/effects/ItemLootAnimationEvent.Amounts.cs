@@ -32,9 +32,9 @@ public partial class ItemLootAnimationEvent
 
     private static void BindAmounts(Scene? scene)
     {
-        GoldLootAmount = scene?.Find("GoldLootAmount")?.GetComponent<Label>();
-        ChestLootAmount = scene?.Find("ChestLootAmount")?.GetComponent<Label>();
-        DiamondLootAmount = scene?.Find("DiamondLootAmount")?.GetComponent<Label>();
+        GoldLootAmount = scene?.Find(BattleFieldNames.GoldLootAmount)?.GetComponent<Label>();
+        ChestLootAmount = scene?.Find(BattleFieldNames.ChestLootAmount)?.GetComponent<Label>();
+        DiamondLootAmount = scene?.Find(BattleFieldNames.DiamondLootAmount)?.GetComponent<Label>();
     }
 
     private static void ClearAmounts()

@@ -6,8 +6,6 @@ namespace Orvanthe.Wendmoor.Assets.Effects;
 /// </summary>
 public partial class ItemLootAnimationEvent : Component
 {
-    public const string LootCanvasName = "LootCanvas";
-
     private static readonly Color Shown = new(1, 1, 1, 1);
     private static readonly Color Hidden = new(0, 0, 0, 0);
 
@@ -21,10 +19,10 @@ public partial class ItemLootAnimationEvent : Component
     public override void Start()
     {
         var scene = GameObject.Scene;
-        GoldLootImage = scene?.Find("GoldLootImage")?.GetComponent<Image>();
-        DiamondLootImage = scene?.Find("DiamondLootImage")?.GetComponent<Image>();
-        ChestLootImage = scene?.Find("ChestLootImage")?.GetComponent<Image>();
-        var canvas = scene?.Find(LootCanvasName);
+        GoldLootImage = scene?.Find(BattleFieldNames.GoldLootImage)?.GetComponent<Image>();
+        DiamondLootImage = scene?.Find(BattleFieldNames.DiamondLootImage)?.GetComponent<Image>();
+        ChestLootImage = scene?.Find(BattleFieldNames.ChestLootImage)?.GetComponent<Image>();
+        var canvas = scene?.Find(BattleFieldNames.LootCanvas);
         LootCanvasAnimator = canvas?.GetComponent<Animator>();
         LootCanvasGroup = canvas?.GetComponent<CanvasGroup>();
         BindAmounts(scene);

@@ -6,8 +6,6 @@ namespace Orvanthe.Wendmoor.Assets.Effects;
 /// </summary>
 public partial class WalkAnimationEvent : Component
 {
-    public const string HeroObjectName = "Warrior_PSB";
-
     public static Animator? Player;
 
     /// <summary>Keep walking (true) or stop at the end of the current cycle (false).</summary>
@@ -50,7 +48,7 @@ public partial class WalkAnimationEvent : Component
         BackgroundRollingImage.StopAnimation();
     }
 
-    private static void LoadPlayer(Scene? scene) => Player = scene?.Find(HeroObjectName)?.GetComponent<Animator>();
+    private static void LoadPlayer(Scene? scene) => Player = scene?.Find(BattleFieldNames.Hero)?.GetComponent<Animator>();
 
     internal static void ResetState()
     {

@@ -25,8 +25,8 @@ public static class BattleFieldBuilder
 
     private static readonly (string Name, string Sprite, float Y, float Height, float Speed, Color Tint)[] Layers =
     [
-        ("BackgroundCave", "Backgrounds/Cave1", 20, ScreenPlaces.ViewHeight + 40, 60, Color.White),
-        ("BackgroundGround", "Backgrounds/Ground", -210, 130, 200, Color.White),
+        (BattleFieldNames.BackgroundCave, "Backgrounds/Cave1", 20, ScreenPlaces.ViewHeight + 40, 60, Color.White),
+        (BattleFieldNames.BackgroundGround, "Backgrounds/Ground", -210, 130, 200, Color.White),
     ];
 
     /// <summary>
@@ -74,14 +74,14 @@ public static class BattleFieldBuilder
     private static void BuildHero(GameObject field)
     {
         const float size = 180;
-        var hero = Ui.Icon(field, "Warrior_PSB", HeroX, GroundY + (size / 2) - 4, size, size, "Hero/Idle");
+        var hero = Ui.Icon(field, BattleFieldNames.Hero, HeroX, GroundY + (size / 2) - 4, size, size, "Hero/Idle");
         hero.GameObject.AddComponent<Animator>();
 
-        var bars = Ui.Node(field, "PlayerSliderCanvas", HeroX, GroundY + size + 14, 150, 24);
+        var bars = Ui.Node(field, BattleFieldNames.PlayerSliderCanvas, HeroX, GroundY + size + 14, 150, 24);
         Ui.Grouped(bars);
-        var bar = Ui.Bar(bars, "PlayerHPSlider", 0, 0, 144, 20, "UI/HpFill", Palette.HpFill, "PlayerHPFill");
+        var bar = Ui.Bar(bars, BattleFieldNames.PlayerHPSlider, 0, 0, 144, 20, "UI/HpFill", Palette.HpFill, "PlayerHPFill");
         Ui.Frame(bar.GameObject, "PlayerHPFrame", 0, 0, 150, 26, Color.Clear, Palette.Gold, 6, 2);
-        Ui.OutlinedText(bars, "PlayerHPSliderText", 0, 0, 150, 22, "0 / 0", Ui.SmallFont, Palette.Text);
+        Ui.OutlinedText(bars, BattleFieldNames.PlayerHPSliderText, 0, 0, 150, 22, "0 / 0", Ui.SmallFont, Palette.Text);
     }
 
     private static void BuildEnemy(GameObject field)
@@ -91,39 +91,39 @@ public static class BattleFieldBuilder
 
         // Local layout of the panel: the body stands on the panel's line y = -79, so that the boss
         // layout (1.95 times larger, 75 higher) stands on the same ground.
-        var canvas = Ui.Node(area, "EnemyCanvas", 0, 0, 260, 250);
+        var canvas = Ui.Node(area, BattleFieldNames.EnemyCanvas, 0, 0, 260, 250);
         Ui.Grouped(canvas, 0);
-        Ui.Icon(canvas, "RigidBodyEnemy", 0, 21, 200, 200, "Monsters/Orc");
-        var bar = Ui.Bar(canvas, "EnemyHPSlider", 0, 142, 172, 20, "UI/HpFill", Palette.HpFill, "EnemyHPFill");
-        Ui.Frame(bar.GameObject, "EnemyHPFrame", 0, 0, 178, 26, Color.Clear, Palette.Gold, 6, 2);
-        Ui.OutlinedText(canvas, "EnemyHPSliderText", 0, 142, 172, 26, "0 / 0", 16, Palette.Text);
+        Ui.Icon(canvas, BattleFieldNames.Enemy, 0, 21, 200, 200, "Monsters/Orc");
+        var bar = Ui.Bar(canvas, BattleFieldNames.EnemyHPSlider, 0, 142, 172, 20, "UI/HpFill", Palette.HpFill, "EnemyHPFill");
+        Ui.Frame(bar.GameObject, BattleFieldNames.EnemyHPFrame, 0, 0, 178, 26, Color.Clear, Palette.Gold, 6, 2);
+        Ui.OutlinedText(canvas, BattleFieldNames.EnemyHPSliderText, 0, 142, 172, 26, "0 / 0", 16, Palette.Text);
         Ui.Frame(canvas, "EnemyLevelBadge", 116, 142, 40, 32, Palette.Socket, Palette.Gold, 8, 1);
-        Ui.Text(canvas, "EnemyLevelText", 116, 142, 40, 30, "1", 18, Palette.Title, bold: true);
-        Ui.Icon(canvas, "EnemyStarImage", -108, 142, 34, 34, "UI/Star", StaticObjects.DefaultPurpleColor);
+        Ui.Text(canvas, BattleFieldNames.EnemyLevelText, 116, 142, 40, 30, "1", 18, Palette.Title, bold: true);
+        Ui.Icon(canvas, BattleFieldNames.EnemyStarImage, -108, 142, 34, 34, "UI/Star", StaticObjects.DefaultPurpleColor);
     }
 
     private static void BuildFloatingPanels(GameObject field)
     {
         var numbersY = GroundY + 230;
-        Ui.Group(field, "PlayerFloatingTextPanel", HeroX + 10, numbersY);
-        Ui.Group(field, "PlayerHealthFloatingTextPanel", HeroX - 40, numbersY + 20);
+        Ui.Group(field, BattleFieldNames.PlayerFloatingTextPanel, HeroX + 10, numbersY);
+        Ui.Group(field, BattleFieldNames.PlayerHealthFloatingTextPanel, HeroX - 40, numbersY + 20);
         // Low enough that a boss's numbers, drawn 105 to 115 higher, stay under the boss's HP bar, and high
         // enough that an ordinary monster's stay over its own.
-        Ui.Group(field, "EnemyFloatingTextPanel", EnemyX - 10, numbersY - 6);
-        Ui.Group(field, "EnemyHealthFloatingTextPanel", EnemyX + 40, numbersY + 20);
+        Ui.Group(field, BattleFieldNames.EnemyFloatingTextPanel, EnemyX - 10, numbersY - 6);
+        Ui.Group(field, BattleFieldNames.EnemyHealthFloatingTextPanel, EnemyX + 40, numbersY + 20);
     }
 
     private static void BuildLoot(GameObject field)
     {
-        var loot = Ui.Node(field, "LootCanvas", EnemyX - 30, -20, 280, 64);
+        var loot = Ui.Node(field, BattleFieldNames.LootCanvas, EnemyX - 30, -20, 280, 64);
         Ui.Grouped(loot, 0);
         loot.AddComponent<Animator>();
         Ui.Frame(loot, "LootFrame", 0, 0, 280, 64, Palette.Hud, Palette.Gold, 12, 2);
-        Ui.Icon(loot, "GoldLootImage", -114, 0, 40, 40, "Loot/Gold");
-        Ui.OutlinedText(loot, "GoldLootAmount", -56, 0, 72, 28, string.Empty, Ui.BodyFont, Palette.Title, TextAlignment.Left);
-        Ui.Icon(loot, "ChestLootImage", 6, 0, 40, 40, "Loot/Chest", Color.Clear);
-        Ui.OutlinedText(loot, "ChestLootAmount", 44, 0, 32, 28, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
-        Ui.Icon(loot, "DiamondLootImage", 80, 0, 40, 40, "Loot/Diamond", Color.Clear);
-        Ui.OutlinedText(loot, "DiamondLootAmount", 118, 0, 32, 28, string.Empty, Ui.BodyFont, Palette.Diamond, TextAlignment.Left);
+        Ui.Icon(loot, BattleFieldNames.GoldLootImage, -114, 0, 40, 40, "Loot/Gold");
+        Ui.OutlinedText(loot, BattleFieldNames.GoldLootAmount, -56, 0, 72, 28, string.Empty, Ui.BodyFont, Palette.Title, TextAlignment.Left);
+        Ui.Icon(loot, BattleFieldNames.ChestLootImage, 6, 0, 40, 40, "Loot/Chest", Color.Clear);
+        Ui.OutlinedText(loot, BattleFieldNames.ChestLootAmount, 44, 0, 32, 28, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+        Ui.Icon(loot, BattleFieldNames.DiamondLootImage, 80, 0, 40, 40, "Loot/Diamond", Color.Clear);
+        Ui.OutlinedText(loot, BattleFieldNames.DiamondLootAmount, 118, 0, 32, 28, string.Empty, Ui.BodyFont, Palette.Diamond, TextAlignment.Left);
     }
 }

@@ -17,15 +17,15 @@ public static class ChatBuilder
     public static void Build(GameObject canvas)
     {
         var dock = Ui.Group(canvas, "ChatDock", Dock.X, Dock.Y);
-        var chat = Ui.Node(dock, "ChatCanvas", 0, RaisedY, Width, UnfoldedHeight);
+        var chat = Ui.Node(dock, MainScreenNames.ChatCanvas, 0, RaisedY, Width, UnfoldedHeight);
 
         // The visible panel keeps the log's lower edge when the log folds to a low strip.
-        var backdrop = Ui.Frame(chat, "ChatBackdrop", 0, 0, Width, UnfoldedHeight, Palette.Hud, Palette.GoldDim, 10, 2).GameObject;
+        var backdrop = Ui.Frame(chat, MainScreenNames.ChatBackdrop, 0, 0, Width, UnfoldedHeight, Palette.Hud, Palette.GoldDim, 10, 2).GameObject;
         backdrop.AddComponent(new BottomPinnedFit { ReferenceHeight = UnfoldedHeight });
-        var message = Ui.Text(backdrop, "ChatMessage", 0, 0, Width - 46, UnfoldedHeight - 12, string.Empty, Ui.SmallFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
+        var message = Ui.Text(backdrop, MainScreenNames.ChatMessage, 0, 0, Width - 46, UnfoldedHeight - 12, string.Empty, Ui.SmallFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
         message.GameObject.AddComponent(new ParentRectFit { Left = 10, Right = 36, Top = 6, Bottom = 6 });
 
-        var fold = Ui.Node(backdrop, "MinimizeChatButton", (Width / 2) - 20, (UnfoldedHeight / 2) - 20, 30, 30);
+        var fold = Ui.Node(backdrop, MainScreenNames.MinimizeChatButton, (Width / 2) - 20, (UnfoldedHeight / 2) - 20, 30, 30);
         var arrow = fold.AddComponent(new Image { Sprite = UiSprites.Chevron(30), Color = Palette.Gold });
         fold.AddComponent(new Button { TargetImage = arrow });
         fold.AddComponent(new ParentCornerPin { Corner = new Vector2(1, 1), Offset = new Vector2(-20, -20) });

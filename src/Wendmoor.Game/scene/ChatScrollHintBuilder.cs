@@ -10,7 +10,7 @@ public static class ChatScrollHintBuilder
 
     public static void Build(GameObject canvas)
     {
-        if (canvas.SelfAndDescendants().FirstOrDefault(o => o.Name == "ChatBackdrop") is not { } backdrop)
+        if (canvas.SelfAndDescendants().FirstOrDefault(o => o.Name == MainScreenNames.ChatBackdrop) is not { } backdrop)
         {
             return;
         }

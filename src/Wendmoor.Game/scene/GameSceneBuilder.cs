@@ -10,7 +10,7 @@ public static class GameSceneBuilder
     public static Scene Build()
     {
         var scene = new Scene();
-        var cameraObject = scene.AddRoot("MainCamera");
+        var cameraObject = scene.AddRoot(MainScreenNames.MainCamera);
         cameraObject.LocalPosition = ViewEngine.MainCameraVec;
         cameraObject.AddComponent(new Camera { ViewHeight = ScreenPlaces.ViewHeight, Background = Palette.Night }).MakeCurrent();
 

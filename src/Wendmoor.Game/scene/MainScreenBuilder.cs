@@ -10,7 +10,7 @@ public static class MainScreenBuilder
 {
     public static GameObject Build(Scene scene)
     {
-        var canvas = scene.AddRoot("GameCanvas");
+        var canvas = scene.AddRoot(MainScreenNames.GameCanvas);
         canvas.LocalPosition = ScreenPlaces.Main;
         canvas.LocalScale = new Vector3(ScreenPlaces.Squeeze, 1, 1);
         canvas.AddComponent(new RectTransform { Size = new Vector2(ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight) });
@@ -35,21 +35,21 @@ public static class MainScreenBuilder
     {
         var badge = Ui.Frame(canvas, "PlayerLevelBadge", X(-440), 238, 84, 62, Palette.Hud, Palette.Gold, 10, 2).GameObject;
         Ui.Text(badge, "PlayerLevelCaption", 0, 17, 80, 20, "LEVEL", Ui.SmallFont, Palette.TextDim, bold: true);
-        Ui.Text(badge, "PlayerLevelText", 0, -8, 80, 34, "1", 26, Palette.Title, bold: true);
+        Ui.Text(badge, MainScreenNames.PlayerLevelText, 0, -8, 80, 34, "1", 26, Palette.Title, bold: true);
 
         const float barLeft = -388;
         const float barRight = -40;
         var barX = X((barLeft + barRight) / 2);
         var barWidth = X(barRight - barLeft);
         Ui.Frame(canvas, "ExpBarFrame", barX, 252, barWidth + 10, 30, Palette.Hud, Palette.Gold, 8, 2);
-        Ui.Bar(canvas, "ExpBarSlider", barX, 252, barWidth, 20, "UI/ExpFill", Palette.ExpFill, "ExpFill", textureWidth: 128);
-        Ui.OutlinedText(canvas, "ExpBarText", barX, 252, barWidth, 24, "0 / 0", Ui.SmallFont, Palette.Text);
+        Ui.Bar(canvas, MainScreenNames.ExpBarSlider, barX, 252, barWidth, 20, "UI/ExpFill", Palette.ExpFill, MainScreenNames.ExpFill, textureWidth: 128);
+        Ui.OutlinedText(canvas, MainScreenNames.ExpBarText, barX, 252, barWidth, 24, "0 / 0", Ui.SmallFont, Palette.Text);
 
         var stageX = X(-255);
         Ui.Frame(canvas, "StagePlate", stageX, 212, X(250), 40, Palette.Hud, Palette.GoldDim, 10, 2);
-        Ui.Text(canvas, "StageValue", stageX, 212, X(170), 34, "Stage 1-1", 22, Palette.Title, bold: true);
-        Ui.PictureButton(canvas, "StageLeftArrowButton", stageX - X(106), 212, 40, 36, "StageLeftArrowImage", "UI/ArrowLeft");
-        Ui.PictureButton(canvas, "StageRightArrowButton", stageX + X(106), 212, 40, 36, "StageRightArrowImage", "UI/ArrowRight");
+        Ui.Text(canvas, MainScreenNames.StageValue, stageX, 212, X(170), 34, "Stage 1-1", 22, Palette.Title, bold: true);
+        Ui.PictureButton(canvas, MainScreenNames.StageLeftArrowButton, stageX - X(106), 212, 40, 36, MainScreenNames.StageLeftArrowImage, "UI/ArrowLeft");
+        Ui.PictureButton(canvas, MainScreenNames.StageRightArrowButton, stageX + X(106), 212, 40, 36, MainScreenNames.StageRightArrowImage, "UI/ArrowRight");
     }
 
     private static void BuildStatusSlots(GameObject canvas)
@@ -76,28 +76,28 @@ public static class MainScreenBuilder
         {
             (SettingsWindowBehaviour.OpenButton, "Icons/Settings", "Settings", 4),
             (StatisticsNames.OpenButton, "Icons/Chart", "Stats", 90),
-            ("ShopButton", "Icons/Reset", "Reset", 176),
-            ("AlbumButton", "Icons/Album", "Album", 262),
-            ("HeroButton", "Icons/Hero", "Hero", 348),
-            ("OpenBagButton", "Icons/Bag", "Bag", 434),
+            (MainScreenNames.ShopButton, "Icons/Reset", "Reset", 176),
+            (MainScreenNames.AlbumButton, "Icons/Album", "Album", 262),
+            (MainScreenNames.HeroButton, "Icons/Hero", "Hero", 348),
+            (MainScreenNames.OpenBagButton, "Icons/Bag", "Bag", 434),
         };
         foreach (var (name, icon, caption, x) in buttons)
         {
-            Ui.IconButton(nav, name, X(x), 0, X(78), 76, icon, caption, name == "ShopButton" ? ButtonLook.Blood : ButtonLook.Bronze, iconSize: 42);
+            Ui.IconButton(nav, name, X(x), 0, X(78), 76, icon, caption, name == MainScreenNames.ShopButton ? ButtonLook.Blood : ButtonLook.Bronze, iconSize: 42);
         }
     }
 
     private static void BuildResetConfirmation(GameObject canvas)
     {
-        var panel = Ui.Frame(canvas, "ResetConfirmPanel", 0, 0, ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight, Palette.Dim, Color.Clear, 0).GameObject;
+        var panel = Ui.Frame(canvas, MainScreenNames.ResetConfirmPanel, 0, 0, ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight, Palette.Dim, Color.Clear, 0).GameObject;
         panel.Active = false;
 
         // The veil's panel group keeps taps from reaching the buttons under the question.
         Ui.Grouped(panel);
         var box = Ui.Window(panel, "ResetConfirmBox", 0, 10, 600, 230);
         Ui.Icon(box, "ResetConfirmIcon", 0, 66, 48, 48, "Icons/Reset");
-        Ui.Text(box, "ResetConfirmText", 0, 10, 560, 40, "Erase all progress and quit?", 24, Palette.Text, bold: true);
-        Ui.CaptionButton(box, "ResetConfirmYesButton", -120, -62, 190, 54, "Yes", fontSize: 20, look: ButtonLook.Blood);
-        Ui.CaptionButton(box, "ResetConfirmNoButton", 120, -62, 190, 54, "No", fontSize: 20);
+        Ui.Text(box, MainScreenNames.ResetConfirmText, 0, 10, 560, 40, "Erase all progress and quit?", 24, Palette.Text, bold: true);
+        Ui.CaptionButton(box, MainScreenNames.ResetConfirmYesButton, -120, -62, 190, 54, "Yes", fontSize: 20, look: ButtonLook.Blood);
+        Ui.CaptionButton(box, MainScreenNames.ResetConfirmNoButton, 120, -62, 190, 54, "No", fontSize: 20);
     }
 }

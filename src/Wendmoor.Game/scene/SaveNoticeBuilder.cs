@@ -6,9 +6,6 @@ namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 /// </summary>
 public static class SaveNoticeBuilder
 {
-    public const string NoticeName = "SaveNotice";
-    public const string TextName = "SaveNoticeText";
-
     private const float Left = -110;
     private const float Right = 470;
     private const float Y = 212;
@@ -17,8 +14,8 @@ public static class SaveNoticeBuilder
     public static void Build(GameObject canvas)
     {
         var width = X(Right - Left);
-        var notice = Ui.Frame(canvas, NoticeName, X((Left + Right) / 2), Y, width, Height, Palette.Hud, Palette.HpFill, 8, 2).GameObject;
-        Ui.Text(notice, TextName, 0, 0, width - X(16), Height - 4, string.Empty, Ui.SmallFont, Palette.Title, wrap: true);
+        var notice = Ui.Frame(canvas, MainScreenNames.SaveNotice, X((Left + Right) / 2), Y, width, Height, Palette.Hud, Palette.HpFill, 8, 2).GameObject;
+        Ui.Text(notice, MainScreenNames.SaveNoticeText, 0, 0, width - X(16), Height - 4, string.Empty, Ui.SmallFont, Palette.Title, wrap: true);
         notice.AddComponent<SaveNoticeBehaviour>();
         notice.Active = false;
     }

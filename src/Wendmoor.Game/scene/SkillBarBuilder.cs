@@ -19,7 +19,7 @@ public static class SkillBarBuilder
     public static void Build(GameObject canvas)
     {
         var dock = Ui.Group(canvas, "SkillDock", Dock.X, Dock.Y);
-        var bar = Ui.Node(dock, "SkillCanvas", 0, RaisedY, ScreenPlaces.Design(130), 70);
+        var bar = Ui.Node(dock, MainScreenNames.SkillCanvas, 0, RaisedY, ScreenPlaces.Design(130), 70);
         var x = ScreenPlaces.Design(-30);
         foreach (var skill in SkillMetadataGenerator.Metadata.Where(s => s.IsActivateable()))
         {
@@ -37,16 +37,16 @@ public static class SkillBarBuilder
         var highlight = Ui.FaceImage(button.GameObject, "Image", 0, 0, width, 54, ButtonLook.Tintable, Color.Clear);
         highlight.PreserveAspect = false;
         var icon = Ui.Icon(button.GameObject, "icon", 0, 0, width - 10, 44, iconPath);
-        Ui.OutlinedText(icon.GameObject, "SkillText", 0, 0, width, 30, string.Empty, 15, new Color(1, 235 / 255f, 4 / 255f, 1));
+        Ui.OutlinedText(icon.GameObject, MainScreenNames.SkillText, 0, 0, width, 30, string.Empty, 15, new Color(1, 235 / 255f, 4 / 255f, 1));
     }
 
     public static void BuildTooltip(GameObject canvas)
     {
         var dock = Ui.Group(canvas, "TooltipDock", 0, 0);
-        var tooltip = Ui.Frame(dock, "MainSkillTooltipCanvas", 0, TooltipHiddenY, 600, 210, Palette.Window with { A = 1 }, Palette.Gold, 14, 3).GameObject;
+        var tooltip = Ui.Frame(dock, MainScreenNames.MainSkillTooltipCanvas, 0, TooltipHiddenY, 600, 210, Palette.Window with { A = 1 }, Palette.Gold, 14, 3).GameObject;
         Ui.Frame(tooltip, "TooltipImageFrame", -212, 0, 150, 150, Palette.Socket, Palette.GoldDim, 10, 2);
-        Ui.Icon(tooltip, "TooltipImage", -212, 0, 140, 140, null);
-        Ui.Text(tooltip, "MainSkillTooltipText", 75, -5, 400, 180, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
-        Ui.IconButton(tooltip, "MainSkillTooltipButton", 270, 74, 44, 44, "Icons/Close", look: ButtonLook.Slate, iconSize: 26);
+        Ui.Icon(tooltip, MainScreenNames.TooltipImage, -212, 0, 140, 140, null);
+        Ui.Text(tooltip, MainScreenNames.MainSkillTooltipText, 75, -5, 400, 180, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
+        Ui.IconButton(tooltip, MainScreenNames.MainSkillTooltipButton, 270, 74, 44, 44, "Icons/Close", look: ButtonLook.Slate, iconSize: 26);
     }
 }

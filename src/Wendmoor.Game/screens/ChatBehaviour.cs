@@ -43,10 +43,10 @@ public static partial class ChatBehaviour
     public static void Start()
     {
         var scene = Scene.Current;
-        ChatCanvas = scene?.Find("ChatCanvas")?.GetComponent<RectTransform>();
-        ChatText = scene?.Find("ChatMessage")?.GetComponent<Label>();
+        ChatCanvas = scene?.Find(MainScreenNames.ChatCanvas)?.GetComponent<RectTransform>();
+        ChatText = scene?.Find(MainScreenNames.ChatMessage)?.GetComponent<Label>();
         ChatText?.Text = string.Empty;
-        var minimize = scene?.Find("MinimizeChatButton");
+        var minimize = scene?.Find(MainScreenNames.MinimizeChatButton);
         minimize?.GetComponent<Button>().OnClick(MinimizeOrMaximizeChat);
         MinimizeChatImage = minimize?.GetComponent<Image>();
 

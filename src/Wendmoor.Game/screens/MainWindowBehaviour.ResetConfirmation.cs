@@ -14,9 +14,9 @@ public static partial class MainWindowBehaviour
 
     private static void BindResetConfirmation()
     {
-        ResetConfirmPanel = SceneLookup.Object("ResetConfirmPanel");
-        SceneLookup.Widget<Button>("ResetConfirmYesButton").OnClick(ResetConfirmYesClick);
-        SceneLookup.Widget<Button>("ResetConfirmNoButton").OnClick(HideResetConfirmation);
+        ResetConfirmPanel = SceneLookup.Object(MainScreenNames.ResetConfirmPanel);
+        SceneLookup.Widget<Button>(MainScreenNames.ResetConfirmYesButton).OnClick(ResetConfirmYesClick);
+        SceneLookup.Widget<Button>(MainScreenNames.ResetConfirmNoButton).OnClick(HideResetConfirmation);
         HideResetConfirmation();
     }
 

@@ -31,9 +31,9 @@ public static partial class MainWindowBehaviour
 
     private static void BindTooltip()
     {
-        MainSkillTooltipText = SceneLookup.Widget<Label>("MainSkillTooltipText");
-        MainSkillTooltipButton = SceneLookup.Widget<Button>("MainSkillTooltipButton");
-        MainSkillTooltipCanvas = SceneLookup.Widget<Panel>("MainSkillTooltipCanvas");
+        MainSkillTooltipText = SceneLookup.Widget<Label>(MainScreenNames.MainSkillTooltipText);
+        MainSkillTooltipButton = SceneLookup.Widget<Button>(MainScreenNames.MainSkillTooltipButton);
+        MainSkillTooltipCanvas = SceneLookup.Widget<Panel>(MainScreenNames.MainSkillTooltipCanvas);
     }
 
     private static void BindSkillBar()
@@ -45,7 +45,7 @@ public static partial class MainWindowBehaviour
         callToArms.OnClick(() => ActivateSkill(callToArms, "Call To Arms"));
         regeneration.OnClick(() => ActivateSkill(regeneration, "Regeneration"));
         MainSkillTooltipButton.OnClick(DisableTooltip);
-        TooltipImage = SceneLookup.Widget<Image>("TooltipImage");
+        TooltipImage = SceneLookup.Widget<Image>(MainScreenNames.TooltipImage);
     }
 
     /// <summary>Builds the two status maps in slot order and puts every slot out: no text, clear indicators.</summary>

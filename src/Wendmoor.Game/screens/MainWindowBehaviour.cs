@@ -34,28 +34,28 @@ public static partial class MainWindowBehaviour
 
         ViewEngine.AdjustCamera();
 
-        SceneLookup.Widget<Button>("OpenBagButton").OnClick(OpenBagButton);
-        SceneLookup.Widget<Button>("ShopButton").OnClick(ShowResetConfirmation);
-        SceneLookup.Widget<Button>("HeroButton").OnClick(HeroOnClick);
-        SceneLookup.Widget<Button>("AlbumButton").OnClick(AlbumOnClick);
+        SceneLookup.Widget<Button>(MainScreenNames.OpenBagButton).OnClick(OpenBagButton);
+        SceneLookup.Widget<Button>(MainScreenNames.ShopButton).OnClick(ShowResetConfirmation);
+        SceneLookup.Widget<Button>(MainScreenNames.HeroButton).OnClick(HeroOnClick);
+        SceneLookup.Widget<Button>(MainScreenNames.AlbumButton).OnClick(AlbumOnClick);
         BindResetConfirmation();
         SettingsWindowBehaviour.Bind();
 
-        LeftButton = SceneLookup.Widget<Button>("StageLeftArrowButton");
-        RightButton = SceneLookup.Widget<Button>("StageRightArrowButton");
-        LeftImage = SceneLookup.Widget<Image>("StageLeftArrowImage");
-        RightImage = SceneLookup.Widget<Image>("StageRightArrowImage");
+        LeftButton = SceneLookup.Widget<Button>(MainScreenNames.StageLeftArrowButton);
+        RightButton = SceneLookup.Widget<Button>(MainScreenNames.StageRightArrowButton);
+        LeftImage = SceneLookup.Widget<Image>(MainScreenNames.StageLeftArrowImage);
+        RightImage = SceneLookup.Widget<Image>(MainScreenNames.StageRightArrowImage);
         RightButton.OnClick(StageRightArrowClick);
         LeftButton.OnClick(StageLeftArrowClick);
 
-        HPSliderText = SceneLookup.Widget<Label>("PlayerHPSliderText");
-        PlayerSliderCanvas = SceneLookup.Widget<CanvasGroup>("PlayerSliderCanvas");
-        HPSlider = SceneLookup.Widget<Slider>("PlayerHPSlider");
-        ExpBarText = SceneLookup.Widget<Label>("ExpBarText");
-        ExpBarSlider = SceneLookup.Widget<Slider>("ExpBarSlider");
-        LevelText = SceneLookup.Widget<Label>("PlayerLevelText");
-        PlayerObjectTransform = SceneLookup.Object("Warrior_PSB");
-        StageText = SceneLookup.Widget<Label>("StageValue");
+        HPSliderText = SceneLookup.Widget<Label>(BattleFieldNames.PlayerHPSliderText);
+        PlayerSliderCanvas = SceneLookup.Widget<CanvasGroup>(BattleFieldNames.PlayerSliderCanvas);
+        HPSlider = SceneLookup.Widget<Slider>(BattleFieldNames.PlayerHPSlider);
+        ExpBarText = SceneLookup.Widget<Label>(MainScreenNames.ExpBarText);
+        ExpBarSlider = SceneLookup.Widget<Slider>(MainScreenNames.ExpBarSlider);
+        LevelText = SceneLookup.Widget<Label>(MainScreenNames.PlayerLevelText);
+        PlayerObjectTransform = SceneLookup.Object(BattleFieldNames.Hero);
+        StageText = SceneLookup.Widget<Label>(MainScreenNames.StageValue);
         BindTooltip();
 
         // The scene decides where the hero stands; the respawn puts him back there.

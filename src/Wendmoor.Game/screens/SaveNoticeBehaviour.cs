@@ -14,7 +14,7 @@ public sealed class SaveNoticeBehaviour : Component
 
     public override void Start()
     {
-        _text = GameObject.FindChild(SaveNoticeBuilder.TextName)?.GetComponent<Label>();
+        _text = GameObject.FindChild(MainScreenNames.SaveNoticeText)?.GetComponent<Label>();
         IdleEngine.SaveFinished += Follow;
     }
 

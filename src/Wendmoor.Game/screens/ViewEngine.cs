@@ -19,7 +19,7 @@ public static class ViewEngine
     public static readonly Vector2 ButtonsPanelSkillsPosition = new(1158, 0);
 
     /// <summary>The canvases fitted to the display, in the order they are fitted.</summary>
-    public static readonly string[] FittedCanvases = ["GameCanvas", "BagScreenCanvas", "HeroScreenCanvas", "SkillScreenCanvas", "DialogWindowCanvas"];
+    public static readonly string[] FittedCanvases = [MainScreenNames.GameCanvas, "BagScreenCanvas", "HeroScreenCanvas", "SkillScreenCanvas", "DialogWindowCanvas"];
 
     private static Camera? _mainCamera;
 
@@ -105,7 +105,7 @@ public static class ViewEngine
     {
         if (_mainCamera is null || _mainCamera.GameObject.Scene is null)
         {
-            _mainCamera = Find("MainCamera")?.GetComponent<Camera>();
+            _mainCamera = Find(MainScreenNames.MainCamera)?.GetComponent<Camera>();
         }
     }
 

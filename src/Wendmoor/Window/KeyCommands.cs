@@ -50,16 +50,13 @@ public enum ShortcutKey
 /// </summary>
 public static class KeyCommands
 {
-    public const string BagButton = "OpenBagButton";
-    public const string HeroButton = "HeroButton";
-    public const string AlbumButton = "AlbumButton";
     public const string SkillsTabButton = "HeroSkillsTabButton";
 
     /// <summary>The close buttons of the screens that return to the battle screen.</summary>
     public static readonly string[] CloseButtons = ["CloseBagButton", "CloseHeroButton", "CloseAlbumButton", StatisticsNames.CloseButton];
 
     /// <summary>The buttons that close a window or question shown over a screen; Esc answers these first.</summary>
-    public static readonly string[] DialogCloseButtons = [WhileAwayWindow.CloseButtonName, SettingsWindowBehaviour.CloseButton, "ResetConfirmNoButton", "NoUpgradeBagButton"];
+    public static readonly string[] DialogCloseButtons = [WhileAwayWindow.CloseButtonName, SettingsWindowBehaviour.CloseButton, MainScreenNames.ResetConfirmNoButton, "NoUpgradeBagButton"];
 
     public static ShortcutKey? FromChar(int codepoint) => char.ToLowerInvariant((char)codepoint) switch
     {
@@ -109,11 +106,11 @@ public static class KeyCommands
         switch (key)
         {
             case ShortcutKey.Bag:
-                return ClickNamed(scene, BagButton);
+                return ClickNamed(scene, MainScreenNames.OpenBagButton);
             case ShortcutKey.Hero:
-                return ClickNamed(scene, HeroButton);
+                return ClickNamed(scene, MainScreenNames.HeroButton);
             case ShortcutKey.Album:
-                return ClickNamed(scene, AlbumButton);
+                return ClickNamed(scene, MainScreenNames.AlbumButton);
             case ShortcutKey.Statistics:
                 return ClickNamed(scene, StatisticsNames.OpenButton);
             case ShortcutKey.Skills:
@@ -151,7 +148,7 @@ public static class KeyCommands
         var tab = FindButton(scene, SkillsTabButton);
         if (tab is null || !tab.IsClickable || tab.ListenerCount == 0)
         {
-            ClickNamed(scene, HeroButton);
+            ClickNamed(scene, MainScreenNames.HeroButton);
             tab = FindButton(scene, SkillsTabButton);
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.SceneGraph;
 
@@ -7,14 +8,12 @@ namespace Wendmoor.App.Window;
 /// <summary>What the mouse wheel does: over the battle log it scrolls the log back and forth.</summary>
 public sealed class PointerActions
 {
-    public const string LogPanel = "ChatBackdrop";
-
     private float _unusedTurn;
 
     /// <summary>Scrolls the log by whole notches of <paramref name="wheel"/> when the pointer is over it; parts of a notch add up.</summary>
     public bool ScrollLog(Scene? scene, WorldView view, Vector2 pointer, float wheel)
     {
-        if (wheel == 0 || scene?.Find(LogPanel) is not { ActiveInHierarchy: true } log || !view.InViewport(pointer)
+        if (wheel == 0 || scene?.Find(MainScreenNames.ChatBackdrop) is not { ActiveInHierarchy: true } log || !view.InViewport(pointer)
             || SceneWalk.WorldRect(log) is not { } rect)
         {
             return false;

@@ -1,9 +1,11 @@
 using System.Reflection;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App;
 using Wendmoor.Engine;
 using Wendmoor.Tests.Screens.Hud;
+using Ui = Wendmoor.Tests.Screens.Hud.Ui;
 
 namespace Wendmoor.Tests.Audit;
 
@@ -20,12 +22,12 @@ public static class ResetProbe
     /// <summary>The tapped pairs: each screen opened and closed again as a player would.</summary>
     private static readonly (string Open, string Close)[] Screens =
     [
-        ("OpenBagButton", "CloseBagButton"),
-        ("HeroButton", "CloseHeroButton"),
-        ("AlbumButton", "CloseAlbumButton"),
+        (MainScreenNames.OpenBagButton, "CloseBagButton"),
+        (MainScreenNames.HeroButton, "CloseHeroButton"),
+        (MainScreenNames.AlbumButton, "CloseAlbumButton"),
         ("SettingsButton", "SettingsCloseButton"),
         ("StatisticsButton", "CloseStatisticsButton"),
-        ("ShopButton", "ResetConfirmNoButton"),
+        (MainScreenNames.ShopButton, MainScreenNames.ResetConfirmNoButton),
     ];
 
     /// <summary>One line per fault; none when the reset puts every value back.</summary>

@@ -1,5 +1,6 @@
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -38,11 +39,11 @@ public sealed class EnemyTests
     }
 
     [Theory]
-    [InlineData("EnemyHPSliderText", 15, 0, "0 / 12")]
-    [InlineData("EnemyHPSliderText", 12, 0, "0 / 12")]
-    [InlineData("EnemyHPSliderText", 5, 7, "7 / 12")]
-    [InlineData("PlayerHPSliderText", 92, -42, "0 / 50")]
-    [InlineData("PlayerHPSliderText", 20, 30, "30 / 50")]
+    [InlineData(BattleFieldNames.EnemyHPSliderText, 15, 0, "0 / 12")]
+    [InlineData(BattleFieldNames.EnemyHPSliderText, 12, 0, "0 / 12")]
+    [InlineData(BattleFieldNames.EnemyHPSliderText, 5, 7, "7 / 12")]
+    [InlineData(BattleFieldNames.PlayerHPSliderText, 92, -42, "0 / 50")]
+    [InlineData(BattleFieldNames.PlayerHPSliderText, 20, 30, "30 / 50")]
     public void A_killing_blow_reads_0_not_a_negative_hp(string label, int blow, int storedHp, string shown)
     {
         using var game = HeadlessGame.Start();
@@ -82,10 +83,10 @@ public sealed class EnemyTests
     {
         using var game = HeadlessGame.Start();
         var scene = Scene.Current!;
-        var canvas = scene.Find("EnemyCanvas")!;
-        var star = scene.Find("EnemyStarImage")!;
-        var slider = scene.Find("EnemyHPSlider")!;
-        var text = scene.Find("EnemyHPSliderText")!.GetComponent<Label>()!;
+        var canvas = scene.Find(BattleFieldNames.EnemyCanvas)!;
+        var star = scene.Find(BattleFieldNames.EnemyStarImage)!;
+        var slider = scene.Find(BattleFieldNames.EnemyHPSlider)!;
+        var text = scene.Find(BattleFieldNames.EnemyHPSliderText)!.GetComponent<Label>()!;
         var rect = canvas.GetComponent<RectTransform>()!;
         var before = (canvas.LocalScale, star.LocalPosition, star.LocalScale, slider.LocalScale, rect.OffsetMin, rect.OffsetMax);
 

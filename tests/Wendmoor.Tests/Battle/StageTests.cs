@@ -1,4 +1,5 @@
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -7,7 +8,7 @@ namespace Wendmoor.Tests.Battle;
 [Collection("Game")]
 public sealed class StageTests
 {
-    private static string StageLabel => Scene.Current!.Find("StageValue")!.GetComponent<Label>()!.Text;
+    private static string StageLabel => Scene.Current!.Find(MainScreenNames.StageValue)!.GetComponent<Label>()!.Text;
 
     private static bool Clickable(string name) => Scene.Current!.Find(name)!.GetComponent<Button>()!.IsClickable;
 
@@ -41,22 +42,22 @@ public sealed class StageTests
     {
         using var game = HeadlessGame.Start();
         Assert.Equal("Stage 1-1", StageLabel);
-        Assert.False(Clickable("StageLeftArrowButton"));
-        Assert.False(Clickable("StageRightArrowButton"));
+        Assert.False(Clickable(MainScreenNames.StageLeftArrowButton));
+        Assert.False(Clickable(MainScreenNames.StageRightArrowButton));
 
         StageEngine.Stage = 10;
         Assert.True(StageEngine.IsBossStage);
         StageEngine.Stage += 1;
         Assert.Equal("Stage 2-1", StageLabel);
         Assert.Equal(2, StageEngine.MaxCave);
-        Assert.True(Clickable("StageLeftArrowButton"));
-        Assert.False(Clickable("StageRightArrowButton"));
+        Assert.True(Clickable(MainScreenNames.StageLeftArrowButton));
+        Assert.False(Clickable(MainScreenNames.StageRightArrowButton));
 
         StageEngine.Stage = 5;
-        Scene.Current!.Find("StageLeftArrowButton")!.GetComponent<Button>()!.Click();
+        Scene.Current!.Find(MainScreenNames.StageLeftArrowButton)!.GetComponent<Button>()!.Click();
         Assert.Equal("Stage 1-1", StageLabel);
-        Assert.True(Clickable("StageRightArrowButton"));
-        Scene.Current!.Find("StageRightArrowButton")!.GetComponent<Button>()!.Click();
+        Assert.True(Clickable(MainScreenNames.StageRightArrowButton));
+        Scene.Current!.Find(MainScreenNames.StageRightArrowButton)!.GetComponent<Button>()!.Click();
         Assert.Equal("Stage 2-1", StageLabel);
     }
 

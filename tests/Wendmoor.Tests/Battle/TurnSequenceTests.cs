@@ -1,4 +1,5 @@
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -8,7 +9,7 @@ namespace Wendmoor.Tests.Battle;
 [Collection("Game")]
 public sealed class TurnSequenceTests
 {
-    private static bool MonsterShown => Scene.Current!.Find("EnemyCanvas")!.GetComponent<CanvasGroup>()!.Alpha == 1;
+    private static bool MonsterShown => Scene.Current!.Find(BattleFieldNames.EnemyCanvas)!.GetComponent<CanvasGroup>()!.Alpha == 1;
 
     private static long TurnsUntilMonsterShown(HeadlessGame game)
     {
@@ -78,7 +79,7 @@ public sealed class TurnSequenceTests
         game.NextTurn();
         Assert.True(BattleEngine.PlayerIsDead);
         Assert.Equal(1, StageEngine.Stage);
-        var warrior = Scene.Current!.Find("Warrior_PSB")!;
+        var warrior = Scene.Current!.Find(BattleFieldNames.Hero)!;
 
         game.NextTurn();
         Assert.Equal(StaticObjects.PlayerDeadPosition, warrior.WorldPosition);

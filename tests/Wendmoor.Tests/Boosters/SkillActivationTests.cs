@@ -1,6 +1,7 @@
 using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Timing;
@@ -48,12 +49,12 @@ public sealed class SkillActivationTests : IDisposable
     public void FirstTapShowsTheTooltipSecondTapActivates()
     {
         var callToArms = PlayerScript.Instance.GetPlayerSkill("Call To Arms")!;
-        var tooltip = Scene.Current!.Find("MainSkillTooltipCanvas")!;
+        var tooltip = Scene.Current!.Find(MainScreenNames.MainSkillTooltipCanvas)!;
 
         Tap("Call To Arms");
         Assert.Same(callToArms, SkillActivation.CurrentActiveSkillTooltip);
         Assert.Equal(70, tooltip.LocalPosition.Y);
-        Assert.StartsWith("Call To Arms" + Environment.NewLine + Environment.NewLine, Scene.Current.Find("MainSkillTooltipText")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Call To Arms" + Environment.NewLine + Environment.NewLine, Scene.Current.Find(MainScreenNames.MainSkillTooltipText)!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
 
         Tap("Regeneration");
         Assert.Equal("Regeneration", SkillActivation.CurrentActiveSkillTooltip!.Name);

@@ -1,6 +1,7 @@
 using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -103,7 +104,7 @@ public sealed class SkillLearningTests
         using var game = HeadlessGame.Start();
         var hero = PlayerScript.Instance;
         hero.Level = 15;
-        var bar = Scene.Current!.Find("SkillCanvas")!.GetComponent<RectTransform>()!;
+        var bar = Scene.Current!.Find(MainScreenNames.SkillCanvas)!.GetComponent<RectTransform>()!;
         SkillActivation.MoveDownSkillCanvas();
         SkillLearning.Learn(Catalogue("Sword Mastery"));
         Assert.Equal(-210, bar.AnchoredPosition.Y);

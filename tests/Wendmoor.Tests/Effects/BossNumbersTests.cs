@@ -1,5 +1,6 @@
 using Orvanthe.Wendmoor.Assets.Effects;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -28,7 +29,7 @@ public sealed class BossNumbersTests : IDisposable
             _game.NextTurn();
         }
 
-        var (barMin, barMax) = Scene.Current!.Find("EnemyHPFrame")!.GetComponent<RectTransform>()!.WorldCorners();
+        var (barMin, barMax) = Scene.Current!.Find(BattleFieldNames.EnemyHPFrame)!.GetComponent<RectTransform>()!.WorldCorners();
         for (var frame = 0; frame < 60 && !BattleEngine.BattleIsOver; frame++)
         {
             _game.Advance(1 / 30.0);

@@ -17,7 +17,7 @@ public sealed class WalkAndScrollTests : IDisposable
     {
         using var game = HeadlessGame.Start();
         var hero = WalkAnimationEvent.Player!;
-        Assert.Same(GameHost.Scene!.Find("Warrior_PSB"), hero.GameObject);
+        Assert.Same(GameHost.Scene!.Find(BattleFieldNames.Hero), hero.GameObject);
         AssertState(walking: true, stopRequested: false);
 
         // The third turn of the pause asks for the stop; the cycle in progress still plays.
@@ -152,7 +152,7 @@ public sealed class WalkAndScrollTests : IDisposable
     public void The_experience_fill_drifts_a_fifth_of_its_texture_per_second()
     {
         using var game = HeadlessGame.Start();
-        var fill = GameHost.Scene!.Find("ExpFill")!.GetComponent<Image>()!;
+        var fill = GameHost.Scene!.Find(MainScreenNames.ExpFill)!.GetComponent<Image>()!;
         var before = fill.UvRect;
 
         game.Advance(1);

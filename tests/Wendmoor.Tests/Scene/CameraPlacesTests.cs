@@ -12,7 +12,7 @@ public sealed class CameraPlacesTests
 {
     public static TheoryData<string, string[]> Screens() => new()
     {
-        { nameof(ViewEngine.OpenMainCamera), ["GameCanvas", "ChatCanvas", "OpenBagButton", "Warrior_PSB"] },
+        { nameof(ViewEngine.OpenMainCamera), [MainScreenNames.GameCanvas, MainScreenNames.ChatCanvas, MainScreenNames.OpenBagButton, BattleFieldNames.Hero] },
         { nameof(ViewEngine.OpenHeroCamera), ["HeroWindow", "BottomButtonGroup", "HeroConfirmAttributesButton", "HeroCritRateText"] },
         { nameof(ViewEngine.OpenSkillsCamera), ["SkillWindow", "BottomButtonGroup", "OffenseCanvas", "SkillDescriptionCanvas", "UtilityTabButton"] },
         { nameof(ViewEngine.OpenAlbumCamera), ["AchievementCanvas", "AlbumMonstersCanvas", "CloseAlbumButton", "AchievementNextCountText"] },

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 
@@ -11,9 +12,9 @@ public sealed class MainScreenLayoutTests
 {
     private static readonly string[] Hud =
     [
-        "PlayerLevelText", "ExpBarSlider", "StageValue", "StageLeftArrowButton", "StageRightArrowButton",
-        "OpenBagButton", "HeroButton", "AlbumButton", "ShopButton", "ChatCanvas", "Warrior_PSB", "PlayerSliderCanvas",
-        "RigidBodyEnemy", "EnemyHPSlider", "EnemyLevelText", "EnemyStarImage", "LootCanvas",
+        MainScreenNames.PlayerLevelText, MainScreenNames.ExpBarSlider, MainScreenNames.StageValue, MainScreenNames.StageLeftArrowButton, MainScreenNames.StageRightArrowButton,
+        MainScreenNames.OpenBagButton, MainScreenNames.HeroButton, MainScreenNames.AlbumButton, MainScreenNames.ShopButton, MainScreenNames.ChatCanvas, BattleFieldNames.Hero, BattleFieldNames.PlayerSliderCanvas,
+        BattleFieldNames.Enemy, BattleFieldNames.EnemyHPSlider, BattleFieldNames.EnemyLevelText, BattleFieldNames.EnemyStarImage, BattleFieldNames.LootCanvas,
         "PlayerStatusEffectName1", "PlayerStatusEffectValue3-3",
     ];
 
@@ -28,8 +29,8 @@ public sealed class MainScreenLayoutTests
             Assert.True(SceneFixture.Inside(SceneFixture.Corners(scene.Find(name)!), view), $"{name} is out of view.");
         }
 
-        AssertApart(scene, "ChatCanvas", "Warrior_PSB", "OpenBagButton", "HeroButton", "AlbumButton", "ShopButton", "ExpBarSlider", "StageValue");
-        AssertApart(scene, "RigidBodyEnemy", "Warrior_PSB", "ShopButton", "AlbumButton", "HeroButton", "OpenBagButton");
+        AssertApart(scene, MainScreenNames.ChatCanvas, BattleFieldNames.Hero, MainScreenNames.OpenBagButton, MainScreenNames.HeroButton, MainScreenNames.AlbumButton, MainScreenNames.ShopButton, MainScreenNames.ExpBarSlider, MainScreenNames.StageValue);
+        AssertApart(scene, BattleFieldNames.Enemy, BattleFieldNames.Hero, MainScreenNames.ShopButton, MainScreenNames.AlbumButton, MainScreenNames.HeroButton, MainScreenNames.OpenBagButton);
     }
 
     [Fact]
@@ -37,22 +38,22 @@ public sealed class MainScreenLayoutTests
     {
         var scene = SceneFixture.Build();
         ViewEngine.OpenMainCamera();
-        var canvas = scene.Find("EnemyCanvas")!;
+        var canvas = scene.Find(BattleFieldNames.EnemyCanvas)!;
         var rect = canvas.GetComponent<RectTransform>()!;
         rect.OffsetMin = StaticObjects.BossOffsetMin;
         rect.OffsetMax = StaticObjects.BossOffsetMax;
         canvas.LocalScale = StaticObjects.BossScale;
-        scene.Find("EnemyHPSlider")!.LocalScale = StaticObjects.BossHpScale;
-        var star = scene.Find("EnemyStarImage")!;
+        scene.Find(BattleFieldNames.EnemyHPSlider)!.LocalScale = StaticObjects.BossHpScale;
+        var star = scene.Find(BattleFieldNames.EnemyStarImage)!;
         star.LocalPosition = StaticObjects.BossStarPosition;
         star.LocalScale = StaticObjects.BossStarScale;
 
         var view = SceneFixture.View(scene);
-        foreach (var name in new[] { "RigidBodyEnemy", "EnemyHPSlider", "EnemyLevelText", "EnemyStarImage" })
+        foreach (var name in new[] { BattleFieldNames.Enemy, BattleFieldNames.EnemyHPSlider, BattleFieldNames.EnemyLevelText, BattleFieldNames.EnemyStarImage })
         {
             var corners = SceneFixture.Corners(scene.Find(name)!);
             Assert.True(SceneFixture.Inside(corners, view), $"{name} is out of view.");
-            foreach (var hud in new[] { "ExpBarSlider", "StageValue", "PlayerLevelText", "Warrior_PSB" })
+            foreach (var hud in new[] { MainScreenNames.ExpBarSlider, MainScreenNames.StageValue, MainScreenNames.PlayerLevelText, BattleFieldNames.Hero })
             {
                 Assert.False(SceneFixture.Overlap(corners, SceneFixture.Corners(scene.Find(hud)!)), $"{name} covers {hud}.");
             }
@@ -64,8 +65,8 @@ public sealed class MainScreenLayoutTests
     {
         var scene = SceneFixture.Build();
         var view = SceneFixture.View(scene);
-        var chat = scene.Find("ChatCanvas")!.GetComponent<RectTransform>()!;
-        var bar = scene.Find("SkillCanvas")!.GetComponent<RectTransform>()!;
+        var chat = scene.Find(MainScreenNames.ChatCanvas)!.GetComponent<RectTransform>()!;
+        var bar = scene.Find(MainScreenNames.SkillCanvas)!.GetComponent<RectTransform>()!;
         var skill = scene.Find("CallToArmsSkillButton")!;
         Assert.Equal(new Vector2(225, 225), new Vector2(chat.Size.Y, 225));
         Assert.Equal(60, chat.AnchoredPosition.Y);
@@ -86,8 +87,8 @@ public sealed class MainScreenLayoutTests
     {
         var scene = SceneFixture.Build();
         scene.Start();
-        var chat = scene.Find("ChatCanvas")!.GetComponent<RectTransform>()!;
-        var backdrop = scene.Find("ChatBackdrop")!;
+        var chat = scene.Find(MainScreenNames.ChatCanvas)!.GetComponent<RectTransform>()!;
+        var backdrop = scene.Find(MainScreenNames.ChatBackdrop)!;
         var bottom = SceneFixture.Corners(backdrop).Min.Y;
 
         chat.Size = chat.Size with { Y = 50 };
@@ -95,8 +96,8 @@ public sealed class MainScreenLayoutTests
         var folded = SceneFixture.Corners(backdrop);
         Assert.Equal(bottom, folded.Min.Y, 3);
         Assert.Equal(50, folded.Max.Y - folded.Min.Y, 3);
-        Assert.True(SceneFixture.Inside(SceneFixture.Corners(scene.Find("ChatMessage")!), folded));
-        Assert.True(SceneFixture.Inside(SceneFixture.Corners(scene.Find("MinimizeChatButton")!), folded));
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(scene.Find(MainScreenNames.ChatMessage)!), folded));
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(scene.Find(MainScreenNames.MinimizeChatButton)!), folded));
     }
 
     [Fact]
@@ -104,7 +105,7 @@ public sealed class MainScreenLayoutTests
     {
         var scene = SceneFixture.Build();
         var view = SceneFixture.View(scene);
-        var tooltip = scene.Find("MainSkillTooltipCanvas")!;
+        var tooltip = scene.Find(MainScreenNames.MainSkillTooltipCanvas)!;
         Assert.False(SceneFixture.Overlap(SceneFixture.Corners(tooltip), view));
         tooltip.LocalPosition = tooltip.LocalPosition with { Y = 70 };
         Assert.True(SceneFixture.Inside(SceneFixture.Corners(tooltip), view));
@@ -114,7 +115,7 @@ public sealed class MainScreenLayoutTests
     public void The_dead_hero_is_out_of_every_view()
     {
         var scene = SceneFixture.Build();
-        var hero = scene.Find("Warrior_PSB")!;
+        var hero = scene.Find(BattleFieldNames.Hero)!;
         hero.WorldPosition = StaticObjects.PlayerDeadPosition;
         foreach (var open in new Action[] { ViewEngine.OpenMainCamera, ViewEngine.OpenHeroCamera, ViewEngine.OpenSkillsCamera, ViewEngine.OpenAlbumCamera, ViewEngine.OpenBagCamera })
         {

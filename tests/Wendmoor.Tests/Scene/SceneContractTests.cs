@@ -1,4 +1,5 @@
 using Orvanthe.Wendmoor.Assets.Effects;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 using Image = Wendmoor.Engine.Widgets.Image;
@@ -21,21 +22,21 @@ public sealed class SceneContractTests
         }
 
         // The fight: the monster, the hero, the effects.
-        Add(typeof(Image), "RigidBodyEnemy", "EnemyStarImage", "GoldLootImage", "DiamondLootImage", "ChestLootImage", "Warrior_PSB", "ExpFill");
-        Add(typeof(CanvasGroup), "EnemyCanvas", "PlayerSliderCanvas", "LootCanvas");
-        Add(typeof(RectTransform), "EnemyCanvas", "EnemyStarImage", "ChatCanvas", "SkillCanvas", "MainSkillTooltipCanvas");
-        Add(typeof(Slider), "EnemyHPSlider", "ExpBarSlider", "PlayerHPSlider");
-        Add(typeof(Animator), "LootCanvas", "Warrior_PSB");
-        Add(typeof(GameObject), "EnemyFloatingTextPanel", "EnemyHealthFloatingTextPanel", "PlayerFloatingTextPanel", "PlayerHealthFloatingTextPanel",
-            "BackgroundCave", "BackgroundGround", "GameCanvas", "MainCamera");
+        Add(typeof(Image), BattleFieldNames.Enemy, BattleFieldNames.EnemyStarImage, BattleFieldNames.GoldLootImage, BattleFieldNames.DiamondLootImage, BattleFieldNames.ChestLootImage, BattleFieldNames.Hero, MainScreenNames.ExpFill);
+        Add(typeof(CanvasGroup), BattleFieldNames.EnemyCanvas, BattleFieldNames.PlayerSliderCanvas, BattleFieldNames.LootCanvas);
+        Add(typeof(RectTransform), BattleFieldNames.EnemyCanvas, BattleFieldNames.EnemyStarImage, MainScreenNames.ChatCanvas, MainScreenNames.SkillCanvas, MainScreenNames.MainSkillTooltipCanvas);
+        Add(typeof(Slider), BattleFieldNames.EnemyHPSlider, MainScreenNames.ExpBarSlider, BattleFieldNames.PlayerHPSlider);
+        Add(typeof(Animator), BattleFieldNames.LootCanvas, BattleFieldNames.Hero);
+        Add(typeof(GameObject), BattleFieldNames.EnemyFloatingTextPanel, BattleFieldNames.EnemyHealthFloatingTextPanel, BattleFieldNames.PlayerFloatingTextPanel, BattleFieldNames.PlayerHealthFloatingTextPanel,
+            BattleFieldNames.BackgroundCave, BattleFieldNames.BackgroundGround, MainScreenNames.GameCanvas, MainScreenNames.MainCamera);
 
         // The main screen.
-        Add(typeof(Label), "EnemyHPSliderText", "EnemyLevelText", "PlayerHPSliderText", "ExpBarText", "PlayerLevelText", "StageValue",
-            "MainSkillTooltipText", "PlayerStatusEffectName1", "PlayerStatusEffectName2", "PlayerStatusEffectName3", "ChatMessage", "ResetConfirmText");
-        Add(typeof(Button), "StageLeftArrowButton", "StageRightArrowButton", "OpenBagButton", "ShopButton", "HeroButton", "AlbumButton",
-            "MainSkillTooltipButton", "CallToArmsSkillButton", "RegenerationSkillButton", "MinimizeChatButton", "ResetConfirmYesButton", "ResetConfirmNoButton");
-        Add(typeof(Image), "StageLeftArrowImage", "StageRightArrowImage", "TooltipImage", "MinimizeChatButton");
-        Add(typeof(Panel), "MainSkillTooltipCanvas", "ResetConfirmPanel");
+        Add(typeof(Label), BattleFieldNames.EnemyHPSliderText, BattleFieldNames.EnemyLevelText, BattleFieldNames.PlayerHPSliderText, MainScreenNames.ExpBarText, MainScreenNames.PlayerLevelText, MainScreenNames.StageValue,
+            MainScreenNames.MainSkillTooltipText, "PlayerStatusEffectName1", "PlayerStatusEffectName2", "PlayerStatusEffectName3", MainScreenNames.ChatMessage, MainScreenNames.ResetConfirmText);
+        Add(typeof(Button), MainScreenNames.StageLeftArrowButton, MainScreenNames.StageRightArrowButton, MainScreenNames.OpenBagButton, MainScreenNames.ShopButton, MainScreenNames.HeroButton, MainScreenNames.AlbumButton,
+            MainScreenNames.MainSkillTooltipButton, "CallToArmsSkillButton", "RegenerationSkillButton", MainScreenNames.MinimizeChatButton, MainScreenNames.ResetConfirmYesButton, MainScreenNames.ResetConfirmNoButton);
+        Add(typeof(Image), MainScreenNames.StageLeftArrowImage, MainScreenNames.StageRightArrowImage, MainScreenNames.TooltipImage, MainScreenNames.MinimizeChatButton);
+        Add(typeof(Panel), MainScreenNames.MainSkillTooltipCanvas, MainScreenNames.ResetConfirmPanel);
         for (var slot = 1; slot <= 3; slot++)
         {
             for (var light = 1; light <= 3; light++)
@@ -176,10 +177,10 @@ public sealed class SceneContractTests
     public void The_reset_button_says_so_and_its_confirmation_starts_hidden()
     {
         var scene = SceneFixture.Build();
-        Assert.Equal("Reset", SceneFixture.Single(scene, "ShopButton").GetComponentInChildren<Label>()!.Text);
-        var panel = SceneFixture.Single(scene, "ResetConfirmPanel");
+        Assert.Equal("Reset", SceneFixture.Single(scene, MainScreenNames.ShopButton).GetComponentInChildren<Label>()!.Text);
+        var panel = SceneFixture.Single(scene, MainScreenNames.ResetConfirmPanel);
         Assert.False(panel.ActiveInHierarchy);
-        Assert.Equal("Erase all progress and quit?", SceneFixture.Single(scene, "ResetConfirmText").GetComponent<Label>()!.Text);
+        Assert.Equal("Erase all progress and quit?", SceneFixture.Single(scene, MainScreenNames.ResetConfirmText).GetComponent<Label>()!.Text);
 
         // Both modal veils cover their whole view and stop taps from reaching what lies under them.
         foreach (var veil in new[] { panel, SceneFixture.Single(scene, "DialogVeil") })

@@ -15,7 +15,7 @@ internal static class SceneFixture
         GameReset.ResetAll(seed: 1);
         var scene = GameSceneBuilder.Build();
         Wendmoor.Engine.SceneGraph.Scene.Current = scene;
-        scene.Find("MainCamera")!.GetComponent<Camera>()!.Aspect = aspect;
+        scene.Find(MainScreenNames.MainCamera)!.GetComponent<Camera>()!.Aspect = aspect;
         ViewEngine.AdjustCamera();
         return scene;
     }
@@ -30,7 +30,7 @@ internal static class SceneFixture
     /// <summary>The rectangle the current camera shows, in world units.</summary>
     public static (Vector2 Min, Vector2 Max) View(Wendmoor.Engine.SceneGraph.Scene scene)
     {
-        var camera = scene.Find("MainCamera")!.GetComponent<Camera>()!;
+        var camera = scene.Find(MainScreenNames.MainCamera)!.GetComponent<Camera>()!;
         var centre = camera.GameObject.WorldPosition;
         var half = new Vector2(camera.ViewWidth, camera.ViewHeight) / 2;
         return (new Vector2(centre.X, centre.Y) - half, new Vector2(centre.X, centre.Y) + half);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.SceneGraph;
@@ -46,7 +47,7 @@ public sealed class TextContrastTests : IDisposable
         Add("RequiredSkillText", "green", "red");
         Add("AchievementCurrentCountText", "green");
         Add("AchievementNextCountText", "green");
-        Add("SkillText", "red");
+        Add(MainScreenNames.SkillText, "red");
         return table;
     }
 

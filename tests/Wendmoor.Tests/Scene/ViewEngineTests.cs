@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 
@@ -21,7 +22,7 @@ public sealed class ViewEngineTests
             Assert.Equal(new Vector3(factor, 1, 1), SceneFixture.Single(scene, name).LocalScale);
         }
 
-        Assert.True(scene.Find("MainCamera")!.GetComponent<Camera>()!.UseOcclusionCulling);
+        Assert.True(scene.Find(MainScreenNames.MainCamera)!.GetComponent<Camera>()!.UseOcclusionCulling);
     }
 
     [Fact]
@@ -29,7 +30,7 @@ public sealed class ViewEngineTests
     {
         var scene = SceneFixture.Build();
         var group = SceneFixture.Single(scene, "BottomButtonGroup").GetComponent<RectTransform>()!;
-        var camera = scene.Find("MainCamera")!;
+        var camera = scene.Find(MainScreenNames.MainCamera)!;
 
         ViewEngine.OpenHeroCamera();
         ViewEngine.OpenSkillsCamera();
@@ -51,7 +52,7 @@ public sealed class ViewEngineTests
         ViewEngine.OpenBagCamera();
         ViewEngine.OpenMainCamera();
         Assert.Equal(1158, group.AnchoredPosition.X);
-        Assert.Equal(ViewEngine.MainCameraVec, scene.Find("MainCamera")!.WorldPosition);
-        Assert.True(scene.Find("MainCamera")!.GetComponent<Camera>()!.IsCurrent);
+        Assert.Equal(ViewEngine.MainCameraVec, scene.Find(MainScreenNames.MainCamera)!.WorldPosition);
+        Assert.True(scene.Find(MainScreenNames.MainCamera)!.GetComponent<Camera>()!.IsCurrent);
     }
 }

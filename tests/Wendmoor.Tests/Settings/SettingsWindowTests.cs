@@ -1,7 +1,9 @@
 using Orvanthe.Wendmoor.Assets.Effects;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Settings;
 using Wendmoor.Tests.Screens.Hud;
+using Ui = Wendmoor.Tests.Screens.Hud.Ui;
 
 namespace Wendmoor.Tests.Settings;
 
@@ -104,7 +106,7 @@ public sealed class SettingsWindowTests : IDisposable
     [Fact]
     public void The_window_opens_over_the_battle_screen_from_another_screen()
     {
-        Ui.Tap("OpenBagButton");
+        Ui.Tap(MainScreenNames.OpenBagButton);
         Assert.NotEqual(ViewEngine.MainCameraVec, Ui.Camera.GameObject.LocalPosition);
 
         Ui.Tap(SettingsWindowBehaviour.OpenButton);

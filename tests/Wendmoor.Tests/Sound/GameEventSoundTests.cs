@@ -1,6 +1,7 @@
 using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Sound;
 using Wendmoor.Engine.Audio;
@@ -167,14 +168,14 @@ public sealed class GameEventSoundTests : IDisposable
     [Fact]
     public void A_tap_clicks_and_a_window_whooshes_open_and_closed_but_a_tab_of_it_only_clicks()
     {
-        Click("OpenBagButton");
+        Click(MainScreenNames.OpenBagButton);
         Assert.Equal("ButtonTap WindowOpen", Names(_sounds.Effects));
 
         _sounds.Clear();
         Click("CloseBagButton");
         Assert.Equal("ButtonTap WindowClose", Names(_sounds.Effects));
 
-        Click("HeroButton");
+        Click(MainScreenNames.HeroButton);
         _sounds.Clear();
         Click("HeroSkillsTabButton");
         Assert.Equal("ButtonTap", Names(_sounds.Effects));

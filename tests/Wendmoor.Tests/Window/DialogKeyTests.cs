@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
 using Orvanthe.Wendmoor.Assets.Persistence;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Settings;
 using Wendmoor.App.Window;
@@ -69,7 +70,7 @@ public sealed class DialogKeyTests : IDisposable
     [Fact]
     public void Esc_answers_the_reset_question_with_No()
     {
-        Assert.True(Scene.Current!.Find("ShopButton")!.GetComponent<Button>()!.Click());
+        Assert.True(Scene.Current!.Find(MainScreenNames.ShopButton)!.GetComponent<Button>()!.Click());
         Assert.True(MainWindowBehaviour.IsResetConfirmationShown);
 
         Assert.False(Press(ShortcutKey.Bag));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 
 namespace Wendmoor.Tests.Window;
@@ -11,7 +12,7 @@ public class EscapeEverywhereTests
     public void EachScreenAndWindowOpenedComesBackToTheBattleWithEsc()
     {
         WindowEnvironment.Require();
-        var reset = GameWindowTests.Layout("ShopButton", 3);
+        var reset = GameWindowTests.Layout(MainScreenNames.ShopButton, 3);
         using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
         var battle = PngPicture.Read(run.WaitForFile("ready.png"));
         var window = run.WindowId();
@@ -25,7 +26,7 @@ public class EscapeEverywhereTests
             (["key", "--window", window, "k"], "Skills", ViewEngine.HeroSkillsCameraVec, "none"),
             (["key", "--window", window, "a"], "Album", ViewEngine.AchievementCameraVec, "none"),
             (["key", "--window", window, "t"], "Statistics", ViewEngine.StatisticsCameraVec, "none"),
-            (["mousemove", "--window", window, ((int)reset.Rect.Center.X).ToString(), ((int)reset.Rect.Center.Y).ToString(), "click", "1"], "Click", ViewEngine.MainCameraVec, "ResetConfirmNoButton"),
+            (["mousemove", "--window", window, ((int)reset.Rect.Center.X).ToString(), ((int)reset.Rect.Center.Y).ToString(), "click", "1"], "Click", ViewEngine.MainCameraVec, MainScreenNames.ResetConfirmNoButton),
         };
         var shot = 0;
         foreach (var (xdotool, name, camera, dialog) in openings)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.SceneGraph;
@@ -113,7 +114,7 @@ public class GameWindowTests
     public void AfterFourSecondsTheScreenshotShowsTheBattleWithItsMonster()
     {
         WindowEnvironment.Require();
-        var monster = Layout("RigidBodyEnemy", 4);
+        var monster = Layout(BattleFieldNames.Enemy, 4);
         Assert.True(monster.Shown, "The monster should be in the fight after 4 s.");
 
         using var run = WindowProcess.Start(["--screenshot", "{dir}/battle.png", "--after", "4", "--seed", "1"]);
@@ -131,7 +132,7 @@ public class GameWindowTests
     public void APictureInTheDataFolderReplacesTheGamesOwn()
     {
         WindowEnvironment.Require();
-        var monster = Layout("RigidBodyEnemy", 4);
+        var monster = Layout(BattleFieldNames.Enemy, 4);
         Assert.True(monster.Shown && monster.SpritePath is not null, "The monster should be in the fight after 4 s.");
         var color = ((byte)20, (byte)210, (byte)230);
 
@@ -153,7 +154,7 @@ public class GameWindowTests
     public void AnUnreadablePictureInTheDataFolderIsLoggedAndTheGamesOwnShows()
     {
         WindowEnvironment.Require();
-        var monster = Layout("RigidBodyEnemy", 4);
+        var monster = Layout(BattleFieldNames.Enemy, 4);
         Assert.NotNull(monster.SpritePath);
 
         using var plain = WindowProcess.Start(["--screenshot", "{dir}/plain.png", "--after", "4", "--seed", "1"]);

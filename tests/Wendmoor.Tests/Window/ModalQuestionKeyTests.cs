@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
 using Orvanthe.Wendmoor.Assets.Persistence;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.SceneGraph;
@@ -41,7 +42,7 @@ public sealed class ModalQuestionKeyTests : IDisposable
     [MemberData(nameof(ScreenKeys))]
     public void ScreenKeysDoNothingWhileTheResetQuestionIsOpen(ShortcutKey key)
     {
-        BagScreen.Tap("ShopButton");
+        BagScreen.Tap(MainScreenNames.ShopButton);
 
         Assert.False(Press(key));
         Assert.Equal(GameWindowTests.MainPlace, View.Center);
@@ -53,7 +54,7 @@ public sealed class ModalQuestionKeyTests : IDisposable
     {
         _game.AdvanceTo(6);
         Assert.True(File.Exists(IdleEngine.FilePath));
-        BagScreen.Tap("ShopButton");
+        BagScreen.Tap(MainScreenNames.ShopButton);
 
         Assert.True(Press(ShortcutKey.Back));
 

@@ -80,7 +80,7 @@ public sealed class PointerAndKeysTests : IDisposable
         }
 
         var view = ViewAt(ViewEngine.MainCameraVec);
-        var log = Scene.Find(PointerActions.LogPanel)!;
+        var log = Scene.Find(MainScreenNames.ChatBackdrop)!;
         var pointer = view.ToScreen(new Vector2(log.WorldPosition.X, log.WorldPosition.Y));
         var wheel = new PointerActions();
 

@@ -168,7 +168,7 @@ public class KeyCommandTests
         var scene = new Scene();
         var clicks = new List<string>();
         var root = scene.AddRoot("Screens");
-        foreach (var name in new[] { "OpenBagButton", "HeroButton", "AlbumButton", "CloseBagButton", "CloseHeroButton", "CloseAlbumButton", StatisticsNames.CloseButton })
+        foreach (var name in new[] { MainScreenNames.OpenBagButton, MainScreenNames.HeroButton, MainScreenNames.AlbumButton, "CloseBagButton", "CloseHeroButton", "CloseAlbumButton", StatisticsNames.CloseButton })
         {
             var node = root.AddChild(name);
             node.AddComponent(new Button()).AddListener(() => clicks.Add(name));
@@ -176,7 +176,7 @@ public class KeyCommandTests
 
         // The skills tab gets its handler when the hero window first opens.
         var tab = root.AddChild("HeroSkillsTabButton").AddComponent(new Button());
-        scene.Find("HeroButton")!.GetComponent<Button>()!.AddListener(() =>
+        scene.Find(MainScreenNames.HeroButton)!.GetComponent<Button>()!.AddListener(() =>
         {
             if (tab.ListenerCount == 0)
             {
@@ -189,9 +189,9 @@ public class KeyCommandTests
     private static WorldView At(Vector2 place) => new(place, 960, 540, 1280, 720);
 
     [Theory]
-    [InlineData(ShortcutKey.Bag, "OpenBagButton")]
-    [InlineData(ShortcutKey.Hero, "HeroButton")]
-    [InlineData(ShortcutKey.Album, "AlbumButton")]
+    [InlineData(ShortcutKey.Bag, MainScreenNames.OpenBagButton)]
+    [InlineData(ShortcutKey.Hero, MainScreenNames.HeroButton)]
+    [InlineData(ShortcutKey.Album, MainScreenNames.AlbumButton)]
     [InlineData(ShortcutKey.Skills, "HeroButton,HeroSkillsTabButton")]
     public void KeysClickTheButtonsOfTheBattleScreen(ShortcutKey key, string expected)
     {
@@ -231,7 +231,7 @@ public class KeyCommandTests
     public void AButtonThatCannotBeClickedIgnoresItsKey()
     {
         var (scene, clicks) = Screens();
-        scene.Find("OpenBagButton")!.GetComponent<Button>()!.Enabled = false;
+        scene.Find(MainScreenNames.OpenBagButton)!.GetComponent<Button>()!.Enabled = false;
         Assert.False(KeyCommands.Run(ShortcutKey.Bag, scene, At(Battle), Battle));
         Assert.Empty(clicks);
     }

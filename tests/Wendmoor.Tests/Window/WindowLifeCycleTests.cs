@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.App.Window;
 
 namespace Wendmoor.Tests.Window;
@@ -83,8 +84,8 @@ public sealed class WindowLifeCycleTests(WindowManager windowManager) : IClassFi
     public void EscapeOnTheResetQuestionAnswersNoAndTheGameGoesOnWithItsProgress()
     {
         windowManager.Require();
-        var reset = GameWindowTests.Layout("ShopButton", 3);
-        var question = GameWindowTests.Layout("ResetConfirmNoButton", 3);
+        var reset = GameWindowTests.Layout(MainScreenNames.ShopButton, 3);
+        var question = GameWindowTests.Layout(MainScreenNames.ResetConfirmNoButton, 3);
         var (run, window) = StartGame();
         using (run)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 
 namespace Wendmoor.Tests.Window;
@@ -65,7 +66,7 @@ public class WindowNavigationTests
     public void AClickOnTheBagButtonOpensTheBag()
     {
         WindowEnvironment.Require();
-        var button = GameWindowTests.Layout("OpenBagButton", 3);
+        var button = GameWindowTests.Layout(MainScreenNames.OpenBagButton, 3);
         Assert.True(button.Shown);
         using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
         run.WaitForFile("ready.png");
@@ -79,8 +80,8 @@ public class WindowNavigationTests
     public void TheResetButtonAsksAndYesEndsTheProgramThroughTheGamesQuit()
     {
         WindowEnvironment.Require();
-        var reset = GameWindowTests.Layout("ShopButton", 3);
-        var yes = GameWindowTests.Layout("ResetConfirmYesButton", 3);
+        var reset = GameWindowTests.Layout(MainScreenNames.ShopButton, 3);
+        var yes = GameWindowTests.Layout(MainScreenNames.ResetConfirmYesButton, 3);
         Assert.True(reset.Shown);
         using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
         run.WaitForFile("ready.png");

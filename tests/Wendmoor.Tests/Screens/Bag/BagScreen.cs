@@ -1,6 +1,7 @@
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Items;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
@@ -22,7 +23,7 @@ internal sealed class BagScreen : IDisposable
     public static BagScreen Open()
     {
         var screen = new BagScreen(HeadlessGame.Start());
-        Assert.True(Tap("OpenBagButton"));
+        Assert.True(Tap(MainScreenNames.OpenBagButton));
         return screen;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.Widgets;
@@ -33,8 +34,8 @@ public sealed class BagWindowFlowTests
         game.AdvanceTo(after);
         var item = PlayerScript.Instance.BagItems[0]!;
         Assert.Null(PlayerScript.Instance.Equipment.GetEquipmentByType(item.ItemType));
-        var openBag = RectOf(BagScreen.Button("OpenBagButton"));
-        Assert.True(BagScreen.Tap("OpenBagButton"));
+        var openBag = RectOf(BagScreen.Button(MainScreenNames.OpenBagButton));
+        Assert.True(BagScreen.Tap(MainScreenNames.OpenBagButton));
         var slot = RectOf(BagWindowBehaviour.GetBagSlotButton(0)!);
         Assert.True(BagScreen.TapSlot(0));
         var equip = RectOf(BagScreen.Button("EquipBagButton"));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Boosters;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 
@@ -24,16 +25,16 @@ public sealed class BattleLogTests : IDisposable
     private static string Lines(int from, int to) =>
         string.Concat(Enumerable.Range(from, to - from + 1).Select(i => $"You received {i} damage.\n"));
 
-    private static RectTransform Chat => Ui.Object("ChatCanvas").GetComponent<RectTransform>()!;
+    private static RectTransform Chat => Ui.Object(MainScreenNames.ChatCanvas).GetComponent<RectTransform>()!;
 
     [Fact]
     public void The_ninth_message_pushes_out_the_first()
     {
         Send(1, 8);
-        Assert.Equal(Lines(1, 8), Ui.Text("ChatMessage"));
+        Assert.Equal(Lines(1, 8), Ui.Text(MainScreenNames.ChatMessage));
 
         Send(9, 9);
-        Assert.Equal(Lines(2, 9), Ui.Text("ChatMessage"));
+        Assert.Equal(Lines(2, 9), Ui.Text(MainScreenNames.ChatMessage));
     }
 
     [Theory]
@@ -43,32 +44,32 @@ public sealed class BattleLogTests : IDisposable
     public void Folded_the_log_shows_what_comes_after_the_sixth_kept_message(int sent, string shown)
     {
         Send(1, sent);
-        Ui.Tap("MinimizeChatButton");
-        Assert.Equal(shown, Ui.Text("ChatMessage"));
+        Ui.Tap(MainScreenNames.MinimizeChatButton);
+        Assert.Equal(shown, Ui.Text(MainScreenNames.ChatMessage));
     }
 
     [Fact]
     public void Folding_flips_the_arrow_shrinks_the_panel_and_unfolding_brings_every_message_back()
     {
         Send(1, 10);
-        Ui.Tap("MinimizeChatButton");
-        Assert.Equal(Lines(9, 10), Ui.Text("ChatMessage"));
-        Assert.Equal(new Vector3(1, -1, 1), Ui.Object("MinimizeChatButton").LocalScale);
+        Ui.Tap(MainScreenNames.MinimizeChatButton);
+        Assert.Equal(Lines(9, 10), Ui.Text(MainScreenNames.ChatMessage));
+        Assert.Equal(new Vector3(1, -1, 1), Ui.Object(MainScreenNames.MinimizeChatButton).LocalScale);
         Assert.Equal(50f, Chat.Size.Y);
 
         Send(11, 11);
-        Assert.Equal(Lines(10, 11), Ui.Text("ChatMessage"));
+        Assert.Equal(Lines(10, 11), Ui.Text(MainScreenNames.ChatMessage));
 
-        Ui.Tap("MinimizeChatButton");
-        Assert.Equal(Lines(4, 11), Ui.Text("ChatMessage"));
-        Assert.Equal(Vector3.One, Ui.Object("MinimizeChatButton").LocalScale);
+        Ui.Tap(MainScreenNames.MinimizeChatButton);
+        Assert.Equal(Lines(4, 11), Ui.Text(MainScreenNames.ChatMessage));
+        Assert.Equal(Vector3.One, Ui.Object(MainScreenNames.MinimizeChatButton).LocalScale);
         Assert.Equal(225f, Chat.Size.Y);
     }
 
     [Fact]
     public void Without_an_activatable_skill_the_log_is_lowered_and_the_first_one_learned_raises_it_with_the_bar()
     {
-        var bar = Ui.Object("SkillCanvas").GetComponent<RectTransform>()!;
+        var bar = Ui.Object(MainScreenNames.SkillCanvas).GetComponent<RectTransform>()!;
         Assert.Equal(0f, Chat.AnchoredPosition.Y);
         Assert.Equal(-210f, bar.AnchoredPosition.Y);
 

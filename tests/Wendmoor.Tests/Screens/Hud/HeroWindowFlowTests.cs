@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.SceneGraph;
@@ -31,8 +32,8 @@ public sealed class HeroWindowFlowTests
     private static (Vector2 Hero, Vector2 Plus, Vector2 Confirm) ButtonPlaces()
     {
         using var game = HeadlessGame.Start(seed: 1);
-        var hero = Centre("HeroButton");
-        Ui.Tap("HeroButton");
+        var hero = Centre(MainScreenNames.HeroButton);
+        Ui.Tap(MainScreenNames.HeroButton);
         return (hero, Centre("HeroPlusSTRButton"), Centre("HeroConfirmAttributesButton"));
     }
 

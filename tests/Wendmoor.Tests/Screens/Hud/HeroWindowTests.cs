@@ -1,4 +1,5 @@
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 using Wendmoor.Tests.Boosters;
@@ -38,7 +39,7 @@ public sealed class HeroWindowTests : IDisposable
     [Fact]
     public void With_no_free_points_every_plus_minus_and_confirm_button_is_off()
     {
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
 
         Assert.Equal("0", Ui.Text("HeroAvailableSPText"));
         AssertAll("Plus", on: false);
@@ -51,7 +52,7 @@ public sealed class HeroWindowTests : IDisposable
     public void Three_pluses_spend_every_point_and_a_minus_gives_one_back()
     {
         LevelUpTo(2);
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
         AssertAll("Plus", on: true);
 
@@ -75,7 +76,7 @@ public sealed class HeroWindowTests : IDisposable
     public void Taking_a_counter_back_to_zero_empties_its_label_and_turns_minus_and_confirm_off()
     {
         LevelUpTo(2);
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         Ui.Tap("HeroPlusLUKButton");
         Ui.Tap("HeroMinusLUKButton");
 
@@ -92,7 +93,7 @@ public sealed class HeroWindowTests : IDisposable
         var hero = PlayerScript.Instance;
         var damage = hero.Damage;
         var maxHp = hero.MaxHP;
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         Ui.Tap("HeroPlusSTRButton");
         Ui.Tap("HeroPlusSTRButton");
         Ui.Tap("HeroPlusVITButton");
@@ -116,12 +117,12 @@ public sealed class HeroWindowTests : IDisposable
     public void Closing_without_confirming_discards_the_allocation_at_the_next_opening()
     {
         LevelUpTo(2);
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         Ui.Tap("HeroPlusINTButton");
         Ui.Tap("CloseHeroButton");
         Assert.Equal(ViewEngine.MainCameraVec, Ui.Camera.GameObject.WorldPosition);
 
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         Assert.Equal(string.Empty, Ui.Text("HeroPlusINTText"));
         Assert.Equal("0", Ui.Text("HeroINTText"));
         Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
@@ -131,7 +132,7 @@ public sealed class HeroWindowTests : IDisposable
     [Fact]
     public void A_level_up_while_the_window_is_open_shows_the_new_points_at_once()
     {
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         LevelUpTo(2);
         Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
     }
@@ -142,12 +143,12 @@ public sealed class HeroWindowTests : IDisposable
     public void The_experience_shows_needed_and_percentage_with_a_point_and_two_decimals(string culture)
     {
         using var scope = new CultureScope(culture);
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         Assert.Equal("0 / 100 (0.00%)", Ui.Text("HeroExpText"));
 
         PlayerScript.Instance.Exp = 40;
         Ui.Tap("CloseHeroButton");
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         Assert.Equal("40 / 100 (40.00%)", Ui.Text("HeroExpText"));
         Assert.Equal("0%", Ui.Text("HeroCritRateText"));
         Assert.Equal("0", Ui.Text("HeroStaminaText"));
@@ -156,7 +157,7 @@ public sealed class HeroWindowTests : IDisposable
     [Fact]
     public void The_tabs_move_between_the_status_and_the_skill_window_and_mark_the_current_one()
     {
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         Assert.False(Ui.CanTap("HeroStatusTabButton"));
         Assert.True(Ui.CanTap("HeroSkillsTabButton"));
 

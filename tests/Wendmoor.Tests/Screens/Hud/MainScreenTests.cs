@@ -1,4 +1,5 @@
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Widgets;
@@ -22,7 +23,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void Every_widget_the_screens_bind_is_found_in_the_scene()
     {
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         Ui.Tap("CloseHeroButton");
 
         var problems = Log.Recent.Where(e => e.Message.StartsWith("Scene object ", StringComparison.Ordinal)).Select(e => e.Message);
@@ -32,46 +33,46 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void The_stage_label_follows_kills_and_the_arrows_follow_the_caves_reached()
     {
-        Assert.Equal("Stage 1-1", Ui.Text("StageValue"));
+        Assert.Equal("Stage 1-1", Ui.Text(MainScreenNames.StageValue));
         AssertArrow("Left", on: false);
         AssertArrow("Right", on: false);
-        Assert.False(Ui.Button("StageLeftArrowButton").Click());
+        Assert.False(Ui.Button(MainScreenNames.StageLeftArrowButton).Click());
 
         StageEngine.Stage = 7;
-        Assert.Equal("Stage 1-7", Ui.Text("StageValue"));
+        Assert.Equal("Stage 1-7", Ui.Text(MainScreenNames.StageValue));
 
         // Clearing the boss stage opens cave 2.
         StageEngine.Stage = StageEngine.CurrentCaveStages + 1;
-        Assert.Equal("Stage 2-1", Ui.Text("StageValue"));
+        Assert.Equal("Stage 2-1", Ui.Text(MainScreenNames.StageValue));
         AssertArrow("Left", on: true);
         AssertArrow("Right", on: false);
 
-        Ui.Tap("StageLeftArrowButton");
-        Assert.Equal("Stage 1-1", Ui.Text("StageValue"));
+        Ui.Tap(MainScreenNames.StageLeftArrowButton);
+        Assert.Equal("Stage 1-1", Ui.Text(MainScreenNames.StageValue));
         AssertArrow("Left", on: false);
         AssertArrow("Right", on: true);
 
-        Ui.Tap("StageRightArrowButton");
-        Assert.Equal("Stage 2-1", Ui.Text("StageValue"));
+        Ui.Tap(MainScreenNames.StageRightArrowButton);
+        Assert.Equal("Stage 2-1", Ui.Text(MainScreenNames.StageValue));
     }
 
     [Fact]
     public void The_hud_shows_hp_experience_and_level_as_they_change()
     {
         var hero = PlayerScript.Instance;
-        Assert.Equal($"{hero.MaxHP} / {hero.MaxHP}", Ui.Text("PlayerHPSliderText"));
-        Assert.Equal("0 / 100", Ui.Text("ExpBarText"));
-        Assert.Equal(0f, Ui.Object("ExpBarSlider").GetComponent<Slider>()!.Value);
-        Assert.Equal("1", Ui.Text("PlayerLevelText"));
+        Assert.Equal($"{hero.MaxHP} / {hero.MaxHP}", Ui.Text(BattleFieldNames.PlayerHPSliderText));
+        Assert.Equal("0 / 100", Ui.Text(MainScreenNames.ExpBarText));
+        Assert.Equal(0f, Ui.Object(MainScreenNames.ExpBarSlider).GetComponent<Slider>()!.Value);
+        Assert.Equal("1", Ui.Text(MainScreenNames.PlayerLevelText));
 
         // 130 experience crosses the first level boundary: only the remainder of level 2 shows.
         hero.Exp += 130;
-        Assert.Equal("2", Ui.Text("PlayerLevelText"));
-        Assert.Equal($"30 / {PlayerEngine.GetRequiredExpToLevel(2)}", Ui.Text("ExpBarText"));
+        Assert.Equal("2", Ui.Text(MainScreenNames.PlayerLevelText));
+        Assert.Equal($"30 / {PlayerEngine.GetRequiredExpToLevel(2)}", Ui.Text(MainScreenNames.ExpBarText));
 
         hero.HP = hero.MaxHP / 2;
-        Assert.Equal($"{hero.MaxHP / 2} / {hero.MaxHP}", Ui.Text("PlayerHPSliderText"));
-        Assert.Equal((float)(hero.MaxHP / 2) / hero.MaxHP, Ui.Object("PlayerHPSlider").GetComponent<Slider>()!.Value, 4);
+        Assert.Equal($"{hero.MaxHP / 2} / {hero.MaxHP}", Ui.Text(BattleFieldNames.PlayerHPSliderText));
+        Assert.Equal((float)(hero.MaxHP / 2) / hero.MaxHP, Ui.Object(BattleFieldNames.PlayerHPSlider).GetComponent<Slider>()!.Value, 4);
     }
 
     [Fact]
@@ -83,8 +84,8 @@ public sealed class MainScreenTests : IDisposable
         enemy.MaxHP = 100000;
         enemy.HP = 100000;
         hero.HP = 1;
-        var warrior = Ui.Object("Warrior_PSB");
-        var bar = Ui.Object("PlayerSliderCanvas").GetComponent<CanvasGroup>()!;
+        var warrior = Ui.Object(BattleFieldNames.Hero);
+        var bar = Ui.Object(BattleFieldNames.PlayerSliderCanvas).GetComponent<CanvasGroup>()!;
         var standing = warrior.WorldPosition;
 
         _game.NextTurn();
@@ -102,13 +103,13 @@ public sealed class MainScreenTests : IDisposable
 
         Assert.Equal(standing, warrior.WorldPosition);
         Assert.Equal(1f, bar.Alpha);
-        Assert.Equal($"{hero.MaxHP} / {hero.MaxHP}", Ui.Text("PlayerHPSliderText"));
+        Assert.Equal($"{hero.MaxHP} / {hero.MaxHP}", Ui.Text(BattleFieldNames.PlayerHPSliderText));
     }
 
     [Fact]
     public void The_hero_button_opens_the_refreshed_hero_window_and_its_close_button_returns()
     {
-        Ui.Tap("HeroButton");
+        Ui.Tap(MainScreenNames.HeroButton);
         Assert.Equal(ViewEngine.HeroCameraVec, Ui.Camera.GameObject.WorldPosition);
         Assert.True(HeroWindowBehaviour.initialized);
 
@@ -117,8 +118,8 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("OpenBagButton", "Bag")]
-    [InlineData("AlbumButton", "Album")]
+    [InlineData(MainScreenNames.OpenBagButton, "Bag")]
+    [InlineData(MainScreenNames.AlbumButton, "Album")]
     public void The_navigation_buttons_move_the_camera_to_their_screen(string button, string screen)
     {
         Ui.Tap(button);
@@ -129,12 +130,12 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void A_tap_whose_handler_fails_is_logged_and_the_game_goes_on()
     {
-        var button = Ui.Button("HeroButton");
+        var button = Ui.Button(MainScreenNames.HeroButton);
         button.OnClick(() => throw new InvalidOperationException("broken handler"));
 
         Assert.True(button.Click());
 
-        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("HeroButton", StringComparison.Ordinal)
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains(MainScreenNames.HeroButton, StringComparison.Ordinal)
             && e.Message.Contains("broken handler", StringComparison.Ordinal));
         Assert.Equal(ViewEngine.HeroCameraVec, Ui.Camera.GameObject.WorldPosition);
         _game.NextTurn();

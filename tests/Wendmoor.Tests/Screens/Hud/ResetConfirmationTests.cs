@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Persistence;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.SceneGraph;
@@ -29,13 +30,13 @@ public sealed class ResetConfirmationTests : IDisposable
     [Fact]
     public void The_reset_button_says_reset_and_only_asks()
     {
-        Assert.Equal("Reset", Ui.Object("ShopButton").GetComponentInChildren<Wendmoor.Engine.Widgets.Label>()!.Text);
+        Assert.Equal("Reset", Ui.Object(MainScreenNames.ShopButton).GetComponentInChildren<Wendmoor.Engine.Widgets.Label>()!.Text);
         Assert.False(MainWindowBehaviour.IsResetConfirmationShown);
 
-        Ui.Tap("ShopButton");
+        Ui.Tap(MainScreenNames.ShopButton);
 
         Assert.True(MainWindowBehaviour.IsResetConfirmationShown);
-        Assert.Equal("Erase all progress and quit?", Ui.Text("ResetConfirmText"));
+        Assert.Equal("Erase all progress and quit?", Ui.Text(MainScreenNames.ResetConfirmText));
         Assert.False(Erased);
         Assert.False(Application.QuitRequested);
     }
@@ -44,11 +45,11 @@ public sealed class ResetConfirmationTests : IDisposable
     public void No_closes_the_question_keeps_the_save_and_the_game_plays_on()
     {
         PlayUntilSaved();
-        Ui.Tap("ShopButton");
-        Ui.Tap("ResetConfirmNoButton");
+        Ui.Tap(MainScreenNames.ShopButton);
+        Ui.Tap(MainScreenNames.ResetConfirmNoButton);
 
         Assert.False(MainWindowBehaviour.IsResetConfirmationShown);
-        Assert.False(Ui.CanTap("ResetConfirmYesButton"));
+        Assert.False(Ui.CanTap(MainScreenNames.ResetConfirmYesButton));
         Assert.False(Erased);
         Assert.False(Application.QuitRequested);
         Assert.True(SaveExists);
@@ -59,8 +60,8 @@ public sealed class ResetConfirmationTests : IDisposable
     public void Yes_erases_the_save_asks_the_application_to_quit_and_no_auto_save_brings_it_back()
     {
         PlayUntilSaved();
-        Ui.Tap("ShopButton");
-        Ui.Tap("ResetConfirmYesButton");
+        Ui.Tap(MainScreenNames.ShopButton);
+        Ui.Tap(MainScreenNames.ResetConfirmYesButton);
 
         Assert.True(Erased);
         Assert.True(Application.QuitRequested);
@@ -81,12 +82,12 @@ public sealed class ResetConfirmationTests : IDisposable
             return new Vector2(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2));
         }
 
-        var heroButton = Centre("HeroButton");
-        Assert.Same(Ui.Button("HeroButton"), ClickRouter.ButtonAt(Scene.Current!, view, heroButton));
+        var heroButton = Centre(MainScreenNames.HeroButton);
+        Assert.Same(Ui.Button(MainScreenNames.HeroButton), ClickRouter.ButtonAt(Scene.Current!, view, heroButton));
 
-        Ui.Tap("ShopButton");
+        Ui.Tap(MainScreenNames.ShopButton);
 
         Assert.Null(ClickRouter.ButtonAt(Scene.Current!, view, heroButton));
-        Assert.Same(Ui.Button("ResetConfirmNoButton"), ClickRouter.ButtonAt(Scene.Current!, view, Centre("ResetConfirmNoButton")));
+        Assert.Same(Ui.Button(MainScreenNames.ResetConfirmNoButton), ClickRouter.ButtonAt(Scene.Current!, view, Centre(MainScreenNames.ResetConfirmNoButton)));
     }
 }

@@ -1,4 +1,5 @@
 using Orvanthe.Wendmoor.Assets.Persistence;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 
 namespace Wendmoor.Tests.Screens.Hud;
@@ -15,13 +16,13 @@ public sealed class SaveNoticeTests
         // A folder where the save's new file must go makes every save fail, as a read-only folder would.
         var blocker = Directory.CreateDirectory(Path.Combine(folder, IdleEngine.FileName + ".tmp"));
         using var game = HeadlessGame.Start(dataDir: folder);
-        var notice = Ui.Object("SaveNotice");
+        var notice = Ui.Object(MainScreenNames.SaveNotice);
         Assert.False(notice.ActiveInHierarchy, "Nothing is said before the first save.");
 
         game.AdvanceTo(6);
         Assert.True(notice.ActiveInHierarchy);
-        Assert.StartsWith("Progress is not being saved: ", Ui.Text("SaveNoticeText"));
-        Assert.Contains(IdleEngine.LastSaveFailure!.TrimEnd('.'), Ui.Text("SaveNoticeText"));
+        Assert.StartsWith("Progress is not being saved: ", Ui.Text(MainScreenNames.SaveNoticeText));
+        Assert.Contains(IdleEngine.LastSaveFailure!.TrimEnd('.'), Ui.Text(MainScreenNames.SaveNoticeText));
 
         blocker.Delete();
         game.AdvanceTo(21);

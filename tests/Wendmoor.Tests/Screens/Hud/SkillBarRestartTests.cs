@@ -1,6 +1,7 @@
 using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 
@@ -38,8 +39,8 @@ public sealed class SkillBarRestartTests
         using var game = HeadlessGame.Start(dataDir: PlayAndClose(activate: false));
 
         Assert.NotNull(PlayerScript.Instance.GetPlayerSkill("Call To Arms"));
-        Assert.Equal(60f, Ui.Object("ChatCanvas").GetComponent<RectTransform>()!.AnchoredPosition.Y);
-        Assert.Equal(-10f, Ui.Object("SkillCanvas").GetComponent<RectTransform>()!.AnchoredPosition.Y);
+        Assert.Equal(60f, Ui.Object(MainScreenNames.ChatCanvas).GetComponent<RectTransform>()!.AnchoredPosition.Y);
+        Assert.Equal(-10f, Ui.Object(MainScreenNames.SkillCanvas).GetComponent<RectTransform>()!.AnchoredPosition.Y);
         Assert.Equal(30f, Ui.Object("CallToArmsSkillButton").LocalPosition.Y);
         Assert.NotEqual(30f, Ui.Object("RegenerationSkillButton").LocalPosition.Y);
     }

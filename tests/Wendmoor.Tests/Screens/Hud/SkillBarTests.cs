@@ -1,6 +1,7 @@
 using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 
@@ -32,7 +33,7 @@ public sealed class SkillBarTests : IDisposable
         return skill;
     }
 
-    private static float TooltipY => Ui.Object("MainSkillTooltipCanvas").LocalPosition.Y;
+    private static float TooltipY => Ui.Object(MainScreenNames.MainSkillTooltipCanvas).LocalPosition.Y;
 
     private static Label CountdownLabel(string button) => Ui.Object(button).FindChild("icon/SkillText")!.GetComponentInChildren<Label>()!;
 
@@ -50,18 +51,18 @@ public sealed class SkillBarTests : IDisposable
 
         Ui.Tap("CallToArmsSkillButton");
         Assert.Equal(70f, TooltipY);
-        Assert.StartsWith("Call To Arms" + Environment.NewLine + Environment.NewLine, Ui.Text("MainSkillTooltipText"), StringComparison.Ordinal);
+        Assert.StartsWith("Call To Arms" + Environment.NewLine + Environment.NewLine, Ui.Text(MainScreenNames.MainSkillTooltipText), StringComparison.Ordinal);
         Assert.False(callToArms.IsActive());
 
         Ui.Tap("RegenerationSkillButton");
-        Assert.StartsWith("Regeneration" + Environment.NewLine, Ui.Text("MainSkillTooltipText"), StringComparison.Ordinal);
+        Assert.StartsWith("Regeneration" + Environment.NewLine, Ui.Text(MainScreenNames.MainSkillTooltipText), StringComparison.Ordinal);
         Assert.False(PlayerScript.Instance.IsRegenerating);
 
         Ui.Tap("CallToArmsSkillButton");
         Ui.Tap("CallToArmsSkillButton");
         Assert.True(callToArms.IsActive());
         Assert.Equal(-410f, TooltipY);
-        Assert.Equal(string.Empty, Ui.Text("MainSkillTooltipText"));
+        Assert.Equal(string.Empty, Ui.Text(MainScreenNames.MainSkillTooltipText));
         Assert.False(Ui.CanTap("CallToArmsSkillButton"));
         Assert.Equal(StaticObjects.YellowActivatedSkillColor, Highlight("CallToArmsSkillButton"));
     }
@@ -70,7 +71,7 @@ public sealed class SkillBarTests : IDisposable
     public void The_tooltip_button_hides_the_tooltip_so_the_next_tap_shows_it_again()
     {
         Ui.Tap("CallToArmsSkillButton");
-        Ui.Tap("MainSkillTooltipButton");
+        Ui.Tap(MainScreenNames.MainSkillTooltipButton);
         Assert.Equal(-410f, TooltipY);
 
         Ui.Tap("CallToArmsSkillButton");

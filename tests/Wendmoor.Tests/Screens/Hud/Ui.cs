@@ -1,3 +1,4 @@
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -22,5 +23,5 @@ internal static class Ui
 
     public static bool CanTap(string name) => Button(name).IsClickable;
 
-    public static Camera Camera => Object("MainCamera").GetComponent<Camera>()!;
+    public static Camera Camera => Object(MainScreenNames.MainCamera).GetComponent<Camera>()!;
 }
