@@ -15,8 +15,8 @@ public static class ChatScrollHintBuilder
             return;
         }
 
-        var hint = Ui.Text(backdrop, HintName, 0, 0, 260, 22, "Scrolled back: wheel down for the newest", 12, Palette.TextDim, TextAlignment.Right);
-        hint.GameObject.AddComponent(new ParentCornerPin { Corner = new Vector2(1, 0), Offset = new Vector2(-140, 14) });
+        var hint = Ui.Text(backdrop, HintName, 0, 0, 300, 22, "Wheel down for the newest", Ui.SmallFont, Palette.TextDim, TextAlignment.Right);
+        hint.GameObject.AddComponent(new ParentCornerPin { Corner = new Vector2(1, 0), Offset = new Vector2(-170, 14) });
         hint.GameObject.Active = false;
     }
 }
