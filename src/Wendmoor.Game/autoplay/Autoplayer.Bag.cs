@@ -32,7 +32,7 @@ public sealed partial class Autoplayer
         }
 
         UpgradeEquipment();
-        _tap.Tap("CloseBagButton");
+        _tap.Tap(BagNames.CloseBagButton);
     }
 
     // The first bag slot whose item beats what is equipped of its kind, or −1.
@@ -67,7 +67,7 @@ public sealed partial class Autoplayer
             }
 
             var item = hero.BagItems[slot]!;
-            if (!ScreenTapper.Tap(BagWindowBehaviour.GetBagSlotButton(slot)) || !_tap.Tap("EquipBagButton"))
+            if (!ScreenTapper.Tap(BagWindowBehaviour.GetBagSlotButton(slot)) || !_tap.Tap(BagNames.EquipBagButton))
             {
                 return;
             }
@@ -93,7 +93,7 @@ public sealed partial class Autoplayer
             }
 
             var gold = hero.Gold;
-            if (_tap.Tap("SellBagButton") && hero.BagItems[i] is null)
+            if (_tap.Tap(BagNames.SellBagButton) && hero.BagItems[i] is null)
             {
                 Report.ItemsSold++;
                 Report.GoldFromSales += hero.Gold - gold;
@@ -137,19 +137,19 @@ public sealed partial class Autoplayer
 
             var level = item.Level;
             var (gold, diamonds) = (hero.Gold, hero.Diamonds);
-            if (!_tap.Tap(item.ItemType + "HighlightButton") || !_tap.Tap("UpgradeBagButton"))
+            if (!_tap.Tap(item.ItemType + "HighlightButton") || !_tap.Tap(BagNames.UpgradeBagButton))
             {
                 return;
             }
 
-            if (!_tap.IsClickable("YesUpgradeBagButton"))
+            if (!_tap.IsClickable(BagNames.YesUpgradeBagButton))
             {
                 Report.UpgradesDeclined++;
-                _tap.Tap("NoUpgradeBagButton");
+                _tap.Tap(BagNames.NoUpgradeBagButton);
                 return;
             }
 
-            _tap.Tap("YesUpgradeBagButton");
+            _tap.Tap(BagNames.YesUpgradeBagButton);
             if (item.Level <= level)
             {
                 return;

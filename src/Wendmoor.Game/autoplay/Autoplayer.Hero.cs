@@ -30,14 +30,14 @@ public sealed partial class Autoplayer
             }
         }
 
-        if (_tap.Tap("HeroConfirmAttributesButton"))
+        if (_tap.Tap(HeroWindowNames.HeroConfirmAttributesButton))
         {
             var spent = before - hero.AvailableStatusPoints;
             Report.PointsSpent += spent;
             _plannedPoints += spent;
         }
 
-        _tap.Tap("CloseHeroButton");
+        _tap.Tap(HeroWindowNames.CloseHeroButton);
     }
 
     private void LearnSkills()
@@ -62,7 +62,7 @@ public sealed partial class Autoplayer
             return;
         }
 
-        _tap.Tap("HeroSkillsTabButton");
+        _tap.Tap(HeroWindowNames.HeroSkillsTabButton);
         var learnedAny = true;
         while (learnedAny && hero.AvailableSkillPoints > 0)
         {
@@ -74,8 +74,8 @@ public sealed partial class Autoplayer
         }
 
         _lastSkillLook = (hero.Level, hero.AvailableSkillPoints);
-        _tap.Tap("HeroStatusTabButton");
-        _tap.Tap("CloseHeroButton");
+        _tap.Tap(HeroWindowNames.HeroStatusTabButton);
+        _tap.Tap(HeroWindowNames.CloseHeroButton);
     }
 
     // Opens the skill's tree, selects it and taps Learn once when the button allows it.
@@ -88,7 +88,7 @@ public sealed partial class Autoplayer
         }
 
         _tap.Tap(skill.Mastery + "TabButton");
-        if (!_tap.Tap(skill.GetSkillTreeButtonName()) || !_tap.IsClickable("LearnButton"))
+        if (!_tap.Tap(skill.GetSkillTreeButtonName()) || !_tap.IsClickable(SkillWindowNames.LearnButton))
         {
             return false;
         }
@@ -96,7 +96,7 @@ public sealed partial class Autoplayer
         var hero = PlayerScript.Instance;
         var wasLearned = hero.GetPlayerSkill(name) is not null;
         var levelBefore = hero.GetPlayerSkill(name)?.CurrentLevel ?? 0;
-        if (!_tap.Tap("LearnButton"))
+        if (!_tap.Tap(SkillWindowNames.LearnButton))
         {
             return false;
         }

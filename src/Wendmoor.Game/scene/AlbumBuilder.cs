@@ -16,7 +16,7 @@ public static class AlbumBuilder
     {
         var root = scene.AddRoot("AlbumScreen");
         root.LocalPosition = ScreenPlaces.Album;
-        var album = Ui.Frame(root, "AchievementCanvas", 0, 0, ScreenPlaces.ViewWidth, ScreenPlaces.ViewHeight, Palette.Backdrop, Color.Clear, 0).GameObject;
+        var album = Ui.Frame(root, AlbumNames.AchievementCanvas, 0, 0, ScreenPlaces.ViewWidth, ScreenPlaces.ViewHeight, Palette.Backdrop, Color.Clear, 0).GameObject;
         Ui.Grouped(album);
 
         // Local coordinates of the album: the first tile is at (-450, 158).
@@ -24,16 +24,16 @@ public static class AlbumBuilder
         var gridCentre = new Vector2(first.X + 300, first.Y - 150);
         Ui.Text(album, "AlbumTitle", -300, 236, 340, 40, "Achievements", Ui.TitleFont, Palette.Title, TextAlignment.Left, bold: true);
         // The tiles reach from the view's left edge (x -480) to x 180 and from y 188 down to -172.
-        Ui.Frame(album, "AlbumGridFrame", gridCentre.X + 4, gridCentre.Y, 668, 384, Palette.Window, Palette.Gold, 12, 2);
-        Ui.Node(album, "AlbumMonstersCanvas", gridCentre.X, gridCentre.Y, 660, 360);
+        Ui.Frame(album, AlbumNames.AlbumGridFrame, gridCentre.X + 4, gridCentre.Y, 668, 384, Palette.Window, Palette.Gold, 12, 2);
+        Ui.Node(album, AlbumNames.AlbumMonstersCanvas, gridCentre.X, gridCentre.Y, 660, 360);
 
-        var details = Ui.Frame(album, "AchievementDetails", 330, gridCentre.Y, 270, 384, Palette.Window, Palette.Gold, 12, 2).GameObject;
-        Ui.Text(details, "AchievementTitleText", 0, 150, 250, 56, string.Empty, 18, Palette.Title, bold: true, wrap: true);
-        Ui.Text(details, "AchievementDescriptionText", 0, 30, 250, 170, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
-        Ui.Text(details, "AchievementCurrentCountText", 0, -100, 250, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
-        Ui.Text(details, "AchievementNextCountText", 0, -135, 250, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+        var details = Ui.Frame(album, AlbumNames.AchievementDetails, 330, gridCentre.Y, 270, 384, Palette.Window, Palette.Gold, 12, 2).GameObject;
+        Ui.Text(details, AlbumNames.AchievementTitleText, 0, 150, 250, 56, string.Empty, 18, Palette.Title, bold: true, wrap: true);
+        Ui.Text(details, AlbumNames.AchievementDescriptionText, 0, 30, 250, 170, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
+        Ui.Text(details, AlbumNames.AchievementCurrentCountText, 0, -100, 250, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+        Ui.Text(details, AlbumNames.AchievementNextCountText, 0, -135, 250, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
         Ui.Text(details, "AchievementHint", 0, -170, 250, 26, "Tap a picture for its details.", Ui.SmallFont, Palette.TextDim);
-        Ui.IconButton(album, "CloseAlbumButton", 430, 240, 44, 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
+        Ui.IconButton(album, AlbumNames.CloseAlbumButton, 430, 240, 44, 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
         return album;
     }
 }

@@ -7,15 +7,14 @@ namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 /// </summary>
 public static class BagWindowBuilder
 {
-    public const string BagItemTag = "BagItem";
     public const int Columns = 5;
     public const int RowsOfSlots = 4;
 
     public static GameObject Build(GameObject heroScreenCanvas)
     {
-        var window = Ui.Window(heroScreenCanvas, "BagWindow", 0, ScreenPlaces.Bag.Y - ScreenPlaces.Hero.Y, 1150, 520);
+        var window = Ui.Window(heroScreenCanvas, BagNames.BagWindow, 0, ScreenPlaces.Bag.Y - ScreenPlaces.Hero.Y, 1150, 520);
         Ui.Text(window, "BagWindowTitle", -470, 228, 180, 36, "Bag", Ui.TitleFont, Palette.Title, TextAlignment.Left, bold: true);
-        Ui.IconButton(window, "CloseBagButton", 520, 226, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
+        Ui.IconButton(window, BagNames.CloseBagButton, 520, 226, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
 
         BuildEquipment(window);
         BuildFigures(window);
@@ -43,11 +42,11 @@ public static class BagWindowBuilder
 
     private static void BuildFigures(GameObject window)
     {
-        Rows.Stat(window, "BagPlayerHPText", "HP", -478, -142, 150, 28);
-        Rows.Stat(window, "BagPlayerMPText", "MP", -478, -174, 150, 28);
-        Rows.Stat(window, "BagPlayerLuckText", "Luck", -478, -206, 150, 28);
-        Rows.Stat(window, "BagPlayerDmgText", "Damage", -318, -142, 150, 28);
-        Rows.Stat(window, "BagPlayerDefText", "Defense", -318, -174, 150, 28);
+        Rows.Stat(window, BagNames.BagPlayerHPText, "HP", -478, -142, 150, 28);
+        Rows.Stat(window, BagNames.BagPlayerMPText, "MP", -478, -174, 150, 28);
+        Rows.Stat(window, BagNames.BagPlayerLuckText, "Luck", -478, -206, 150, 28);
+        Rows.Stat(window, BagNames.BagPlayerDmgText, "Damage", -318, -142, 150, 28);
+        Rows.Stat(window, BagNames.BagPlayerDefText, "Defense", -318, -174, 150, 28);
     }
 
     private static void BuildSlots(GameObject window)
@@ -63,21 +62,21 @@ public static class BagWindowBuilder
             var y = 160 - (stepY * (i / Columns));
             var button = Ui.FacedButton(window, $"BagSlot{i}", x, y, width, size, ButtonLook.Slate);
             var socket = Ui.Node(button.GameObject, $"BagSlotSocket{i}", 0, 0, width - 10, size - 10);
-            Ui.Icon(socket, $"BagSlotImage{i}", 0, 0, width - 12, size - 12, "Textures/BlackSquare", tag: BagItemTag);
+            Ui.Icon(socket, $"BagSlotImage{i}", 0, 0, width - 12, size - 12, "Textures/BlackSquare", tag: BagNames.ItemTag);
         }
 
         Ui.Text(window, "BagSlotsCaption", -45, -150, 120, 30, "Slots", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
-        Ui.Text(window, "BagSlotsValue", 90, -150, 120, 30, "0 / 20", 18, Palette.Text, TextAlignment.Left, bold: true);
+        Ui.Text(window, BagNames.BagSlotsValue, 90, -150, 120, 30, "0 / 20", 18, Palette.Text, TextAlignment.Left, bold: true);
         Ui.Icon(window, "BagMoneyIcon", -160, -200, Rows.Square(30), 30, "Icons/Coin");
-        Ui.Text(window, "BagMoneyValue", -50, -200, 160, 30, "0", 18, Palette.Title, TextAlignment.Left, bold: true);
+        Ui.Text(window, BagNames.BagMoneyValue, -50, -200, 160, 30, "0", 18, Palette.Title, TextAlignment.Left, bold: true);
         Ui.Icon(window, "BagDiamondsIcon", 80, -200, Rows.Square(30), 30, "Icons/Diamond");
-        Ui.Text(window, "BagDiamondsValue", 190, -200, 160, 30, "0", 18, Palette.Diamond, TextAlignment.Left, bold: true);
+        Ui.Text(window, BagNames.BagDiamondsValue, 190, -200, 160, 30, "0", 18, Palette.Diamond, TextAlignment.Left, bold: true);
     }
 
     private static void BuildItemPanel(GameObject window)
     {
         var panel = Ui.Frame(window, "BagItemPanel", 420, -10, 270, 440, Palette.Socket with { A = 0.7f }, Palette.GoldDim, 10, 1).GameObject;
-        Ui.Text(panel, "BagItemText", 0, 180, 250, 56, string.Empty, 18, Palette.Title, bold: true, wrap: true).ShrinkToFit = true;
+        Ui.Text(panel, BagNames.BagItemText, 0, 180, 250, 56, string.Empty, 18, Palette.Title, bold: true, wrap: true).ShrinkToFit = true;
         for (var row = 0; row < 3; row++)
         {
             var y = 120 - (row * 36);
@@ -86,8 +85,8 @@ public static class BagWindowBuilder
             Ui.Text(panel, $"BonusUpgrade{row}", 90, y, 70, 30, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Right, bold: true);
         }
 
-        Ui.CaptionButton(panel, "EquipBagButton", 0, -40, 230, 46, "Equip", "EquipBagText", 20);
-        Ui.CaptionButton(panel, "SellBagButton", 0, -98, 230, 46, "Sell", "SellBagText", 20);
-        Ui.CaptionButton(panel, "UpgradeBagButton", 0, -156, 230, 46, "Upgrade", "UpgradeBagText", 20);
+        Ui.CaptionButton(panel, BagNames.EquipBagButton, 0, -40, 230, 46, "Equip", BagNames.EquipBagText, 20);
+        Ui.CaptionButton(panel, BagNames.SellBagButton, 0, -98, 230, 46, "Sell", BagNames.SellBagText, 20);
+        Ui.CaptionButton(panel, BagNames.UpgradeBagButton, 0, -156, 230, 46, "Upgrade", "UpgradeBagText", 20);
     }
 }

@@ -17,10 +17,10 @@ public static class HeroTabsBuilder
         root.LocalPosition = new Vector3(0, ScreenPlaces.Hero.Y - (ScreenPlaces.ViewHeight / 2) + (Height / 2) + 4, 0);
         root.LocalScale = new Vector3(Scale, 1, 1);
 
-        var group = Ui.Frame(root, "BottomButtonGroup", 0, 0, Width, Height, Palette.Hud, Palette.GoldDim, 12, 2).GameObject;
-        Ui.CaptionButton(group, "HeroStatusTabButton", -380, 0, 170, 44, "Status", fontSize: 20, look: ButtonLook.Slate);
-        Ui.CaptionButton(group, "HeroSkillsTabButton", -195, 0, 170, 44, "Skills", fontSize: 20, look: ButtonLook.Slate);
-        Ui.IconButton(group, "CloseHeroButton", 420, 0, 120, 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
+        var group = Ui.Frame(root, HeroWindowNames.BottomButtonGroup, 0, 0, Width, Height, Palette.Hud, Palette.GoldDim, 12, 2).GameObject;
+        Ui.CaptionButton(group, HeroWindowNames.HeroStatusTabButton, -380, 0, 170, 44, "Status", fontSize: 20, look: ButtonLook.Slate);
+        Ui.CaptionButton(group, HeroWindowNames.HeroSkillsTabButton, -195, 0, 170, 44, "Skills", fontSize: 20, look: ButtonLook.Slate);
+        Ui.IconButton(group, HeroWindowNames.CloseHeroButton, 420, 0, 120, 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
         return group;
     }
 }

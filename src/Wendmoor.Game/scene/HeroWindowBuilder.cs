@@ -13,12 +13,12 @@ public static class HeroWindowBuilder
 
     public static GameObject Build(GameObject heroScreenCanvas)
     {
-        var window = Ui.Window(heroScreenCanvas, "HeroWindow", 0, 34, 1150, 464);
+        var window = Ui.Window(heroScreenCanvas, HeroWindowNames.HeroWindow, 0, 34, 1150, 464);
         Ui.Text(window, "HeroWindowTitle", -470, 200, 180, 36, "Hero", Ui.TitleFont, Palette.Title, TextAlignment.Left, bold: true);
         Ui.Text(window, "HeroLevelCaption", -310, 200, 90, 30, "Level", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
-        Ui.Text(window, "HeroLevelText", -215, 200, 80, 34, "1", 24, Palette.Title, TextAlignment.Left, bold: true);
+        Ui.Text(window, HeroWindowNames.HeroLevelText, -215, 200, 80, 34, "1", 24, Palette.Title, TextAlignment.Left, bold: true);
         Ui.Text(window, "HeroExpCaption", -60, 200, 120, 30, "Experience", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
-        Ui.Text(window, "HeroExpText", 210, 200, 400, 30, "0 / 0 (0.00%)", Ui.BodyFont, Palette.Text, TextAlignment.Left, bold: true);
+        Ui.Text(window, HeroWindowNames.HeroExpText, 210, 200, 400, 30, "0 / 0 (0.00%)", Ui.BodyFont, Palette.Text, TextAlignment.Left, bold: true);
 
         BuildFigures(window);
         BuildAttributes(window);
@@ -30,17 +30,17 @@ public static class HeroWindowBuilder
     {
         Ui.Frame(window, "HeroPortraitFrame", -400, 70, 300, 190, Palette.Socket, Palette.GoldDim, 10, 2);
         Ui.Icon(window, "HeroPortrait", -400, 70, 300, 176, "Hero/Idle");
-        Rows.Stat(window, "HeroHpText", "HP", -400, -60, 300);
-        Rows.Stat(window, "HeroMpText", "MP", -400, -94, 300);
-        Rows.Stat(window, "HeroDmgText", "Damage", -400, -128, 300);
-        Rows.Stat(window, "HeroDefText", "Defense", -400, -162, 300);
+        Rows.Stat(window, HeroWindowNames.HeroHpText, "HP", -400, -60, 300);
+        Rows.Stat(window, HeroWindowNames.HeroMpText, "MP", -400, -94, 300);
+        Rows.Stat(window, HeroWindowNames.HeroDmgText, "Damage", -400, -128, 300);
+        Rows.Stat(window, HeroWindowNames.HeroDefText, "Defense", -400, -162, 300);
     }
 
     private static void BuildAttributes(GameObject window)
     {
         Rows.Heading(window, "HeroAttributesHeading", "Attributes", 10, 150, 380);
         Ui.Text(window, "HeroAvailableSPCaption", 80, 150, 160, 30, "Points", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
-        Ui.Text(window, "HeroAvailableSPText", 185, 150, 40, 30, "0", 20, Palette.Title, TextAlignment.Right, bold: true);
+        Ui.Text(window, HeroWindowNames.HeroAvailableSPText, 185, 150, 40, 30, "0", 20, Palette.Title, TextAlignment.Right, bold: true);
 
         for (var i = 0; i < Attributes.Length; i++)
         {
@@ -54,7 +54,7 @@ public static class HeroWindowBuilder
             Ui.IconButton(window, $"HeroPlus{key}Button", 170, y, Rows.Square(34), 34, "Icons/Plus", look: ButtonLook.Slate, iconSize: 22);
         }
 
-        Ui.CaptionButton(window, "HeroConfirmAttributesButton", 10, -160, 220, 44, "Confirm", fontSize: 20);
+        Ui.CaptionButton(window, HeroWindowNames.HeroConfirmAttributesButton, 10, -160, 220, 44, "Confirm", fontSize: 20);
     }
 
     private static void BuildBonuses(GameObject window)
@@ -62,8 +62,8 @@ public static class HeroWindowBuilder
         Rows.Heading(window, "HeroBonusHeading", "Bonuses", 400, 150, 300);
         var rows = new (string Name, string Caption)[]
         {
-            ("HeroBonusGoldText", "Bonus Gold"), ("HeroBonusExpText", "Bonus Exp"), ("HeroItemDropRateText", "Item Drop"),
-            ("HeroDodgeRateText", "Dodge Rate"), ("HeroStaminaText", "Stamina"), ("HeroCritDmgText", "Crit Damage"), ("HeroCritRateText", "Crit Rate"),
+            (HeroWindowNames.HeroBonusGoldText, "Bonus Gold"), (HeroWindowNames.HeroBonusExpText, "Bonus Exp"), (HeroWindowNames.HeroItemDropRateText, "Item Drop"),
+            (HeroWindowNames.HeroDodgeRateText, "Dodge Rate"), (HeroWindowNames.HeroStaminaText, "Stamina"), (HeroWindowNames.HeroCritDmgText, "Crit Damage"), (HeroWindowNames.HeroCritRateText, "Crit Rate"),
         };
         for (var i = 0; i < rows.Length; i++)
         {

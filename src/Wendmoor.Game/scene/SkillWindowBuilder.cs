@@ -14,10 +14,10 @@ public static class SkillWindowBuilder
 
     public static GameObject Build(GameObject canvas)
     {
-        var window = Ui.Window(canvas, "SkillWindow", 0, 34, 1150, 464);
+        var window = Ui.Window(canvas, SkillWindowNames.SkillWindow, 0, 34, 1150, 464);
         Ui.Text(window, "SkillWindowTitle", -470, 200, 180, 36, "Skills", Ui.TitleFont, Palette.Title, TextAlignment.Left, bold: true);
         Ui.Text(window, "AvailableSkillPointsCaption", 270, 200, 200, 30, "Skill points", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
-        Ui.Text(window, "AvailableSkillPointsText", 410, 200, 60, 32, "0", 22, Palette.Title, TextAlignment.Left, bold: true);
+        Ui.Text(window, SkillWindowNames.AvailableSkillPointsText, 410, 200, 60, 32, "0", 22, Palette.Title, TextAlignment.Left, bold: true);
 
         for (var i = 0; i < Trees.Length; i++)
         {
@@ -67,13 +67,13 @@ public static class SkillWindowBuilder
 
     private static void BuildDescription(GameObject window)
     {
-        var panel = Ui.Frame(window, "SkillDescriptionCanvas", 320, -30, 470, 300, Palette.Window, Palette.Gold, 12, 2).GameObject;
+        var panel = Ui.Frame(window, SkillWindowNames.SkillDescriptionCanvas, 320, -30, 470, 300, Palette.Window, Palette.Gold, 12, 2).GameObject;
         Ui.Grouped(panel, 0).Interactable = false;
-        Ui.Text(panel, "SkillTitle", 0, 118, 440, 34, string.Empty, 20, Palette.Title, bold: true);
-        Ui.Text(panel, "SkillDescription", 0, 42, 440, 110, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
-        Ui.Text(panel, "NextLevelText", 0, -30, 440, 28, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
-        Ui.Text(panel, "RequiredLevelText", 0, -60, 440, 28, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
-        Ui.Text(panel, "RequiredSkillText", 0, -90, 440, 28, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
-        Ui.CaptionButton(panel, "LearnButton", 0, -128, 200, 40, "Learn", fontSize: 20);
+        Ui.Text(panel, SkillWindowNames.SkillTitle, 0, 118, 440, 34, string.Empty, 20, Palette.Title, bold: true);
+        Ui.Text(panel, SkillWindowNames.SkillDescription, 0, 42, 440, 110, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
+        Ui.Text(panel, SkillWindowNames.NextLevelText, 0, -30, 440, 28, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+        Ui.Text(panel, SkillWindowNames.RequiredLevelText, 0, -60, 440, 28, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+        Ui.Text(panel, SkillWindowNames.RequiredSkillText, 0, -90, 440, 28, string.Empty, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+        Ui.CaptionButton(panel, SkillWindowNames.LearnButton, 0, -128, 200, 40, "Learn", fontSize: 20);
     }
 }

@@ -10,11 +10,11 @@ public static class UpgradeDialogBuilder
     public static GameObject Build(GameObject canvas)
     {
         // The veil's panel group keeps taps from reaching the bag under the dialog.
-        var veil = Ui.Frame(canvas, "DialogVeil", 0, 0, ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight, Palette.Dim, Color.Clear, 0);
+        var veil = Ui.Frame(canvas, BagNames.DialogVeil, 0, 0, ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight, Palette.Dim, Color.Clear, 0);
         Ui.Grouped(veil.GameObject);
-        var window = Ui.Window(canvas, "UpgradeWindow", 0, 0, 660, 400);
+        var window = Ui.Window(canvas, BagNames.UpgradeWindow, 0, 0, 660, 400);
         Ui.Text(window, "UpgradeTitle", 0, 160, 600, 34, "Upgrade", Ui.TitleFont, Palette.Title, bold: true);
-        Ui.Text(window, "UpgradeItemText", 0, 118, 600, 32, string.Empty, 20, Palette.Text, bold: true).ShrinkToFit = true;
+        Ui.Text(window, BagNames.UpgradeItemText, 0, 118, 600, 32, string.Empty, 20, Palette.Text, bold: true).ShrinkToFit = true;
         for (var row = 0; row < 3; row++)
         {
             var y = 70 - (row * 34);
@@ -25,12 +25,12 @@ public static class UpgradeDialogBuilder
 
         Ui.Text(window, "UpgradeCostCaption", -220, -55, 140, 30, "Cost", Ui.BodyFont, Palette.TextDim, TextAlignment.Left);
         Ui.Icon(window, "UpgradeGoldIcon", -120, -55, Rows.Square(30), 30, "Icons/Coin");
-        Ui.Text(window, "UpgradeGoldValue", -10, -55, 160, 30, "0 (0)", 18, Palette.Title, TextAlignment.Left, bold: true);
+        Ui.Text(window, BagNames.UpgradeGoldValue, -10, -55, 160, 30, "0 (0)", 18, Palette.Title, TextAlignment.Left, bold: true);
         Ui.Icon(window, "UpgradeDiamondIcon", 110, -55, Rows.Square(30), 30, "Icons/Diamond");
-        Ui.Text(window, "UpgradeDiamondValue", 220, -55, 160, 30, "0 (0)", 18, Palette.Diamond, TextAlignment.Left, bold: true);
+        Ui.Text(window, BagNames.UpgradeDiamondValue, 220, -55, 160, 30, "0 (0)", 18, Palette.Diamond, TextAlignment.Left, bold: true);
 
-        Ui.CaptionButton(window, "YesUpgradeBagButton", -130, -140, 210, 50, "Yes", fontSize: 20);
-        Ui.CaptionButton(window, "NoUpgradeBagButton", 130, -140, 210, 50, "No", fontSize: 20, look: ButtonLook.Slate);
+        Ui.CaptionButton(window, BagNames.YesUpgradeBagButton, -130, -140, 210, 50, "Yes", fontSize: 20);
+        Ui.CaptionButton(window, BagNames.NoUpgradeBagButton, 130, -140, 210, 50, "No", fontSize: 20, look: ButtonLook.Slate);
         return window;
     }
 }

@@ -9,21 +9,21 @@ public static class WindowsBuilder
 {
     public static void Build(Scene scene)
     {
-        var bagBackdrop = ScreenCanvases.Fitted(scene, "BagScreenCanvas", ScreenPlaces.Bag);
+        var bagBackdrop = ScreenCanvases.Fitted(scene, BagNames.BagScreenCanvas, ScreenPlaces.Bag);
         bagBackdrop.AddComponent(new Panel { Color = Palette.Backdrop });
 
-        var heroes = ScreenCanvases.Fitted(scene, "HeroScreenCanvas", ScreenPlaces.Hero);
+        var heroes = ScreenCanvases.Fitted(scene, HeroWindowNames.HeroScreenCanvas, ScreenPlaces.Hero);
         heroes.AddComponent(new Panel { Color = Palette.Backdrop });
         Ui.Grouped(heroes);
         HeroWindowBuilder.Build(heroes);
         BagWindowBuilder.Build(heroes);
 
-        var skills = ScreenCanvases.Fitted(scene, "SkillScreenCanvas", ScreenPlaces.Skills);
+        var skills = ScreenCanvases.Fitted(scene, SkillWindowNames.SkillScreenCanvas, ScreenPlaces.Skills);
         skills.AddComponent(new Panel { Color = Palette.Backdrop });
         SkillWindowBuilder.Build(skills);
         HeroTabsBuilder.Build(scene);
 
-        var dialog = ScreenCanvases.Fitted(scene, "DialogWindowCanvas", StaticObjects.BagDialogOffWindow);
+        var dialog = ScreenCanvases.Fitted(scene, BagNames.DialogWindowCanvas, StaticObjects.BagDialogOffWindow);
         UpgradeDialogBuilder.Build(dialog);
     }
 }

@@ -37,19 +37,19 @@ public static class AchievementWindowBehaviour
             return;
         }
 
-        scene.Find("CloseAlbumButton")?.GetComponent<Button>()?.AddListener(CloseAlbumButtonClick);
-        AchievementTitleText = scene.Find("AchievementTitleText")?.GetComponent<Label>();
-        AchievementDescriptionText = scene.Find("AchievementDescriptionText")?.GetComponent<Label>();
-        AchievementCurrentCountText = scene.Find("AchievementCurrentCountText")?.GetComponent<Label>();
-        AchievementNextCountText = scene.Find("AchievementNextCountText")?.GetComponent<Label>();
-        AchievementCanvas = scene.Find("AchievementCanvas")?.GetComponent<CanvasGroup>();
+        scene.Find(AlbumNames.CloseAlbumButton)?.GetComponent<Button>()?.AddListener(CloseAlbumButtonClick);
+        AchievementTitleText = scene.Find(AlbumNames.AchievementTitleText)?.GetComponent<Label>();
+        AchievementDescriptionText = scene.Find(AlbumNames.AchievementDescriptionText)?.GetComponent<Label>();
+        AchievementCurrentCountText = scene.Find(AlbumNames.AchievementCurrentCountText)?.GetComponent<Label>();
+        AchievementNextCountText = scene.Find(AlbumNames.AchievementNextCountText)?.GetComponent<Label>();
+        AchievementCanvas = scene.Find(AlbumNames.AchievementCanvas)?.GetComponent<CanvasGroup>();
         PreloadData();
     }
 
     public static void PreloadData()
     {
         var scene = Scene.Current;
-        var container = scene?.Find("AlbumMonstersCanvas");
+        var container = scene?.Find(AlbumNames.AlbumMonstersCanvas);
         var template = PrefabEngine.Instance?.AchievementPrefab;
         if (scene is null || container is null || template is null)
         {

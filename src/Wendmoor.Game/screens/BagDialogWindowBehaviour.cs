@@ -37,12 +37,12 @@ public static partial class BagDialogWindowBehaviour
             return;
         }
 
-        UpgradeItemText = Find<Label>(scene, "UpgradeItemText");
-        UpgradeGoldRequirementText = Find<Label>(scene, "UpgradeGoldValue");
-        UpgradeDiamondsRequirementText = Find<Label>(scene, "UpgradeDiamondValue");
-        DialogWindow = scene.Find("DialogWindowCanvas");
-        YesUpgradeBagButton = Find<Button>(scene, "YesUpgradeBagButton");
-        NoUpgradeBagButton = Find<Button>(scene, "NoUpgradeBagButton");
+        UpgradeItemText = Find<Label>(scene, BagNames.UpgradeItemText);
+        UpgradeGoldRequirementText = Find<Label>(scene, BagNames.UpgradeGoldValue);
+        UpgradeDiamondsRequirementText = Find<Label>(scene, BagNames.UpgradeDiamondValue);
+        DialogWindow = scene.Find(BagNames.DialogWindowCanvas);
+        YesUpgradeBagButton = Find<Button>(scene, BagNames.YesUpgradeBagButton);
+        NoUpgradeBagButton = Find<Button>(scene, BagNames.NoUpgradeBagButton);
         NoUpgradeBagButton?.AddListener(NoUpgradeBagButtonClick);
         YesUpgradeBagButton?.AddListener(YesUpgradeBagButtonClick);
         for (var i = 0; i < RowCount; i++)

@@ -9,9 +9,6 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// </summary>
 public static partial class BagWindowBehaviour
 {
-    /// <summary>The tag the scene gives every bag slot picture.</summary>
-    public const string BagItemTag = "BagItem";
-
     public static Label? BagHpText;
     public static Label? BagMpText;
     public static Label? BagMoneyText;
@@ -81,26 +78,26 @@ public static partial class BagWindowBehaviour
 
     private static void BindLabels(Scene scene)
     {
-        BagHpText = Find<Label>(scene, "BagPlayerHPText");
-        BagMpText = Find<Label>(scene, "BagPlayerMPText");
-        BagMoneyText = Find<Label>(scene, "BagMoneyValue");
-        BagSlotsText = Find<Label>(scene, "BagSlotsValue");
-        BagDmgText = Find<Label>(scene, "BagPlayerDmgText");
-        BagDefText = Find<Label>(scene, "BagPlayerDefText");
-        BagLuckText = Find<Label>(scene, "BagPlayerLuckText");
-        BagDiamondsText = Find<Label>(scene, "BagDiamondsValue");
-        BagSellText = Find<Label>(scene, "SellBagText");
-        BagItemText = Find<Label>(scene, "BagItemText");
-        BagEquipButtonText = Find<Label>(scene, "EquipBagText");
+        BagHpText = Find<Label>(scene, BagNames.BagPlayerHPText);
+        BagMpText = Find<Label>(scene, BagNames.BagPlayerMPText);
+        BagMoneyText = Find<Label>(scene, BagNames.BagMoneyValue);
+        BagSlotsText = Find<Label>(scene, BagNames.BagSlotsValue);
+        BagDmgText = Find<Label>(scene, BagNames.BagPlayerDmgText);
+        BagDefText = Find<Label>(scene, BagNames.BagPlayerDefText);
+        BagLuckText = Find<Label>(scene, BagNames.BagPlayerLuckText);
+        BagDiamondsText = Find<Label>(scene, BagNames.BagDiamondsValue);
+        BagSellText = Find<Label>(scene, BagNames.SellBagText);
+        BagItemText = Find<Label>(scene, BagNames.BagItemText);
+        BagEquipButtonText = Find<Label>(scene, BagNames.EquipBagText);
         BagHeadImage = Find<Image>(scene, "HeadImage");
         BagWeaponImage = Find<Image>(scene, "WeaponImage");
         BagChestImage = Find<Image>(scene, "ChestImage");
         BagBootsImage = Find<Image>(scene, "BootsImage");
         BagWristguardImage = Find<Image>(scene, "WristguardImage");
-        BagSellButton = Find<Button>(scene, "SellBagButton");
-        BagUpgradeButton = Find<Button>(scene, "UpgradeBagButton");
-        BagEquipButton = Find<Button>(scene, "EquipBagButton");
-        BagCanvasGroup = Find<CanvasGroup>(scene, "HeroScreenCanvas");
+        BagSellButton = Find<Button>(scene, BagNames.SellBagButton);
+        BagUpgradeButton = Find<Button>(scene, BagNames.UpgradeBagButton);
+        BagEquipButton = Find<Button>(scene, BagNames.EquipBagButton);
+        BagCanvasGroup = Find<CanvasGroup>(scene, HeroWindowNames.HeroScreenCanvas);
         for (var i = 0; i < RowCount; i++)
         {
             BonusName[i] = Find<Label>(scene, RowName("BonusName", i));
@@ -114,7 +111,7 @@ public static partial class BagWindowBehaviour
     {
         BagInventoryImageSlots.Clear();
         BagSlotButtons.Clear();
-        var ordered = scene.FindAllWithTag(BagItemTag)
+        var ordered = scene.FindAllWithTag(BagNames.ItemTag)
             .Where(slot => slot.GetComponent<Image>() is not null)
             .OrderByDescending(slot => GrandparentPosition(slot).Y)
             .ThenBy(slot => GrandparentPosition(slot).X);
@@ -143,7 +140,7 @@ public static partial class BagWindowBehaviour
         BagSellButton?.AddListener(SellBagButtonClick);
         BagUpgradeButton?.AddListener(UpgradeBagButtonClick);
         BagEquipButton?.AddListener(EquipBagButtonClick);
-        Find<Button>(scene, "CloseBagButton")?.AddListener(CloseBagButtonClick);
+        Find<Button>(scene, BagNames.CloseBagButton)?.AddListener(CloseBagButtonClick);
     }
 
     private static T? Find<T>(Scene scene, string name)

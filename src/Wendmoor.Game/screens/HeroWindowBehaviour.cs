@@ -110,20 +110,20 @@ public static partial class HeroWindowBehaviour
     {
         initialized = true;
 
-        HeroAvailableSPText = SceneLookup.Widget<Label>("HeroAvailableSPText");
-        HeroLevelText = SceneLookup.Widget<Label>("HeroLevelText");
-        HeroExpText = SceneLookup.Widget<Label>("HeroExpText");
-        HeroHpText = SceneLookup.Widget<Label>("HeroHpText");
-        HeroMpText = SceneLookup.Widget<Label>("HeroMpText");
-        HeroDmgText = SceneLookup.Widget<Label>("HeroDmgText");
-        HeroDefText = SceneLookup.Widget<Label>("HeroDefText");
-        HeroBonusGoldText = SceneLookup.Widget<Label>("HeroBonusGoldText");
-        HeroBonusExpText = SceneLookup.Widget<Label>("HeroBonusExpText");
-        HeroItemDropRateText = SceneLookup.Widget<Label>("HeroItemDropRateText");
-        HeroDodgeRateText = SceneLookup.Widget<Label>("HeroDodgeRateText");
-        HeroStaminaText = SceneLookup.Widget<Label>("HeroStaminaText");
-        HeroCritDmgText = SceneLookup.Widget<Label>("HeroCritDmgText");
-        HeroCritRateText = SceneLookup.Widget<Label>("HeroCritRateText");
+        HeroAvailableSPText = SceneLookup.Widget<Label>(HeroWindowNames.HeroAvailableSPText);
+        HeroLevelText = SceneLookup.Widget<Label>(HeroWindowNames.HeroLevelText);
+        HeroExpText = SceneLookup.Widget<Label>(HeroWindowNames.HeroExpText);
+        HeroHpText = SceneLookup.Widget<Label>(HeroWindowNames.HeroHpText);
+        HeroMpText = SceneLookup.Widget<Label>(HeroWindowNames.HeroMpText);
+        HeroDmgText = SceneLookup.Widget<Label>(HeroWindowNames.HeroDmgText);
+        HeroDefText = SceneLookup.Widget<Label>(HeroWindowNames.HeroDefText);
+        HeroBonusGoldText = SceneLookup.Widget<Label>(HeroWindowNames.HeroBonusGoldText);
+        HeroBonusExpText = SceneLookup.Widget<Label>(HeroWindowNames.HeroBonusExpText);
+        HeroItemDropRateText = SceneLookup.Widget<Label>(HeroWindowNames.HeroItemDropRateText);
+        HeroDodgeRateText = SceneLookup.Widget<Label>(HeroWindowNames.HeroDodgeRateText);
+        HeroStaminaText = SceneLookup.Widget<Label>(HeroWindowNames.HeroStaminaText);
+        HeroCritDmgText = SceneLookup.Widget<Label>(HeroWindowNames.HeroCritDmgText);
+        HeroCritRateText = SceneLookup.Widget<Label>(HeroWindowNames.HeroCritRateText);
         HeroSTRText = SceneLookup.Widget<Label>("HeroSTRText");
         HeroVITText = SceneLookup.Widget<Label>("HeroVITText");
         HeroINTText = SceneLookup.Widget<Label>("HeroINTText");
@@ -144,11 +144,11 @@ public static partial class HeroWindowBehaviour
         HeroMinusINTButton = SceneLookup.Widget<Button>("HeroMinusINTButton");
         HeroMinusAGIButton = SceneLookup.Widget<Button>("HeroMinusAGIButton");
         HeroMinusLUKButton = SceneLookup.Widget<Button>("HeroMinusLUKButton");
-        HeroConfirmAttributesButton = SceneLookup.Widget<Button>("HeroConfirmAttributesButton");
-        HeroStatusTabButton = SceneLookup.Widget<Button>("HeroStatusTabButton");
-        HeroSkillsTabButton = SceneLookup.Widget<Button>("HeroSkillsTabButton");
+        HeroConfirmAttributesButton = SceneLookup.Widget<Button>(HeroWindowNames.HeroConfirmAttributesButton);
+        HeroStatusTabButton = SceneLookup.Widget<Button>(HeroWindowNames.HeroStatusTabButton);
+        HeroSkillsTabButton = SceneLookup.Widget<Button>(HeroWindowNames.HeroSkillsTabButton);
 
-        SceneLookup.Widget<Button>("CloseHeroButton").OnClick(CloseHeroButtonClick);
+        SceneLookup.Widget<Button>(HeroWindowNames.CloseHeroButton).OnClick(CloseHeroButtonClick);
         HeroStatusTabButton.OnClick(HeroStatusButtonClick);
         HeroSkillsTabButton.OnClick(HeroSkillsButtonClick);
         HeroConfirmAttributesButton.OnClick(HeroAttributesConfirmButtonClick);

@@ -54,16 +54,16 @@ public static partial class SkillWindowBehaviour
         MagicCanvas = scene.Find("MagicCanvas");
         AgilityCanvas = scene.Find("AgilityCanvas");
         UtilityCanvas = scene.Find("UtilityCanvas");
-        var learn = scene.Find("LearnButton");
+        var learn = scene.Find(SkillWindowNames.LearnButton);
         LearnButton = learn?.GetComponent<Button>();
         ButtonLearnText = learn?.GetComponentInChildren<Label>();
-        SkillTitleText = FindLabel(scene, "SkillTitle");
-        SkillDescriptionText = FindLabel(scene, "SkillDescription");
-        NextLevel = FindLabel(scene, "NextLevelText");
-        RequiredLevel = FindLabel(scene, "RequiredLevelText");
-        RequiredSkill = FindLabel(scene, "RequiredSkillText");
-        SkillsDescriptionCanvasGroup = scene.Find("SkillDescriptionCanvas")?.GetComponent<CanvasGroup>();
-        AvailableSkillPointsText = FindLabel(scene, "AvailableSkillPointsText");
+        SkillTitleText = FindLabel(scene, SkillWindowNames.SkillTitle);
+        SkillDescriptionText = FindLabel(scene, SkillWindowNames.SkillDescription);
+        NextLevel = FindLabel(scene, SkillWindowNames.NextLevelText);
+        RequiredLevel = FindLabel(scene, SkillWindowNames.RequiredLevelText);
+        RequiredSkill = FindLabel(scene, SkillWindowNames.RequiredSkillText);
+        SkillsDescriptionCanvasGroup = scene.Find(SkillWindowNames.SkillDescriptionCanvas)?.GetComponent<CanvasGroup>();
+        AvailableSkillPointsText = FindLabel(scene, SkillWindowNames.AvailableSkillPointsText);
         if (OffenseCanvas is null || OffenseButton is null)
         {
             Log.Warning("The skill window is missing from the scene.");

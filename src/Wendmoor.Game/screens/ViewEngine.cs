@@ -19,7 +19,7 @@ public static class ViewEngine
     public static readonly Vector2 ButtonsPanelSkillsPosition = new(1158, 0);
 
     /// <summary>The canvases fitted to the display, in the order they are fitted.</summary>
-    public static readonly string[] FittedCanvases = [MainScreenNames.GameCanvas, "BagScreenCanvas", "HeroScreenCanvas", "SkillScreenCanvas", "DialogWindowCanvas"];
+    public static readonly string[] FittedCanvases = [MainScreenNames.GameCanvas, BagNames.BagScreenCanvas, HeroWindowNames.HeroScreenCanvas, SkillWindowNames.SkillScreenCanvas, BagNames.DialogWindowCanvas];
 
     private static Camera? _mainCamera;
 
@@ -142,7 +142,7 @@ public static class ViewEngine
 
     private static void SetButtonsPanel(Vector2 position)
     {
-        var group = Find("BottomButtonGroup")?.GetComponent<RectTransform>();
+        var group = Find(HeroWindowNames.BottomButtonGroup)?.GetComponent<RectTransform>();
         if (group is not null)
         {
             group.AnchoredPosition = position;

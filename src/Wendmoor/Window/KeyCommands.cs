@@ -50,13 +50,11 @@ public enum ShortcutKey
 /// </summary>
 public static class KeyCommands
 {
-    public const string SkillsTabButton = "HeroSkillsTabButton";
-
     /// <summary>The close buttons of the screens that return to the battle screen.</summary>
-    public static readonly string[] CloseButtons = ["CloseBagButton", "CloseHeroButton", "CloseAlbumButton", StatisticsNames.CloseButton];
+    public static readonly string[] CloseButtons = [BagNames.CloseBagButton, HeroWindowNames.CloseHeroButton, AlbumNames.CloseAlbumButton, StatisticsNames.CloseButton];
 
     /// <summary>The buttons that close a window or question shown over a screen; Esc answers these first.</summary>
-    public static readonly string[] DialogCloseButtons = [WhileAwayWindow.CloseButtonName, SettingsWindowBehaviour.CloseButton, MainScreenNames.ResetConfirmNoButton, "NoUpgradeBagButton"];
+    public static readonly string[] DialogCloseButtons = [WhileAwayWindow.CloseButtonName, SettingsWindowBehaviour.CloseButton, MainScreenNames.ResetConfirmNoButton, BagNames.NoUpgradeBagButton];
 
     public static ShortcutKey? FromChar(int codepoint) => char.ToLowerInvariant((char)codepoint) switch
     {
@@ -145,11 +143,11 @@ public static class KeyCommands
     private static bool OpenSkills(Scene scene)
     {
         // The skills tab lives in the hero window, which binds its buttons when it first opens.
-        var tab = FindButton(scene, SkillsTabButton);
+        var tab = FindButton(scene, HeroWindowNames.HeroSkillsTabButton);
         if (tab is null || !tab.IsClickable || tab.ListenerCount == 0)
         {
             ClickNamed(scene, MainScreenNames.HeroButton);
-            tab = FindButton(scene, SkillsTabButton);
+            tab = FindButton(scene, HeroWindowNames.HeroSkillsTabButton);
         }
 
         return tab is not null && tab.Click();

@@ -22,9 +22,9 @@ public static class ResetProbe
     /// <summary>The tapped pairs: each screen opened and closed again as a player would.</summary>
     private static readonly (string Open, string Close)[] Screens =
     [
-        (MainScreenNames.OpenBagButton, "CloseBagButton"),
-        (MainScreenNames.HeroButton, "CloseHeroButton"),
-        (MainScreenNames.AlbumButton, "CloseAlbumButton"),
+        (MainScreenNames.OpenBagButton, BagNames.CloseBagButton),
+        (MainScreenNames.HeroButton, HeroWindowNames.CloseHeroButton),
+        (MainScreenNames.AlbumButton, AlbumNames.CloseAlbumButton),
         ("SettingsButton", "SettingsCloseButton"),
         ("StatisticsButton", "CloseStatisticsButton"),
         (MainScreenNames.ShopButton, MainScreenNames.ResetConfirmNoButton),

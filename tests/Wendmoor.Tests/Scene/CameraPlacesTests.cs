@@ -13,10 +13,10 @@ public sealed class CameraPlacesTests
     public static TheoryData<string, string[]> Screens() => new()
     {
         { nameof(ViewEngine.OpenMainCamera), [MainScreenNames.GameCanvas, MainScreenNames.ChatCanvas, MainScreenNames.OpenBagButton, BattleFieldNames.Hero] },
-        { nameof(ViewEngine.OpenHeroCamera), ["HeroWindow", "BottomButtonGroup", "HeroConfirmAttributesButton", "HeroCritRateText"] },
-        { nameof(ViewEngine.OpenSkillsCamera), ["SkillWindow", "BottomButtonGroup", "OffenseCanvas", "SkillDescriptionCanvas", "UtilityTabButton"] },
-        { nameof(ViewEngine.OpenAlbumCamera), ["AchievementCanvas", "AlbumMonstersCanvas", "CloseAlbumButton", "AchievementNextCountText"] },
-        { nameof(ViewEngine.OpenBagCamera), ["BagWindow", "BagScreenCanvas", "CloseBagButton", "UpgradeBagButton", "BagSlotImage19"] },
+        { nameof(ViewEngine.OpenHeroCamera), [HeroWindowNames.HeroWindow, HeroWindowNames.BottomButtonGroup, HeroWindowNames.HeroConfirmAttributesButton, HeroWindowNames.HeroCritRateText] },
+        { nameof(ViewEngine.OpenSkillsCamera), [SkillWindowNames.SkillWindow, HeroWindowNames.BottomButtonGroup, "OffenseCanvas", SkillWindowNames.SkillDescriptionCanvas, "UtilityTabButton"] },
+        { nameof(ViewEngine.OpenAlbumCamera), [AlbumNames.AchievementCanvas, AlbumNames.AlbumMonstersCanvas, AlbumNames.CloseAlbumButton, AlbumNames.AchievementNextCountText] },
+        { nameof(ViewEngine.OpenBagCamera), [BagNames.BagWindow, BagNames.BagScreenCanvas, BagNames.CloseBagButton, BagNames.UpgradeBagButton, "BagSlotImage19"] },
     };
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class CameraPlacesTests
         var scene = SceneFixture.Build();
         ViewEngine.OpenBagCamera();
         var view = SceneFixture.View(scene);
-        var dialog = SceneFixture.Single(scene, "DialogWindowCanvas");
+        var dialog = SceneFixture.Single(scene, BagNames.DialogWindowCanvas);
         foreach (var open in new Action[] { ViewEngine.OpenMainCamera, ViewEngine.OpenHeroCamera, ViewEngine.OpenSkillsCamera, ViewEngine.OpenAlbumCamera, ViewEngine.OpenBagCamera })
         {
             open();
@@ -46,8 +46,8 @@ public sealed class CameraPlacesTests
         }
 
         dialog.WorldPosition = StaticObjects.BagDialogCenterWindow;
-        Assert.True(SceneFixture.Inside(SceneFixture.Corners(SceneFixture.Single(scene, "UpgradeWindow")), view));
-        Assert.True(SceneFixture.Inside(SceneFixture.Corners(SceneFixture.Single(scene, "YesUpgradeBagButton")), view));
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(SceneFixture.Single(scene, BagNames.UpgradeWindow)), view));
+        Assert.True(SceneFixture.Inside(SceneFixture.Corners(SceneFixture.Single(scene, BagNames.YesUpgradeBagButton)), view));
     }
 
     [Fact]
@@ -56,8 +56,8 @@ public sealed class CameraPlacesTests
         var scene = SceneFixture.Build();
         ViewEngine.OpenAlbumCamera();
         var view = SceneFixture.View(scene);
-        var container = SceneFixture.Single(scene, "AlbumMonstersCanvas");
-        var details = SceneFixture.Corners(SceneFixture.Single(scene, "AchievementDetails"));
+        var container = SceneFixture.Single(scene, AlbumNames.AlbumMonstersCanvas);
+        var details = SceneFixture.Corners(SceneFixture.Single(scene, AlbumNames.AchievementDetails));
         for (var c = 0; c < 26; c++)
         {
             var at = new System.Numerics.Vector3((c % 7 * 100) - 1550, 958 - (c / 7 * 100), 1);

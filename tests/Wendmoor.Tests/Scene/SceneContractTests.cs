@@ -47,42 +47,42 @@ public sealed class SceneContractTests
 
         // The hero window and its tab strip.
         string[] attributes = ["STR", "VIT", "INT", "AGI", "LUK"];
-        Add(typeof(Label), "HeroAvailableSPText", "HeroLevelText", "HeroExpText", "HeroHpText", "HeroMpText", "HeroDmgText", "HeroDefText",
-            "HeroBonusGoldText", "HeroBonusExpText", "HeroItemDropRateText", "HeroDodgeRateText", "HeroStaminaText", "HeroCritDmgText", "HeroCritRateText");
+        Add(typeof(Label), HeroWindowNames.HeroAvailableSPText, HeroWindowNames.HeroLevelText, HeroWindowNames.HeroExpText, HeroWindowNames.HeroHpText, HeroWindowNames.HeroMpText, HeroWindowNames.HeroDmgText, HeroWindowNames.HeroDefText,
+            HeroWindowNames.HeroBonusGoldText, HeroWindowNames.HeroBonusExpText, HeroWindowNames.HeroItemDropRateText, HeroWindowNames.HeroDodgeRateText, HeroWindowNames.HeroStaminaText, HeroWindowNames.HeroCritDmgText, HeroWindowNames.HeroCritRateText);
         Add(typeof(Label), [.. attributes.Select(a => $"Hero{a}Text"), .. attributes.Select(a => $"HeroPlus{a}Text")]);
         Add(typeof(Button), [.. attributes.Select(a => $"HeroPlus{a}Button"), .. attributes.Select(a => $"HeroMinus{a}Button")]);
-        Add(typeof(Button), "HeroConfirmAttributesButton", "HeroStatusTabButton", "HeroSkillsTabButton", "CloseHeroButton");
-        Add(typeof(RectTransform), "BottomButtonGroup");
+        Add(typeof(Button), HeroWindowNames.HeroConfirmAttributesButton, HeroWindowNames.HeroStatusTabButton, HeroWindowNames.HeroSkillsTabButton, HeroWindowNames.CloseHeroButton);
+        Add(typeof(RectTransform), HeroWindowNames.BottomButtonGroup);
 
         // The bag window and the upgrade dialog.
-        Add(typeof(Label), "BagPlayerHPText", "BagPlayerMPText", "BagMoneyValue", "BagSlotsValue", "BagPlayerDmgText", "BagPlayerDefText",
-            "BagPlayerLuckText", "BagDiamondsValue", "SellBagText", "BagItemText", "EquipBagText");
+        Add(typeof(Label), BagNames.BagPlayerHPText, BagNames.BagPlayerMPText, BagNames.BagMoneyValue, BagNames.BagSlotsValue, BagNames.BagPlayerDmgText, BagNames.BagPlayerDefText,
+            BagNames.BagPlayerLuckText, BagNames.BagDiamondsValue, BagNames.SellBagText, BagNames.BagItemText, BagNames.EquipBagText);
         Add(typeof(Image), "HeadImage", "WeaponImage", "ChestImage", "BootsImage", "WristguardImage");
-        Add(typeof(Button), "SellBagButton", "UpgradeBagButton", "EquipBagButton", "WeaponHighlightButton", "HeadHighlightButton",
-            "BootsHighlightButton", "WristguardHighlightButton", "ChestHighlightButton", "CloseBagButton", "YesUpgradeBagButton", "NoUpgradeBagButton");
-        Add(typeof(CanvasGroup), "HeroScreenCanvas");
-        Add(typeof(Label), "UpgradeItemText", "UpgradeGoldValue", "UpgradeDiamondValue");
+        Add(typeof(Button), BagNames.SellBagButton, BagNames.UpgradeBagButton, BagNames.EquipBagButton, "WeaponHighlightButton", "HeadHighlightButton",
+            "BootsHighlightButton", "WristguardHighlightButton", "ChestHighlightButton", BagNames.CloseBagButton, BagNames.YesUpgradeBagButton, BagNames.NoUpgradeBagButton);
+        Add(typeof(CanvasGroup), HeroWindowNames.HeroScreenCanvas);
+        Add(typeof(Label), BagNames.UpgradeItemText, BagNames.UpgradeGoldValue, BagNames.UpgradeDiamondValue);
         for (var row = 0; row < 3; row++)
         {
             Add(typeof(Label), $"BonusName{row}", $"BonusValue{row}", $"BonusUpgrade{row}", $"UpgradeName{row}", $"UpgradeValue{row}", $"UpgradeBonus{row}");
         }
 
-        Add(typeof(GameObject), "BagScreenCanvas", "SkillScreenCanvas", "DialogWindowCanvas");
+        Add(typeof(GameObject), BagNames.BagScreenCanvas, SkillWindowNames.SkillScreenCanvas, BagNames.DialogWindowCanvas);
 
         // The skill window.
         string[] trees = ["Offense", "Defense", "Magic", "Agility", "Utility"];
-        Add(typeof(Button), [.. trees.Select(t => t + "TabButton"), "LearnButton", "SwordMasteryButton", "CallToArmsButton",
+        Add(typeof(Button), [.. trees.Select(t => t + "TabButton"), SkillWindowNames.LearnButton, "SwordMasteryButton", "CallToArmsButton",
             "LongevityButton", "RegenerationButton", "BargainButton", "KnowledgeButton"]);
         Add(typeof(Panel), [.. trees.Select(t => t + "Canvas")]);
-        Add(typeof(Label), "SkillTitle", "SkillDescription", "NextLevelText", "RequiredLevelText", "RequiredSkillText", "AvailableSkillPointsText");
-        Add(typeof(CanvasGroup), "SkillDescriptionCanvas");
+        Add(typeof(Label), SkillWindowNames.SkillTitle, SkillWindowNames.SkillDescription, SkillWindowNames.NextLevelText, SkillWindowNames.RequiredLevelText, SkillWindowNames.RequiredSkillText, SkillWindowNames.AvailableSkillPointsText);
+        Add(typeof(CanvasGroup), SkillWindowNames.SkillDescriptionCanvas);
         Add(typeof(Image), "OffenseConnector1", "DefenseConnector1", "UtilityConnector1");
 
         // The album.
-        Add(typeof(Label), "AchievementTitleText", "AchievementDescriptionText", "AchievementCurrentCountText", "AchievementNextCountText");
-        Add(typeof(CanvasGroup), "AchievementCanvas");
-        Add(typeof(Button), "CloseAlbumButton");
-        Add(typeof(GameObject), "AlbumMonstersCanvas");
+        Add(typeof(Label), AlbumNames.AchievementTitleText, AlbumNames.AchievementDescriptionText, AlbumNames.AchievementCurrentCountText, AlbumNames.AchievementNextCountText);
+        Add(typeof(CanvasGroup), AlbumNames.AchievementCanvas);
+        Add(typeof(Button), AlbumNames.CloseAlbumButton);
+        Add(typeof(GameObject), AlbumNames.AlbumMonstersCanvas);
         return data;
     }
 
@@ -123,7 +123,7 @@ public sealed class SceneContractTests
     [Fact]
     public void The_learn_button_carries_its_caption()
     {
-        var button = SceneFixture.Single(SceneFixture.Build(), "LearnButton");
+        var button = SceneFixture.Single(SceneFixture.Build(), SkillWindowNames.LearnButton);
         Assert.Equal("Learn", button.GetComponentInChildren<Label>()!.Text);
     }
 
@@ -131,7 +131,7 @@ public sealed class SceneContractTests
     public void Twenty_bag_pictures_sit_under_slot_buttons_top_row_first_left_to_right()
     {
         var scene = SceneFixture.Build();
-        var pictures = scene.FindAllWithTag("BagItem");
+        var pictures = scene.FindAllWithTag(BagNames.ItemTag);
         Assert.Equal(20, pictures.Count);
         var ordered = pictures
             .OrderByDescending(p => p.Parent!.Parent!.WorldPosition.Y)
@@ -183,7 +183,7 @@ public sealed class SceneContractTests
         Assert.Equal("Erase all progress and quit?", SceneFixture.Single(scene, MainScreenNames.ResetConfirmText).GetComponent<Label>()!.Text);
 
         // Both modal veils cover their whole view and stop taps from reaching what lies under them.
-        foreach (var veil in new[] { panel, SceneFixture.Single(scene, "DialogVeil") })
+        foreach (var veil in new[] { panel, SceneFixture.Single(scene, BagNames.DialogVeil) })
         {
             Assert.True(veil.GetComponent<CanvasGroup>()!.BlocksRaycasts);
             Assert.Equal(new System.Numerics.Vector2(1170, 540), veil.GetComponent<RectTransform>()!.Size);

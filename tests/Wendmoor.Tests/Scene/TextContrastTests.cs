@@ -38,15 +38,15 @@ public sealed class TextContrastTests : IDisposable
 
         Add("BonusValue0", "green", "red", "white");
         Add("BonusUpgrade0", "green", "red", "white");
-        Add("BagItemText", rarities);
+        Add(BagNames.BagItemText, rarities);
         Add("UpgradeValue0", "green");
         Add("UpgradeBonus0", "green");
-        Add("UpgradeItemText", rarities);
-        Add("NextLevelText", "green");
-        Add("RequiredLevelText", "green", "red");
-        Add("RequiredSkillText", "green", "red");
-        Add("AchievementCurrentCountText", "green");
-        Add("AchievementNextCountText", "green");
+        Add(BagNames.UpgradeItemText, rarities);
+        Add(SkillWindowNames.NextLevelText, "green");
+        Add(SkillWindowNames.RequiredLevelText, "green", "red");
+        Add(SkillWindowNames.RequiredSkillText, "green", "red");
+        Add(AlbumNames.AchievementCurrentCountText, "green");
+        Add(AlbumNames.AchievementNextCountText, "green");
         Add(MainScreenNames.SkillText, "red");
         return table;
     }

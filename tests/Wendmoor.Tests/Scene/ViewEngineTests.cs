@@ -29,7 +29,7 @@ public sealed class ViewEngineTests
     public void Skill_window_then_hero_window_moves_the_bottom_group_and_back()
     {
         var scene = SceneFixture.Build();
-        var group = SceneFixture.Single(scene, "BottomButtonGroup").GetComponent<RectTransform>()!;
+        var group = SceneFixture.Single(scene, HeroWindowNames.BottomButtonGroup).GetComponent<RectTransform>()!;
         var camera = scene.Find(MainScreenNames.MainCamera)!;
 
         ViewEngine.OpenHeroCamera();
@@ -46,7 +46,7 @@ public sealed class ViewEngineTests
     public void Main_album_and_bag_leave_the_bottom_group_alone()
     {
         var scene = SceneFixture.Build();
-        var group = SceneFixture.Single(scene, "BottomButtonGroup").GetComponent<RectTransform>()!;
+        var group = SceneFixture.Single(scene, HeroWindowNames.BottomButtonGroup).GetComponent<RectTransform>()!;
         ViewEngine.OpenSkillsCamera();
         ViewEngine.OpenAlbumCamera();
         ViewEngine.OpenBagCamera();

@@ -172,12 +172,12 @@ public sealed class GameEventSoundTests : IDisposable
         Assert.Equal("ButtonTap WindowOpen", Names(_sounds.Effects));
 
         _sounds.Clear();
-        Click("CloseBagButton");
+        Click(BagNames.CloseBagButton);
         Assert.Equal("ButtonTap WindowClose", Names(_sounds.Effects));
 
         Click(MainScreenNames.HeroButton);
         _sounds.Clear();
-        Click("HeroSkillsTabButton");
+        Click(HeroWindowNames.HeroSkillsTabButton);
         Assert.Equal("ButtonTap", Names(_sounds.Effects));
     }
 

@@ -86,7 +86,7 @@ public sealed class DialogKeyTests : IDisposable
         var sword = BagScreen.Put(BagScreen.Item(ItemTypeEnum.Weapon, damage: 10));
         Assert.True(Press(ShortcutKey.Bag));
         Assert.True(BagScreen.TapSlot(BagScreen.Hero.BagItems.IndexOf(sword)));
-        Assert.True(BagScreen.Tap("UpgradeBagButton"));
+        Assert.True(BagScreen.Tap(BagNames.UpgradeBagButton));
         Assert.True(BagDialogWindowBehaviour.IsShown);
         var bag = CameraPlace;
 

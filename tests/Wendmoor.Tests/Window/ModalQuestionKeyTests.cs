@@ -34,7 +34,7 @@ public sealed class ModalQuestionKeyTests : IDisposable
         Assert.True(Press(ShortcutKey.Bag));
         BagScreen.Put(BagScreen.Item(ItemTypeEnum.Weapon, damage: 10));
         Assert.True(BagScreen.TapSlot(0));
-        Assert.True(BagScreen.Tap("UpgradeBagButton"));
+        Assert.True(BagScreen.Tap(BagNames.UpgradeBagButton));
         Assert.True(BagDialogWindowBehaviour.IsShown);
     }
 
@@ -84,7 +84,7 @@ public sealed class ModalQuestionKeyTests : IDisposable
         // The move of the bag's close button, also taken when no close button can be clicked.
         ViewEngine.OpenMainCamera();
         Assert.False(BagDialogWindowBehaviour.IsShown);
-        Assert.Equal(StaticObjects.BagDialogOffWindow, BagScreen.Object("DialogWindowCanvas").WorldPosition);
+        Assert.Equal(StaticObjects.BagDialogOffWindow, BagScreen.Object(BagNames.DialogWindowCanvas).WorldPosition);
 
         Assert.True(Press(ShortcutKey.Bag));
         Assert.False(BagDialogWindowBehaviour.IsShown);

@@ -42,7 +42,7 @@ public sealed class PointerAndKeysTests : IDisposable
         Assert.True(min.Y >= slot.GameObject.WorldPosition.Y + 36 || max.Y <= slot.GameObject.WorldPosition.Y - 36);
         Assert.True(min.X >= -480 && max.X <= 480);
 
-        PointerHover.Hover(BagScreen.Button("CloseBagButton"));
+        PointerHover.Hover(BagScreen.Button(BagNames.CloseBagButton));
         Assert.False(Tooltip.ActiveInHierarchy);
     }
 
@@ -73,7 +73,7 @@ public sealed class PointerAndKeysTests : IDisposable
     [Fact]
     public void The_wheel_over_the_unfolded_log_scrolls_it_back_and_new_lines_keep_the_view()
     {
-        Assert.True(BagScreen.Tap("CloseBagButton"));
+        Assert.True(BagScreen.Tap(BagNames.CloseBagButton));
         for (var i = 1; i <= 20; i++)
         {
             ChatBehaviour.AddText("Line {0}.\n", i);

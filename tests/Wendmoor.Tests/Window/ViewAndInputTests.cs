@@ -168,19 +168,19 @@ public class KeyCommandTests
         var scene = new Scene();
         var clicks = new List<string>();
         var root = scene.AddRoot("Screens");
-        foreach (var name in new[] { MainScreenNames.OpenBagButton, MainScreenNames.HeroButton, MainScreenNames.AlbumButton, "CloseBagButton", "CloseHeroButton", "CloseAlbumButton", StatisticsNames.CloseButton })
+        foreach (var name in new[] { MainScreenNames.OpenBagButton, MainScreenNames.HeroButton, MainScreenNames.AlbumButton, BagNames.CloseBagButton, HeroWindowNames.CloseHeroButton, AlbumNames.CloseAlbumButton, StatisticsNames.CloseButton })
         {
             var node = root.AddChild(name);
             node.AddComponent(new Button()).AddListener(() => clicks.Add(name));
         }
 
         // The skills tab gets its handler when the hero window first opens.
-        var tab = root.AddChild("HeroSkillsTabButton").AddComponent(new Button());
+        var tab = root.AddChild(HeroWindowNames.HeroSkillsTabButton).AddComponent(new Button());
         scene.Find(MainScreenNames.HeroButton)!.GetComponent<Button>()!.AddListener(() =>
         {
             if (tab.ListenerCount == 0)
             {
-                tab.AddListener(() => clicks.Add("HeroSkillsTabButton"));
+                tab.AddListener(() => clicks.Add(HeroWindowNames.HeroSkillsTabButton));
             }
         });
         return (scene, clicks);

@@ -52,13 +52,13 @@ public sealed class BagFramesTests : IDisposable
         Assert.Equal(Color.Clear, BagFrame(slot + 1));
 
         Assert.True(TapSlot(slot));
-        Assert.Equal(RarityColors.Of(rarity), Label("BagItemText").Color);
-        Assert.True(Tap("UpgradeBagButton"));
-        Assert.Equal(RarityColors.Of(rarity), Label("UpgradeItemText").Color);
-        Assert.True(Tap("NoUpgradeBagButton"));
+        Assert.Equal(RarityColors.Of(rarity), Label(BagNames.BagItemText).Color);
+        Assert.True(Tap(BagNames.UpgradeBagButton));
+        Assert.Equal(RarityColors.Of(rarity), Label(BagNames.UpgradeItemText).Color);
+        Assert.True(Tap(BagNames.NoUpgradeBagButton));
 
         // Worn, the colour moves to the equipment slot and the bag slot's frame clears.
-        Assert.True(Tap("EquipBagButton"));
+        Assert.True(Tap(BagNames.EquipBagButton));
         Assert.Equal(RarityColors.Of(rarity), EquipmentFrame("Weapon"));
         Assert.Equal(Color.Clear, BagFrame(slot));
     }
@@ -78,7 +78,7 @@ public sealed class BagFramesTests : IDisposable
         Assert.Equal(BagWindowBehaviour.GetBagSlotButton(Hero.BagItems.IndexOf(first))!.GameObject.WorldPosition, Selection.WorldPosition);
 
         // Equipping clears the hero's selection; a tap on the worn item selects its equipment slot.
-        Assert.True(Tap("EquipBagButton"));
+        Assert.True(Tap(BagNames.EquipBagButton));
         Assert.False(Selection.Active);
         Assert.True(Tap("HeadHighlightButton"));
         Assert.Equal(Object("HeadHighlightButton").WorldPosition, Selection.WorldPosition);
@@ -93,6 +93,6 @@ public sealed class BagFramesTests : IDisposable
     {
         Hero.Diamonds = 0;
         Hero.Luck = 0;
-        Assert.Equal(("0", "0"), (Text("BagDiamondsValue"), Text("BagPlayerLuckText")));
+        Assert.Equal(("0", "0"), (Text(BagNames.BagDiamondsValue), Text(BagNames.BagPlayerLuckText)));
     }
 }

@@ -76,7 +76,7 @@ internal sealed class BagScreen : IDisposable
     {
         Put(item);
         Assert.True(TapSlot(Hero.BagItems.IndexOf(item)));
-        Assert.True(Tap("EquipBagButton"));
+        Assert.True(Tap(BagNames.EquipBagButton));
         Assert.Same(item, Hero.Equipment.GetEquipmentByType(item.ItemType));
         return item;
     }

@@ -38,7 +38,7 @@ public sealed class BagWindowFlowTests
         Assert.True(BagScreen.Tap(MainScreenNames.OpenBagButton));
         var slot = RectOf(BagWindowBehaviour.GetBagSlotButton(0)!);
         Assert.True(BagScreen.TapSlot(0));
-        var equip = RectOf(BagScreen.Button("EquipBagButton"));
+        var equip = RectOf(BagScreen.Button(BagNames.EquipBagButton));
         var worn = ImageRect(item.ItemType + "Image");
         return new Plan(after, openBag, slot, equip, worn);
     }

@@ -1,5 +1,6 @@
 using Orvanthe.Wendmoor.Assets.Effects;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 using static Wendmoor.Tests.Screens.Bag.BagScreen;
@@ -18,15 +19,15 @@ public sealed class BagWindowTests : IDisposable
     public void Dispose() => _screen.Dispose();
 
     private static (bool Sell, bool Upgrade, bool Equip) Buttons() =>
-        (Clickable("SellBagButton"), Clickable("UpgradeBagButton"), Clickable("EquipBagButton"));
+        (Clickable(BagNames.SellBagButton), Clickable(BagNames.UpgradeBagButton), Clickable(BagNames.EquipBagButton));
 
     [Fact]
     public void StartUpLeavesTheThreeButtonsOffAndThePanelEmpty()
     {
         Assert.Equal((false, false, false), Buttons());
-        Assert.Equal(string.Empty, Text("BagItemText"));
+        Assert.Equal(string.Empty, Text(BagNames.BagItemText));
         Assert.Equal((string.Empty, string.Empty, string.Empty, White, White), Row(0));
-        Assert.Equal("0 / 20", Text("BagSlotsValue"));
+        Assert.Equal("0 / 20", Text(BagNames.BagSlotsValue));
         Assert.Equal(20, BagWindowBehaviour.BagSlotCount);
     }
 
@@ -35,8 +36,8 @@ public sealed class BagWindowTests : IDisposable
     {
         Assert.Equal(
             (Hero.HP.ToString(), Hero.MP.ToString(), Hero.Damage.ToString(), Hero.Defense.ToString(), Hero.Luck.ToString()),
-            (Text("BagPlayerHPText"), Text("BagPlayerMPText"), Text("BagPlayerDmgText"), Text("BagPlayerDefText"), Text("BagPlayerLuckText")));
-        Assert.Equal(("0", "0"), (Text("BagMoneyValue"), Text("BagDiamondsValue")));
+            (Text(BagNames.BagPlayerHPText), Text(BagNames.BagPlayerMPText), Text(BagNames.BagPlayerDmgText), Text(BagNames.BagPlayerDefText), Text(BagNames.BagPlayerLuckText)));
+        Assert.Equal(("0", "0"), (Text(BagNames.BagMoneyValue), Text(BagNames.BagDiamondsValue)));
     }
 
     [Fact]
@@ -64,14 +65,14 @@ public sealed class BagWindowTests : IDisposable
         Put(Item(ItemTypeEnum.Head, hp: 3));
         Put(Item(ItemTypeEnum.Head, hp: 3));
         var third = Put(Item(ItemTypeEnum.Boots, defense: 2));
-        Assert.Equal("3 / 20", Text("BagSlotsValue"));
+        Assert.Equal("3 / 20", Text(BagNames.BagSlotsValue));
         Assert.Equal("MetalBoots", BagWindowBehaviour.BagInventoryImageSlots[2].Sprite!.Name);
 
         // Selling slot 1 frees its picture; the next item fills that slot, the first free one.
         Assert.True(TapSlot(1));
-        Assert.True(Tap("SellBagButton"));
+        Assert.True(Tap(BagNames.SellBagButton));
         Assert.Equal(ResourceGeneratorEngine.BlackSquareSpriteName, BagWindowBehaviour.BagInventoryImageSlots[1].Sprite!.Name);
-        Assert.Equal("2 / 20", Text("BagSlotsValue"));
+        Assert.Equal("2 / 20", Text(BagNames.BagSlotsValue));
         var sword = Put(Item(ItemTypeEnum.Weapon, damage: 5));
         Assert.Same(sword, Hero.BagItems[1]);
         Assert.Equal("MetalSword", BagWindowBehaviour.BagInventoryImageSlots[1].Sprite!.Name);
@@ -86,7 +87,7 @@ public sealed class BagWindowTests : IDisposable
 
         Assert.True(TapSlot(Hero.BagItems.IndexOf(better)));
 
-        Assert.Equal(better.DisplayName, Text("BagItemText"));
+        Assert.Equal(better.DisplayName, Text(BagNames.BagItemText));
         Assert.Equal(("Dmg", "8", "+ 3", Green, Green), Row(0));
         Assert.Equal(("Def", "6", "-2", Green, Red), Row(1));
         Assert.Equal(("HP", "10", string.Empty, Green, White), Row(2));
@@ -112,9 +113,9 @@ public sealed class BagWindowTests : IDisposable
         Assert.True(TapSlot(0));
 
         Assert.Equal((true, true, true), Buttons());
-        Assert.Equal("Equip", Text("EquipBagText"));
-        Assert.Equal($"Sell({sword.Gold}G)", Text("SellBagText"));
-        Assert.Equal("Sell(25G)", Text("SellBagText"));
+        Assert.Equal("Equip", Text(BagNames.EquipBagText));
+        Assert.Equal($"Sell({sword.Gold}G)", Text(BagNames.SellBagText));
+        Assert.Equal("Sell(25G)", Text(BagNames.SellBagText));
     }
 
     [Fact]
@@ -127,8 +128,8 @@ public sealed class BagWindowTests : IDisposable
         Assert.Same(sword, Hero.SelectedEquipmentItem);
         Assert.Null(Hero.SelectedBagItem);
         Assert.Equal((false, true, true), Buttons());
-        Assert.Equal("Unequip", Text("EquipBagText"));
-        Assert.Equal($"Sell({sword.Gold}G)", Text("SellBagText"));
+        Assert.Equal("Unequip", Text(BagNames.EquipBagText));
+        Assert.Equal($"Sell({sword.Gold}G)", Text(BagNames.SellBagText));
         Assert.Equal(("Dmg", "6", string.Empty, Green, White), Row(0));
     }
 
@@ -137,17 +138,17 @@ public sealed class BagWindowTests : IDisposable
     {
         var sword = Put(Item(ItemTypeEnum.Weapon, damage: 6));
         Assert.True(TapSlot(0));
-        var title = Text("BagItemText");
+        var title = Text(BagNames.BagItemText);
 
         Assert.True(TapSlot(5));
         Assert.True(Tap("HeadHighlightButton"));
 
         Assert.Equal((true, true, true), Buttons());
-        Assert.Equal(title, Text("BagItemText"));
-        Assert.Equal("Equip", Text("EquipBagText"));
+        Assert.Equal(title, Text(BagNames.BagItemText));
+        Assert.Equal("Equip", Text(BagNames.EquipBagText));
         Assert.Null(Hero.SelectedBagItem);
 
-        Assert.True(Tap("EquipBagButton"));
+        Assert.True(Tap(BagNames.EquipBagButton));
         Assert.Same(sword, Hero.BagItems[0]);
         Assert.Null(Hero.Equipment.Weapon);
         Assert.Equal((false, true, false), Buttons());
@@ -161,17 +162,17 @@ public sealed class BagWindowTests : IDisposable
         var better = Put(Item(ItemTypeEnum.Weapon, damage: 9));
         Assert.True(TapSlot(Hero.BagItems.IndexOf(better)));
 
-        Assert.True(Tap("EquipBagButton"));
+        Assert.True(Tap(BagNames.EquipBagButton));
 
         Assert.Same(better, Hero.Equipment.Weapon);
         Assert.Same(old, Hero.BagItems[0]);
         Assert.Equal(damageWithOld + 5, Hero.Damage);
         Assert.Equal("MetalSword", BagWindowBehaviour.BagWeaponImage!.Sprite!.Name);
         Assert.Equal((false, true, false), Buttons());
-        Assert.Equal("Sell", Text("SellBagText"));
-        Assert.Equal(string.Empty, Text("BagItemText"));
+        Assert.Equal("Sell", Text(BagNames.SellBagText));
+        Assert.Equal(string.Empty, Text(BagNames.BagItemText));
         Assert.Equal((string.Empty, string.Empty, string.Empty, White, White), Row(0));
-        Assert.Equal("1 / 20", Text("BagSlotsValue"));
+        Assert.Equal("1 / 20", Text(BagNames.BagSlotsValue));
     }
 
     [Fact]
@@ -180,12 +181,12 @@ public sealed class BagWindowTests : IDisposable
         var helmet = Wear(Item(ItemTypeEnum.Head, hp: 6));
         Assert.True(Tap("HeadHighlightButton"));
 
-        Assert.True(Tap("EquipBagButton"));
+        Assert.True(Tap(BagNames.EquipBagButton));
 
         Assert.Null(Hero.Equipment.Head);
         Assert.Same(helmet, Hero.BagItems[0]);
         Assert.Equal(ResourceGeneratorEngine.BlackSquareSpriteName, BagWindowBehaviour.BagHeadImage!.Sprite!.Name);
-        Assert.Equal("1 / 20", Text("BagSlotsValue"));
+        Assert.Equal("1 / 20", Text(BagNames.BagSlotsValue));
     }
 
     [Fact]
@@ -198,10 +199,10 @@ public sealed class BagWindowTests : IDisposable
         }
 
         Assert.True(Tap("HeadHighlightButton"));
-        Assert.True(Tap("EquipBagButton"));
+        Assert.True(Tap(BagNames.EquipBagButton));
 
         Assert.Same(helmet, Hero.Equipment.Head);
-        Assert.Equal("20 / 20", Text("BagSlotsValue"));
+        Assert.Equal("20 / 20", Text(BagNames.BagSlotsValue));
     }
 
     [Fact]
@@ -211,17 +212,17 @@ public sealed class BagWindowTests : IDisposable
         var gold = Hero.Gold;
         Assert.True(TapSlot(0));
 
-        Assert.True(Tap("SellBagButton"));
+        Assert.True(Tap(BagNames.SellBagButton));
 
         Assert.Equal(gold + 25, Hero.Gold);
-        Assert.Equal((gold + 25).ToString(System.Globalization.CultureInfo.CurrentCulture), Text("BagMoneyValue"));
+        Assert.Equal((gold + 25).ToString(System.Globalization.CultureInfo.CurrentCulture), Text(BagNames.BagMoneyValue));
         Assert.Null(Hero.BagItems[0]);
         Assert.Equal((false, true, false), Buttons());
-        Assert.Equal(sword.DisplayName, Text("BagItemText"));
-        Assert.Equal("Sell(25G)", Text("SellBagText"));
+        Assert.Equal(sword.DisplayName, Text(BagNames.BagItemText));
+        Assert.Equal("Sell(25G)", Text(BagNames.SellBagText));
 
         // The sale cleared the selection: Upgrade opens no dialog.
-        Assert.True(Tap("UpgradeBagButton"));
+        Assert.True(Tap(BagNames.UpgradeBagButton));
         Assert.False(BagDialogWindowBehaviour.IsShown);
         Assert.True(BagWindowBehaviour.BagCanvasGroup!.Interactable);
     }
@@ -231,7 +232,7 @@ public sealed class BagWindowTests : IDisposable
     {
         Assert.Equal(ViewEngine.BagCameraVec, Camera.Current!.GameObject.WorldPosition);
 
-        Assert.True(Tap("CloseBagButton"));
+        Assert.True(Tap(BagNames.CloseBagButton));
 
         Assert.Equal(ViewEngine.MainCameraVec, Camera.Current!.GameObject.WorldPosition);
     }

@@ -1,5 +1,6 @@
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 using static Wendmoor.Tests.Screens.Bag.BagScreen;
@@ -18,7 +19,7 @@ public sealed class UpgradeDialogTests : IDisposable
     private static void OpenDialogFor(BaseItem item)
     {
         Assert.True(TapSlot(Hero.BagItems.IndexOf(item)));
-        Assert.True(Tap("UpgradeBagButton"));
+        Assert.True(Tap(BagNames.UpgradeBagButton));
         Assert.True(BagDialogWindowBehaviour.IsShown);
     }
 
@@ -39,12 +40,12 @@ public sealed class UpgradeDialogTests : IDisposable
 
         OpenDialogFor(sword);
 
-        Assert.Equal(yes, Clickable("YesUpgradeBagButton"));
-        Assert.True(Clickable("NoUpgradeBagButton"));
-        Assert.Equal($"{goldCost} ({gold})", Text("UpgradeGoldValue"));
-        Assert.Equal($"{diamondCost} ({diamonds})", Text("UpgradeDiamondValue"));
-        Assert.Equal(sword.UpgradeName, Text("UpgradeItemText"));
-        Assert.Equal($"{sword.DisplayName} -> +{level + 1}", Text("UpgradeItemText"));
+        Assert.Equal(yes, Clickable(BagNames.YesUpgradeBagButton));
+        Assert.True(Clickable(BagNames.NoUpgradeBagButton));
+        Assert.Equal($"{goldCost} ({gold})", Text(BagNames.UpgradeGoldValue));
+        Assert.Equal($"{diamondCost} ({diamonds})", Text(BagNames.UpgradeDiamondValue));
+        Assert.Equal(sword.UpgradeName, Text(BagNames.UpgradeItemText));
+        Assert.Equal($"{sword.DisplayName} -> +{level + 1}", Text(BagNames.UpgradeItemText));
     }
 
     [Fact]
@@ -71,7 +72,7 @@ public sealed class UpgradeDialogTests : IDisposable
 
         OpenDialogFor(plain);
         Assert.Equal((string.Empty, string.Empty, string.Empty), Row(0));
-        Assert.True(Tap("YesUpgradeBagButton"));
+        Assert.True(Tap(BagNames.YesUpgradeBagButton));
 
         Assert.Equal(1, plain.Level);
         Assert.Equal(50, Hero.Gold);
@@ -85,8 +86,8 @@ public sealed class UpgradeDialogTests : IDisposable
 
         Assert.False(BagWindowBehaviour.BagCanvasGroup!.Interactable);
         Assert.False(TapSlot(0));
-        Assert.False(Tap("SellBagButton"));
-        Assert.Equal("Sell", Text("SellBagText"));
+        Assert.False(Tap(BagNames.SellBagButton));
+        Assert.Equal("Sell", Text(BagNames.SellBagText));
     }
 
     [Fact]
@@ -98,20 +99,20 @@ public sealed class UpgradeDialogTests : IDisposable
         var damage = Hero.Damage;
         Hero.Gold = 1000;
         Assert.True(Tap("WeaponHighlightButton"));
-        Assert.True(Tap("UpgradeBagButton"));
+        Assert.True(Tap(BagNames.UpgradeBagButton));
 
-        Assert.True(Tap("YesUpgradeBagButton"));
+        Assert.True(Tap(BagNames.YesUpgradeBagButton));
 
         Assert.False(BagDialogWindowBehaviour.IsShown);
-        Assert.Equal(StaticObjects.BagDialogOffWindow, Object("DialogWindowCanvas").WorldPosition);
+        Assert.Equal(StaticObjects.BagDialogOffWindow, Object(BagNames.DialogWindowCanvas).WorldPosition);
         Assert.Equal((1, 12), (sword.Level, sword.Damage));
         Assert.Equal(damage + 2, Hero.Damage);
         Assert.Equal(750, Hero.Gold);
-        Assert.Equal("250 (750)", Text("UpgradeGoldValue"));
+        Assert.Equal("250 (750)", Text(BagNames.UpgradeGoldValue));
         Assert.True(BagWindowBehaviour.BagCanvasGroup!.Interactable);
-        Assert.False(Clickable("UpgradeBagButton"));
-        Assert.Equal("Sell", Text("SellBagText"));
-        Assert.Equal(string.Empty, Text("BagItemText"));
+        Assert.False(Clickable(BagNames.UpgradeBagButton));
+        Assert.Equal("Sell", Text(BagNames.SellBagText));
+        Assert.Equal(string.Empty, Text(BagNames.BagItemText));
         Assert.Same(sword, Hero.SelectedEquipmentItem);
     }
 
@@ -123,12 +124,12 @@ public sealed class UpgradeDialogTests : IDisposable
         Hero.Diamonds = 4;
         OpenDialogFor(sword);
 
-        Assert.True(Tap("NoUpgradeBagButton"));
+        Assert.True(Tap(BagNames.NoUpgradeBagButton));
 
         Assert.False(BagDialogWindowBehaviour.IsShown);
         Assert.Equal((0, 10, 1000, 4), (sword.Level, sword.Damage, Hero.Gold, Hero.Diamonds));
         Assert.True(BagWindowBehaviour.BagCanvasGroup!.Interactable);
-        Assert.True(Clickable("UpgradeBagButton"));
+        Assert.True(Clickable(BagNames.UpgradeBagButton));
         Assert.True(TapSlot(0));
     }
 
@@ -140,7 +141,7 @@ public sealed class UpgradeDialogTests : IDisposable
         OpenDialogFor(sword);
         Hero.Gold = 100;
 
-        Assert.True(Tap("YesUpgradeBagButton"));
+        Assert.True(Tap(BagNames.YesUpgradeBagButton));
         Assert.Equal((0, 100), (sword.Level, Hero.Gold));
         Assert.True(BagWindowBehaviour.BagCanvasGroup!.Interactable);
 
@@ -148,8 +149,8 @@ public sealed class UpgradeDialogTests : IDisposable
         Hero.Gold = 1000;
         Assert.True(TapSlot(0));
         OpenDialogFor(sword);
-        Assert.True(Tap("NoUpgradeBagButton"));
-        Tap("YesUpgradeBagButton");
+        Assert.True(Tap(BagNames.NoUpgradeBagButton));
+        Tap(BagNames.YesUpgradeBagButton);
         Assert.Equal((0, 1000), (sword.Level, Hero.Gold));
     }
 
@@ -159,18 +160,18 @@ public sealed class UpgradeDialogTests : IDisposable
         var sword = Put(Item(ItemTypeEnum.Weapon, damage: 10));
         Hero.Gold = 100;
         OpenDialogFor(sword);
-        Assert.False(Clickable("YesUpgradeBagButton"));
+        Assert.False(Clickable(BagNames.YesUpgradeBagButton));
 
         Hero.Gold = 400;
         Hero.Diamonds = 2;
 
-        Assert.Equal("250 (400)", Text("UpgradeGoldValue"));
-        Assert.Equal("0 (2)", Text("UpgradeDiamondValue"));
-        Assert.False(Clickable("YesUpgradeBagButton"));
+        Assert.Equal("250 (400)", Text(BagNames.UpgradeGoldValue));
+        Assert.Equal("0 (2)", Text(BagNames.UpgradeDiamondValue));
+        Assert.False(Clickable(BagNames.YesUpgradeBagButton));
 
-        Assert.True(Tap("NoUpgradeBagButton"));
+        Assert.True(Tap(BagNames.NoUpgradeBagButton));
         Assert.True(TapSlot(0));
-        Assert.True(Tap("UpgradeBagButton"));
-        Assert.True(Clickable("YesUpgradeBagButton"));
+        Assert.True(Tap(BagNames.UpgradeBagButton));
+        Assert.True(Clickable(BagNames.YesUpgradeBagButton));
     }
 }

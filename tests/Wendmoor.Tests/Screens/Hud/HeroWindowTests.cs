@@ -41,11 +41,11 @@ public sealed class HeroWindowTests : IDisposable
     {
         Ui.Tap(MainScreenNames.HeroButton);
 
-        Assert.Equal("0", Ui.Text("HeroAvailableSPText"));
+        Assert.Equal("0", Ui.Text(HeroWindowNames.HeroAvailableSPText));
         AssertAll("Plus", on: false);
         AssertAll("Minus", on: false);
-        Assert.False(Ui.CanTap("HeroConfirmAttributesButton"));
-        Assert.Equal(StaticObjects.DefaultGreyColor, Ui.Button("HeroConfirmAttributesButton").TargetImage!.Color);
+        Assert.False(Ui.CanTap(HeroWindowNames.HeroConfirmAttributesButton));
+        Assert.Equal(StaticObjects.DefaultGreyColor, Ui.Button(HeroWindowNames.HeroConfirmAttributesButton).TargetImage!.Color);
     }
 
     [Fact]
@@ -53,22 +53,22 @@ public sealed class HeroWindowTests : IDisposable
     {
         LevelUpTo(2);
         Ui.Tap(MainScreenNames.HeroButton);
-        Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
+        Assert.Equal("3", Ui.Text(HeroWindowNames.HeroAvailableSPText));
         AssertAll("Plus", on: true);
 
         Ui.Tap("HeroPlusSTRButton");
         Ui.Tap("HeroPlusSTRButton");
         Ui.Tap("HeroPlusSTRButton");
         Assert.Equal("+ 3", Ui.Text("HeroPlusSTRText"));
-        Assert.Equal("0", Ui.Text("HeroAvailableSPText"));
+        Assert.Equal("0", Ui.Text(HeroWindowNames.HeroAvailableSPText));
         AssertAll("Plus", on: false);
         Assert.True(Ui.CanTap("HeroMinusSTRButton"));
         Assert.False(Ui.CanTap("HeroMinusVITButton"));
-        Assert.True(Ui.CanTap("HeroConfirmAttributesButton"));
+        Assert.True(Ui.CanTap(HeroWindowNames.HeroConfirmAttributesButton));
 
         Ui.Tap("HeroMinusSTRButton");
         Assert.Equal("+ 2", Ui.Text("HeroPlusSTRText"));
-        Assert.Equal("1", Ui.Text("HeroAvailableSPText"));
+        Assert.Equal("1", Ui.Text(HeroWindowNames.HeroAvailableSPText));
         AssertAll("Plus", on: true);
     }
 
@@ -82,8 +82,8 @@ public sealed class HeroWindowTests : IDisposable
 
         Assert.Equal(string.Empty, Ui.Text("HeroPlusLUKText"));
         Assert.False(Ui.CanTap("HeroMinusLUKButton"));
-        Assert.False(Ui.CanTap("HeroConfirmAttributesButton"));
-        Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
+        Assert.False(Ui.CanTap(HeroWindowNames.HeroConfirmAttributesButton));
+        Assert.Equal("3", Ui.Text(HeroWindowNames.HeroAvailableSPText));
     }
 
     [Fact]
@@ -98,18 +98,18 @@ public sealed class HeroWindowTests : IDisposable
         Ui.Tap("HeroPlusSTRButton");
         Ui.Tap("HeroPlusVITButton");
 
-        Ui.Tap("HeroConfirmAttributesButton");
+        Ui.Tap(HeroWindowNames.HeroConfirmAttributesButton);
 
         Assert.Equal((2, 1, 0), (hero.StatusAttributes.Strength, hero.StatusAttributes.Vitality, hero.AvailableStatusPoints));
         Assert.Equal(damage + 4, hero.Damage);
         Assert.Equal(maxHp + 5, hero.MaxHP);
         Assert.Equal("2", Ui.Text("HeroSTRText"));
         Assert.Equal("1", Ui.Text("HeroVITText"));
-        Assert.Equal(hero.Damage.ToString(System.Globalization.CultureInfo.CurrentCulture), Ui.Text("HeroDmgText"));
-        Assert.Equal(hero.MaxHP.ToString(System.Globalization.CultureInfo.CurrentCulture), Ui.Text("HeroHpText"));
+        Assert.Equal(hero.Damage.ToString(System.Globalization.CultureInfo.CurrentCulture), Ui.Text(HeroWindowNames.HeroDmgText));
+        Assert.Equal(hero.MaxHP.ToString(System.Globalization.CultureInfo.CurrentCulture), Ui.Text(HeroWindowNames.HeroHpText));
         Assert.All(Keys, key => Assert.Equal(string.Empty, Ui.Text($"HeroPlus{key}Text")));
-        Assert.Equal("0", Ui.Text("HeroAvailableSPText"));
-        Assert.False(Ui.CanTap("HeroConfirmAttributesButton"));
+        Assert.Equal("0", Ui.Text(HeroWindowNames.HeroAvailableSPText));
+        Assert.False(Ui.CanTap(HeroWindowNames.HeroConfirmAttributesButton));
         AssertAll("Plus", on: false);
     }
 
@@ -119,13 +119,13 @@ public sealed class HeroWindowTests : IDisposable
         LevelUpTo(2);
         Ui.Tap(MainScreenNames.HeroButton);
         Ui.Tap("HeroPlusINTButton");
-        Ui.Tap("CloseHeroButton");
+        Ui.Tap(HeroWindowNames.CloseHeroButton);
         Assert.Equal(ViewEngine.MainCameraVec, Ui.Camera.GameObject.WorldPosition);
 
         Ui.Tap(MainScreenNames.HeroButton);
         Assert.Equal(string.Empty, Ui.Text("HeroPlusINTText"));
         Assert.Equal("0", Ui.Text("HeroINTText"));
-        Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
+        Assert.Equal("3", Ui.Text(HeroWindowNames.HeroAvailableSPText));
         Assert.Equal(0, PlayerScript.Instance.StatusAttributes.Intelligence);
     }
 
@@ -134,7 +134,7 @@ public sealed class HeroWindowTests : IDisposable
     {
         Ui.Tap(MainScreenNames.HeroButton);
         LevelUpTo(2);
-        Assert.Equal("3", Ui.Text("HeroAvailableSPText"));
+        Assert.Equal("3", Ui.Text(HeroWindowNames.HeroAvailableSPText));
     }
 
     [Theory]
@@ -144,31 +144,31 @@ public sealed class HeroWindowTests : IDisposable
     {
         using var scope = new CultureScope(culture);
         Ui.Tap(MainScreenNames.HeroButton);
-        Assert.Equal("0 / 100 (0.00%)", Ui.Text("HeroExpText"));
+        Assert.Equal("0 / 100 (0.00%)", Ui.Text(HeroWindowNames.HeroExpText));
 
         PlayerScript.Instance.Exp = 40;
-        Ui.Tap("CloseHeroButton");
+        Ui.Tap(HeroWindowNames.CloseHeroButton);
         Ui.Tap(MainScreenNames.HeroButton);
-        Assert.Equal("40 / 100 (40.00%)", Ui.Text("HeroExpText"));
-        Assert.Equal("0%", Ui.Text("HeroCritRateText"));
-        Assert.Equal("0", Ui.Text("HeroStaminaText"));
+        Assert.Equal("40 / 100 (40.00%)", Ui.Text(HeroWindowNames.HeroExpText));
+        Assert.Equal("0%", Ui.Text(HeroWindowNames.HeroCritRateText));
+        Assert.Equal("0", Ui.Text(HeroWindowNames.HeroStaminaText));
     }
 
     [Fact]
     public void The_tabs_move_between_the_status_and_the_skill_window_and_mark_the_current_one()
     {
         Ui.Tap(MainScreenNames.HeroButton);
-        Assert.False(Ui.CanTap("HeroStatusTabButton"));
-        Assert.True(Ui.CanTap("HeroSkillsTabButton"));
+        Assert.False(Ui.CanTap(HeroWindowNames.HeroStatusTabButton));
+        Assert.True(Ui.CanTap(HeroWindowNames.HeroSkillsTabButton));
 
-        Ui.Tap("HeroSkillsTabButton");
+        Ui.Tap(HeroWindowNames.HeroSkillsTabButton);
         Assert.Equal(ViewEngine.HeroSkillsCameraVec, Ui.Camera.GameObject.WorldPosition);
-        Assert.True(Ui.CanTap("HeroStatusTabButton"));
-        Assert.False(Ui.CanTap("HeroSkillsTabButton"));
+        Assert.True(Ui.CanTap(HeroWindowNames.HeroStatusTabButton));
+        Assert.False(Ui.CanTap(HeroWindowNames.HeroSkillsTabButton));
 
-        Ui.Tap("HeroStatusTabButton");
+        Ui.Tap(HeroWindowNames.HeroStatusTabButton);
         Assert.Equal(ViewEngine.HeroCameraVec, Ui.Camera.GameObject.WorldPosition);
-        Assert.False(Ui.CanTap("HeroStatusTabButton"));
-        Assert.True(Ui.CanTap("HeroSkillsTabButton"));
+        Assert.False(Ui.CanTap(HeroWindowNames.HeroStatusTabButton));
+        Assert.True(Ui.CanTap(HeroWindowNames.HeroSkillsTabButton));
     }
 }

@@ -24,7 +24,7 @@ public sealed class MainScreenTests : IDisposable
     public void Every_widget_the_screens_bind_is_found_in_the_scene()
     {
         Ui.Tap(MainScreenNames.HeroButton);
-        Ui.Tap("CloseHeroButton");
+        Ui.Tap(HeroWindowNames.CloseHeroButton);
 
         var problems = Log.Recent.Where(e => e.Message.StartsWith("Scene object ", StringComparison.Ordinal)).Select(e => e.Message);
         Assert.Empty(problems);
@@ -113,7 +113,7 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(ViewEngine.HeroCameraVec, Ui.Camera.GameObject.WorldPosition);
         Assert.True(HeroWindowBehaviour.initialized);
 
-        Ui.Tap("CloseHeroButton");
+        Ui.Tap(HeroWindowNames.CloseHeroButton);
         Assert.Equal(ViewEngine.MainCameraVec, Ui.Camera.GameObject.WorldPosition);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 
 namespace Wendmoor.Tests.Screens.Hud;
@@ -50,7 +51,7 @@ public sealed class MoneyCountersTests : IDisposable
 
     private static (string Gold, string Diamonds) Hud() => (Ui.Text(MoneyCounters.GoldLabelName), Ui.Text(MoneyCounters.DiamondsLabelName));
 
-    private static (string Gold, string Diamonds) Bag() => (Ui.Text("BagMoneyValue"), Ui.Text("BagDiamondsValue"));
+    private static (string Gold, string Diamonds) Bag() => (Ui.Text(BagNames.BagMoneyValue), Ui.Text(BagNames.BagDiamondsValue));
 
     [Fact]
     public void A_new_hero_shows_zero_of_each_on_the_battle_screen_and_in_the_bag()

@@ -1,5 +1,6 @@
 using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
@@ -19,13 +20,13 @@ public sealed class AlbumTests
         using var game = HeadlessGame.Start();
         AchievementWindowBehaviour.Start();
         AchievementWindowBehaviour.Start();
-        var tiles = Obj("AlbumMonstersCanvas").Children;
+        var tiles = Obj(AlbumNames.AlbumMonstersCanvas).Children;
         Assert.Equal(26, tiles.Count);
         Assert.Equal(new System.Numerics.Vector3(-1550, 958, 1), tiles[0].WorldPosition);
         Assert.Equal(new System.Numerics.Vector3(-1550, 858, 1), tiles[7].WorldPosition);
         Assert.Equal(new System.Numerics.Vector3(-1150, 658, 1), tiles[25].WorldPosition);
         Assert.All(tiles, t => Assert.NotEqual(StaticObjects.DefaultWhiteColor, t.Children[0].Children[0].GetComponent<Image>()!.Color));
-        foreach (var label in new[] { "AchievementTitleText", "AchievementDescriptionText", "AchievementCurrentCountText", "AchievementNextCountText" })
+        foreach (var label in new[] { AlbumNames.AchievementTitleText, AlbumNames.AchievementDescriptionText, AlbumNames.AchievementCurrentCountText, AlbumNames.AchievementNextCountText })
         {
             Assert.Equal(string.Empty, Text(label));
         }
@@ -36,10 +37,10 @@ public sealed class AlbumTests
     {
         using var game = HeadlessGame.Start();
         AchievementWindowBehaviour.Start();
-        var frame = Obj("AlbumGridFrame");
+        var frame = Obj(AlbumNames.AlbumGridFrame);
         var (min, max) = frame.GetComponent<RectTransform>()!.WorldCorners();
         var border = frame.GetComponent<Panel>()!.BorderWidth;
-        Assert.All(Obj("AlbumMonstersCanvas").Children, tile =>
+        Assert.All(Obj(AlbumNames.AlbumMonstersCanvas).Children, tile =>
         {
             var (tileMin, tileMax) = tile.GetComponent<RectTransform>()!.WorldCorners();
             Assert.True(tileMin.X > min.X + border && tileMin.Y > min.Y + border, $"{tile.WorldPosition} reaches the frame's border");
@@ -56,11 +57,11 @@ public sealed class AlbumTests
         using var game = HeadlessGame.Start();
         AchievementWindowBehaviour.Start();
         var index = PlayerScript.Instance.Achievements.FindIndex(a => a.Name == "Mercenary");
-        Obj("AlbumMonstersCanvas").Children[index].GetComponent<Button>()!.Click();
-        Assert.Equal("Mercenary (0/10)", Text("AchievementTitleText"));
-        Assert.Contains("1000", Text("AchievementDescriptionText"));
-        Assert.Equal("Current: <color=\"green\">0", Text("AchievementCurrentCountText"));
-        Assert.Equal("Next: <color=\"green\">1000", Text("AchievementNextCountText"));
+        Obj(AlbumNames.AlbumMonstersCanvas).Children[index].GetComponent<Button>()!.Click();
+        Assert.Equal("Mercenary (0/10)", Text(AlbumNames.AchievementTitleText));
+        Assert.Contains("1000", Text(AlbumNames.AchievementDescriptionText));
+        Assert.Equal("Current: <color=\"green\">0", Text(AlbumNames.AchievementCurrentCountText));
+        Assert.Equal("Next: <color=\"green\">1000", Text(AlbumNames.AchievementNextCountText));
     }
 
     [Fact]

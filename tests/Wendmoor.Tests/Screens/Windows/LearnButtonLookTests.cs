@@ -1,4 +1,5 @@
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -13,7 +14,7 @@ public sealed class LearnButtonLookTests
         using var game = HeadlessGame.Start();
         PlayerScript.Instance.Level = 10;
         PlayerScript.Instance.AvailableSkillPoints = 0;
-        var learn = Scene.Current!.Find("LearnButton")!;
+        var learn = Scene.Current!.Find(SkillWindowNames.LearnButton)!;
         Scene.Current.Find("SwordMasteryButton")!.GetComponent<Button>()!.Click();
         Assert.False(learn.GetComponent<Button>()!.IsClickable);
         Assert.Equal(0.4f, learn.GetComponentInChildren<Image>()!.Color.A, 3);

@@ -1,5 +1,6 @@
 using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
@@ -17,7 +18,7 @@ public sealed class SkillWindowTests
 
     private static Color IconOf(string skillButton) => Obj(skillButton).FindChild("icon")!.GetComponent<Image>()!.Color;
 
-    private static bool LearnEnabled => Obj("LearnButton").GetComponent<Button>()!.IsClickable;
+    private static bool LearnEnabled => Obj(SkillWindowNames.LearnButton).GetComponent<Button>()!.IsClickable;
 
     [Fact]
     public void Icons_unlock_with_the_hero_level()
@@ -46,19 +47,19 @@ public sealed class SkillWindowTests
         using var game = HeadlessGame.Start();
         PlayerScript.Instance.Level = 10;
         Click("SwordMasteryButton");
-        Assert.Equal("Sword Mastery (0/25)", Text("SkillTitle"));
-        Assert.Equal(string.Empty, Text("NextLevelText"));
-        Assert.Equal("Learn", Obj("LearnButton").GetComponentInChildren<Label>()!.Text);
-        Assert.Contains("green", Text("RequiredLevelText"));
-        Assert.Equal(string.Empty, Text("RequiredSkillText"));
-        Assert.Equal("9", Text("AvailableSkillPointsText"));
+        Assert.Equal("Sword Mastery (0/25)", Text(SkillWindowNames.SkillTitle));
+        Assert.Equal(string.Empty, Text(SkillWindowNames.NextLevelText));
+        Assert.Equal("Learn", Obj(SkillWindowNames.LearnButton).GetComponentInChildren<Label>()!.Text);
+        Assert.Contains("green", Text(SkillWindowNames.RequiredLevelText));
+        Assert.Equal(string.Empty, Text(SkillWindowNames.RequiredSkillText));
+        Assert.Equal("9", Text(SkillWindowNames.AvailableSkillPointsText));
         Assert.True(LearnEnabled);
 
-        Click("LearnButton");
-        Assert.Equal("Sword Mastery (1/25)", Text("SkillTitle"));
-        Assert.Equal("Next Level: <color=\"green\">+15", Text("NextLevelText"));
-        Assert.Equal("Improve", Obj("LearnButton").GetComponentInChildren<Label>()!.Text);
-        Assert.Equal("8", Text("AvailableSkillPointsText"));
+        Click(SkillWindowNames.LearnButton);
+        Assert.Equal("Sword Mastery (1/25)", Text(SkillWindowNames.SkillTitle));
+        Assert.Equal("Next Level: <color=\"green\">+15", Text(SkillWindowNames.NextLevelText));
+        Assert.Equal("Improve", Obj(SkillWindowNames.LearnButton).GetComponentInChildren<Label>()!.Text);
+        Assert.Equal("8", Text(SkillWindowNames.AvailableSkillPointsText));
         Assert.Equal(StaticObjects.DefaultOrangeColor, Obj("OffenseConnector1").GetComponent<Image>()!.Color);
         Assert.Equal(10, PlayerScript.Instance.Damage - PlayerEngine.GetDamage(10));
     }
@@ -69,14 +70,14 @@ public sealed class SkillWindowTests
         using var game = HeadlessGame.Start();
         PlayerScript.Instance.Level = 20;
         Click("CallToArmsButton");
-        Assert.Equal("Requires:<color=\"red\"> Sword Mastery", Text("RequiredSkillText"));
+        Assert.Equal("Requires:<color=\"red\"> Sword Mastery", Text(SkillWindowNames.RequiredSkillText));
         Assert.False(LearnEnabled);
 
         PlayerScript.Instance.AvailableSkillPoints = 0;
         Click("SwordMasteryButton");
         Assert.False(LearnEnabled);
-        Click("LearnButton");
-        Assert.Equal("Sword Mastery (0/25)", Text("SkillTitle"));
+        Click(SkillWindowNames.LearnButton);
+        Assert.Equal("Sword Mastery (0/25)", Text(SkillWindowNames.SkillTitle));
     }
 
     [Fact]
@@ -85,10 +86,10 @@ public sealed class SkillWindowTests
         using var game = HeadlessGame.Start();
         Click("SwordMasteryButton");
         Assert.Equal(StaticObjects.DefaultYellowColor, Obj("SwordMasteryButton").GetComponent<Image>()!.Color);
-        Assert.Equal(1, Obj("SkillDescriptionCanvas").GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, Obj(SkillWindowNames.SkillDescriptionCanvas).GetComponent<CanvasGroup>()!.Alpha);
 
         Click("DefenseTabButton");
-        Assert.Equal(0, Obj("SkillDescriptionCanvas").GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(0, Obj(SkillWindowNames.SkillDescriptionCanvas).GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(new Color(0, 0, 0, 1), Obj("SwordMasteryButton").GetComponent<Image>()!.Color);
         Assert.Equal(StaticObjects.SkillScreenPosition, Obj("DefenseCanvas").WorldPosition);
         Assert.Equal(StaticObjects.SkillOffScreenPosition, Obj("OffenseCanvas").WorldPosition);

@@ -1,0 +1,30 @@
+namespace Orvanthe.Wendmoor.Assets.SceneLayout;
+
+/// <summary>
+/// The names of the hero screen's scene objects (the attributes window and the tabs below it), shared
+/// by its builders, its behaviour, the autoplayer, the keys and the tests.
+/// </summary>
+public static class HeroWindowNames
+{
+    public const string HeroScreenCanvas = "HeroScreenCanvas";
+    public const string HeroWindow = "HeroWindow";
+    public const string HeroLevelText = "HeroLevelText";
+    public const string HeroExpText = "HeroExpText";
+    public const string HeroHpText = "HeroHpText";
+    public const string HeroMpText = "HeroMpText";
+    public const string HeroDmgText = "HeroDmgText";
+    public const string HeroDefText = "HeroDefText";
+    public const string HeroAvailableSPText = "HeroAvailableSPText";
+    public const string HeroConfirmAttributesButton = "HeroConfirmAttributesButton";
+    public const string HeroBonusGoldText = "HeroBonusGoldText";
+    public const string HeroBonusExpText = "HeroBonusExpText";
+    public const string HeroItemDropRateText = "HeroItemDropRateText";
+    public const string HeroDodgeRateText = "HeroDodgeRateText";
+    public const string HeroStaminaText = "HeroStaminaText";
+    public const string HeroCritDmgText = "HeroCritDmgText";
+    public const string HeroCritRateText = "HeroCritRateText";
+    public const string BottomButtonGroup = "BottomButtonGroup";
+    public const string HeroStatusTabButton = "HeroStatusTabButton";
+    public const string HeroSkillsTabButton = "HeroSkillsTabButton";
+    public const string CloseHeroButton = "CloseHeroButton";
+}
