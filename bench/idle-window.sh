@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # What the idle game window costs: whole-process CPU (share of one core) while the window is focused,
-# unfocused and minimised, and the peak memory, each build on a virtual display of its own with a window
-# manager, all builds at the same time so they share the machine's conditions.
+# unfocused, covered by another window and minimised, and the peak memory, each build on a virtual
+# display of its own with a window manager, all builds at the same time so they share the machine.
 #
 #   bench/idle-window.sh [SECONDS] WENDMOOR_DLL [OTHER_WENDMOOR_DLL ...]
 #
@@ -57,7 +57,7 @@ run_one() {
 
   DISPLAY=$display xdotool windowactivate --sync "$window"
   sleep 2
-  local focused unfocused minimised
+  local focused unfocused covered minimised
   focused=$(measure "$game")
 
   # Another window takes the focus; the game's window stays in sight.
@@ -67,6 +67,15 @@ run_one() {
   DISPLAY=$display timeout 20 xdotool search --sync --class Xmessage windowactivate --sync >/dev/null 2>&1
   sleep 2
   unfocused=$(measure "$game")
+
+  # A window over the whole screen hides the game's window.
+  DISPLAY=$display xmessage -name cover -geometry 1280x720+0+0 "cover" >/dev/null 2>&1 &
+  local cover=$!
+  sleep 1
+  DISPLAY=$display timeout 20 xdotool search --sync --classname cover windowactivate --sync >/dev/null 2>&1
+  sleep 2
+  covered=$(measure "$game")
+  kill "$cover" 2>/dev/null
 
   DISPLAY=$display xdotool windowminimize --sync "$window"
   sleep 2
@@ -78,8 +87,8 @@ run_one() {
   local code=0
   wait "$game" || code=$?
   kill "$other" "$wm" "$xvfb" 2>/dev/null
-  printf '%s\n  focused %s, unfocused %s, minimised %s, peak memory %s, exit %s\n' \
-    "$dll" "$focused" "$unfocused" "$minimised" "$peak" "$code" >"$out/result"
+  printf '%s\n  focused %s, unfocused %s, covered %s, minimised %s, peak memory %s, exit %s\n' \
+    "$dll" "$focused" "$unfocused" "$covered" "$minimised" "$peak" "$code" >"$out/result"
 }
 
 n=0

@@ -1,12 +1,12 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Wendmoor.Engine.SceneGraph;
 
 /// <summary>
-/// Finds a public parameterless method by name. The lookup is made once per type and name and compiled
-/// into a delegate, so animation end events cost a call, not reflection.
+/// Finds a public parameterless method by name. The lookup is made once per type and name and bound
+/// into a delegate, so animation end events cost a call, not reflection (and no expression compiler
+/// is loaded for it).
 /// </summary>
 internal static class MessageDispatcher
 {
@@ -24,8 +24,22 @@ internal static class MessageDispatcher
             return null;
         }
 
-        var target = Expression.Parameter(typeof(object), "target");
-        var body = method.IsStatic ? Expression.Call(method) : Expression.Call(Expression.Convert(target, type), method);
-        return Expression.Lambda<Action<object>>(body, target).Compile();
+        if (method.IsStatic)
+        {
+            var call = method.CreateDelegate<Action>();
+            return _ => call();
+        }
+
+        var open = typeof(MessageDispatcher).GetMethod(nameof(OpenCall), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(method.DeclaringType!);
+        return (Action<object>)open.Invoke(null, [method])!;
+    }
+
+    /// <summary>The method called on whatever object it is given, cast to the type that declares it.</summary>
+    private static Action<object> OpenCall<T>(MethodInfo method)
+        where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return target => call((T)target);
     }
 }

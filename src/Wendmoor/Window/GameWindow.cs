@@ -34,6 +34,7 @@ public sealed class GameWindow
     private readonly WindowEvents _events = new();
     private InputPump _input = new(null);
     private DisplayWait _wait = DisplayWait.Sleeping;
+    private HiddenWindowWatch? _hidden;
     private WindowPlacementKeeper? _placement;
     private bool _started;
     private WindowSound? _sound;
@@ -79,6 +80,8 @@ public sealed class GameWindow
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         _windowOpenMs = sinceStart.Elapsed.TotalMilliseconds;
         using var rawClicks = RawClickListener.TryOpen();
+        using var hidden = HiddenWindowWatch.TryOpen();
+        _hidden = hidden;
         _input = new InputPump(rawClicks);
         _sound = WindowSound.OpenDevice(_options.DataDir ?? Application.DefaultDataPath());
         var textures = (TextureCache?)null;
@@ -239,7 +242,7 @@ public sealed class GameWindow
 
             _view = WorldView.Of(Camera.Current, Rl.GetScreenWidth(), Rl.GetScreenHeight());
             var exitAfterFrame = false;
-            if (!Rl.IsWindowMinimized() || _options.ScreenshotPath is not null)
+            if (ShouldDraw())
             {
                 Rl.BeginDrawing();
                 DrawScene(renderer);
@@ -291,10 +294,20 @@ public sealed class GameWindow
                 _wait.AfterRead();
                 _input.Collect();
                 Dispatch();
+
+                // A window that just got the focus back draws its next frame at the focused rate.
+                due = Math.Min(due, frameStart + FrameInterval());
             }
         }
 
         return DisplayLoss.WindowLost ? DisplayLoss.ExitCode : 0;
+    }
+
+    /// <summary>Whether the frame is drawn: not while the window is minimised or fully covered, as nobody sees it.</summary>
+    private bool ShouldDraw()
+    {
+        _hidden?.Update();
+        return _shots.Wanted || !(Rl.IsWindowMinimized() || _hidden is { FullyHidden: true });
     }
 
     /// <summary>Draws the frame; a widget the renderer fails on is logged once and the game goes on.</summary>
