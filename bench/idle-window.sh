@@ -5,7 +5,7 @@
 #
 #   bench/idle-window.sh [SECONDS] WENDMOOR_DLL [OTHER_WENDMOOR_DLL ...]
 #
-# SECONDS (default 20) is the length of each measurement. Needs Xvfb, openbox, wmctrl, xdotool, xmessage.
+# SECONDS (default 20) is the length of each measurement; the displays are :80 on (IDLE_DISPLAY_BASE). Needs Xvfb, openbox, wmctrl, xdotool, xmessage.
 set -uo pipefail
 
 seconds=20
@@ -41,7 +41,7 @@ measure() {
 }
 
 run_one() {
-  local n=$1 dll=$2 display=":$((80 + $1))" out="$work/$1"
+  local n=$1 dll=$2 display=":$((${IDLE_DISPLAY_BASE:-80} + $1))" out="$work/$1"
   mkdir -p "$out"
   Xvfb "$display" -screen 0 1280x720x24 -noreset >"$out/xvfb.log" 2>&1 &
   local xvfb=$!
