@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Wendmoor.Engine.SceneGraph;
 
@@ -17,16 +18,30 @@ public sealed class Label : Component
     private string _text = string.Empty;
     private char[] _buffer = [];
     private int _bufferLength;
-    private bool _bufferPending;
+    private Pending _pending;
+    private LabelText? _source;
+    private int _first;
+    private int _second;
+    private string _separator = string.Empty;
+
+    /// <summary>What the next read of <see cref="Text"/> makes the text from.</summary>
+    private enum Pending
+    {
+        None,
+        Characters,
+        Source,
+        Number,
+        NumberPair,
+    }
 
     public string Text
     {
         get
         {
-            if (_bufferPending)
+            if (_pending != Pending.None)
             {
-                _text = new string(_buffer, 0, _bufferLength);
-                _bufferPending = false;
+                _text = MakeText();
+                _pending = Pending.None;
             }
 
             return _text;
@@ -34,13 +49,46 @@ public sealed class Label : Component
         set
         {
             _text = value ?? string.Empty;
-            _bufferPending = false;
+            _pending = Pending.None;
         }
     }
+
+    /// <summary>A number in the culture of the reader, made into text only when someone reads <see cref="Text"/>.</summary>
+    public void SetNumber(int value)
+    {
+        _first = value;
+        _pending = Pending.Number;
+    }
+
+    /// <summary>Two numbers with a text between them ("12 / 30"), made into text only when read.</summary>
+    public void SetNumbers(int first, string separator, int second)
+    {
+        _first = first;
+        _separator = separator;
+        _second = second;
+        _pending = Pending.NumberPair;
+    }
+
+    /// <summary>A text its owner makes only when someone reads <see cref="Text"/>, from what it holds then.</summary>
+    public void SetText(LabelText source)
+    {
+        _source = source;
+        _pending = Pending.Source;
+    }
+
+    private string MakeText() => _pending switch
+    {
+        Pending.Characters => new string(_buffer, 0, _bufferLength),
+        Pending.Source => _source!.Make(),
+        Pending.Number => _first.ToString(CultureInfo.CurrentCulture),
+        Pending.NumberPair => string.Concat(_first.ToString(CultureInfo.CurrentCulture), _separator, _second.ToString(CultureInfo.CurrentCulture)),
+        _ => _text,
+    };
 
     /// <summary>
     /// Copies a text being assembled into the label without making a string; the string is made only
     /// when someone reads <see cref="Text"/> (the renderer, once per change), so frequent updates stay free.
+    /// The same holds for the numbers and the owner's texts below: a headless run never reads them.
     /// </summary>
     public void SetText(StringBuilder text)
     {
@@ -51,7 +99,7 @@ public sealed class Label : Component
 
         text.CopyTo(0, _buffer, 0, text.Length);
         _bufferLength = text.Length;
-        _bufferPending = true;
+        _pending = Pending.Characters;
     }
 
     /// <summary>Copies characters into the label without making a string (see <see cref="SetText(StringBuilder)"/>).</summary>
@@ -64,7 +112,7 @@ public sealed class Label : Component
 
         text.CopyTo(_buffer);
         _bufferLength = text.Length;
-        _bufferPending = true;
+        _pending = Pending.Characters;
     }
 
     protected internal override void OnCloned(CloneMap map)

@@ -45,19 +45,26 @@ public static partial class ChatBehaviour
         }
     }
 
-    /// <summary>Shows the eight messages scrolled back to; false when the log shows the newest.</summary>
-    private static bool ShowScrolledBack()
+    /// <summary>The hint that the unfolded log is scrolled back shows exactly while it is.</summary>
+    private static void UpdateScrollHint()
     {
         _hint ??= Scene.Current?.Find(ChatScrollHintBuilder.HintName);
         _hint?.Active = ScrolledBack > 0;
+    }
+
+    /// <summary>The eight messages scrolled back to, among the kept lines; false when the log shows the newest.</summary>
+    private static bool ScrolledBackView(out int from, out int count)
+    {
+        from = 0;
+        count = 0;
         if (ScrolledBack <= 0)
         {
             return false;
         }
 
         var end = Lines.Count - ScrolledBack;
-        var from = Math.Max(0, end - maxlines);
-        ChatText?.SetText(Lines.Span(from, end - from));
+        from = Math.Max(0, end - maxlines);
+        count = end - from;
         return true;
     }
 

@@ -22,6 +22,10 @@ public static partial class ChatBehaviour
     private static Image? MinimizeChatImage;
     private static bool isMaximized = true;
 
+    /// <summary>The label's text, made from the kept lines when it is read; unfolded or not as last shown.</summary>
+    private static readonly ShownLog Shown = new();
+    private static bool shownUnfolded = true;
+
     // The texts the game writes, read once into ready formats; any other text is read when it is written.
     private static readonly (string Text, LineTemplate Template)[] KnownTemplates =
         [.. new[] { DealtDamage, ReceivedDamage, LootItem, LootRewards, BagFull, PlayerDead }.Select(t => (t, LineTemplate.Parse(t)))];
@@ -107,17 +111,30 @@ public static partial class ChatBehaviour
         UpdateText(isMaximized);
     }
 
+    /// <summary>Shows the log unfolded or folded; its text is made only when the label is read.</summary>
     public static void UpdateText(bool maximized)
     {
-        if (maximized && ShowScrolledBack())
+        if (maximized)
         {
-            return;
+            UpdateScrollHint();
+        }
+
+        shownUnfolded = maximized;
+        ChatText?.SetText(Shown);
+    }
+
+    /// <summary>What the log shows now: the lines scrolled back to, the live eight, or folded, those after the sixth.</summary>
+    private static ReadOnlySpan<char> ShownLines()
+    {
+        if (shownUnfolded && ScrolledBackView(out var first, out var count))
+        {
+            return Lines.Span(first, count);
         }
 
         var from = LiveFrom;
         var shown = Lines.Count - from;
-        var hidden = maximized ? 0 : Math.Min(FoldedHiddenLines, shown);
-        ChatText?.SetText(Lines.Span(from + hidden, shown - hidden));
+        var hidden = shownUnfolded ? 0 : Math.Min(FoldedHiddenLines, shown);
+        return Lines.Span(from + hidden, shown - hidden);
     }
 
     public static void MinimizeOrMaximizeChat()
@@ -140,7 +157,13 @@ public static partial class ChatBehaviour
         ChatCanvas = null;
         MinimizeChatImage = null;
         isMaximized = true;
+        shownUnfolded = true;
         Lines.Clear();
         ResetScrolling();
+    }
+
+    private sealed class ShownLog : LabelText
+    {
+        public override string Make() => new(ShownLines());
     }
 }

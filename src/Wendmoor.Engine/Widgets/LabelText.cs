@@ -1,0 +1,11 @@
+namespace Wendmoor.Engine.Widgets;
+
+/// <summary>
+/// A label's text that its owner makes only when the label is read (see <see cref="Label.SetText(LabelText)"/>),
+/// from what the owner holds at that moment: a text that changes far more often than it is shown costs
+/// nothing until it is shown.
+/// </summary>
+public abstract class LabelText
+{
+    public abstract string Make();
+}
