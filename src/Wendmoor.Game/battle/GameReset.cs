@@ -20,9 +20,9 @@ public static partial class GameReset
         StaticObjects.ResetState(seed);
 
         // One part per folder; each puts back its own folder's values. The order is fixed so that
-        // every reset runs the same way.
+        // every reset runs the same way. (items/ has none: its tables are fixed once made, and the
+        // loot counters are the session's, in offline/.)
         ResetBattle();
-        ResetItems();
         ResetBoosters();
         ResetPersistence();
         ResetScreens();

@@ -4,10 +4,7 @@ namespace Orvanthe.Wendmoor.Assets.Items;
 public class BootsEquipmentMapper : BaseEquipmentMapper
 {
     public BootsEquipmentMapper()
+        : base(ItemTypeEnum.Boots, EquipmentKind.Boots)
     {
-        NameGrades(EquipmentKind.Boots);
-        MapLoot(ItemTypeEnum.Boots);
     }
-
-    public override void MapLoot(ItemTypeEnum itemType) => base.MapLoot(itemType);
 }

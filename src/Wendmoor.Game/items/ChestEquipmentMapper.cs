@@ -4,10 +4,7 @@ namespace Orvanthe.Wendmoor.Assets.Items;
 public class ChestEquipmentMapper : BaseEquipmentMapper
 {
     public ChestEquipmentMapper()
+        : base(ItemTypeEnum.Chest, EquipmentKind.Chest)
     {
-        NameGrades(EquipmentKind.Chest);
-        MapLoot(ItemTypeEnum.Chest);
     }
-
-    public override void MapLoot(ItemTypeEnum itemType) => base.MapLoot(itemType);
 }

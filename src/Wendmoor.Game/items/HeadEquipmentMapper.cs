@@ -4,10 +4,7 @@ namespace Orvanthe.Wendmoor.Assets.Items;
 public class HeadEquipmentMapper : BaseEquipmentMapper
 {
     public HeadEquipmentMapper()
+        : base(ItemTypeEnum.Head, EquipmentKind.Head)
     {
-        NameGrades(EquipmentKind.Head);
-        MapLoot(ItemTypeEnum.Head);
     }
-
-    public override void MapLoot(ItemTypeEnum itemType) => base.MapLoot(itemType);
 }

@@ -4,10 +4,7 @@ namespace Orvanthe.Wendmoor.Assets.Items;
 public class WeaponEquipmentMapper : BaseEquipmentMapper
 {
     public WeaponEquipmentMapper()
+        : base(ItemTypeEnum.Weapon, EquipmentKind.Weapon)
     {
-        NameGrades(EquipmentKind.Weapon);
-        MapLoot(ItemTypeEnum.Weapon);
     }
-
-    public override void MapLoot(ItemTypeEnum itemType) => base.MapLoot(itemType);
 }

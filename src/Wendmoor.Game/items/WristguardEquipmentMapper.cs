@@ -4,10 +4,7 @@ namespace Orvanthe.Wendmoor.Assets.Items;
 public class WristguardEquipmentMapper : BaseEquipmentMapper
 {
     public WristguardEquipmentMapper()
+        : base(ItemTypeEnum.Wristguard, EquipmentKind.Wristguard)
     {
-        NameGrades(EquipmentKind.Wristguard);
-        MapLoot(ItemTypeEnum.Wristguard);
     }
-
-    public override void MapLoot(ItemTypeEnum itemType) => base.MapLoot(itemType);
 }

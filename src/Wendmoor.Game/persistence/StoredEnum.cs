@@ -8,7 +8,7 @@ internal sealed class StoredEnum
     public static readonly StoredEnum ItemType = Of<ItemTypeEnum>(StoredKind.ItemType, StoredLayouts.ItemTypeName);
     public static readonly StoredEnum PropertyMatcher = Of<PropertyMatcher>(StoredKind.PropertyMatcher, StoredLayouts.PropertyMatcherName);
 
-    private readonly HashSet<int> _values;
+    private readonly IReadOnlySet<int> _values;
 
     private StoredEnum(StoredKind kind, string name, HashSet<int> values)
     {

@@ -11,13 +11,13 @@ namespace Wendmoor.Tests.Audit;
 internal sealed class FreshGameContext() : AssemblyLoadContext("fresh game", isCollectible: false)
 {
     /// <summary>Calls a public static method of these tests inside a fresh copy and returns its result.</summary>
-    public static T Run<T>(Type type, string method)
+    public static T Run<T>(Type type, string method, params object?[] arguments)
     {
         var context = new FreshGameContext();
         var copy = context.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
         try
         {
-            return (T)copy.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, null)!;
+            return (T)copy.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, arguments)!;
         }
         catch (TargetInvocationException ex) when (ex.InnerException is not null)
         {

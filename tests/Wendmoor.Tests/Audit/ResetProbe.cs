@@ -30,22 +30,33 @@ public static class ResetProbe
         (MainScreenNames.ShopButton, MainScreenNames.ResetConfirmNoButton),
     ];
 
-    /// <summary>One line per fault; none when the reset puts every value back.</summary>
-    public static string[] FaultsAfterPlay()
+    /// <summary>One line per fault; none when the reset puts every value back. Each step is told to <paramref name="step"/>.</summary>
+    public static string[] FaultsAfterPlay(Action<string> step)
     {
-        var fields = StaticState.Fields([typeof(EngineRuntime).Assembly, typeof(GameReset).Assembly, typeof(CommandLine).Assembly]).ToList();
+        Assembly[] own = [typeof(EngineRuntime).Assembly, typeof(GameReset).Assembly, typeof(CommandLine).Assembly];
+        var fields = StaticState.Fields(own).ToList();
         var faults = new List<string>();
 
+        step("first reset");
         GameReset.ResetAll(Seed, ClockStart);
         var fresh = StaticState.Snapshot(fields);
 
+        step("play");
         Play();
-        var played = StaticState.Snapshot(fields);
-        var poked = StaticPoke.All(fields);
-        var afterPoke = StaticState.Snapshot(fields);
-        faults.AddRange(poked.Select(StaticState.Name).Where(name => afterPoke[name] == played[name]).Select(name => $"{name}: poked, but the snapshot did not see it change"));
 
+        step("poke the values");
+        faults.AddRange(Unseen(fields, StaticPoke.Values));
+        var held = fields.ToDictionary(f => f, f => f.GetValue(null));
+        step("reset after play");
         GameReset.ResetAll(Seed, ClockStart);
+
+        // An object the reset keeps (the same one before and after) must have what it holds put back too.
+        var kept = fields.Where(f => held[f] is { } value && !value.GetType().IsValueType && value is not string && ReferenceEquals(value, f.GetValue(null))).ToList();
+        step("poke inside " + string.Join(", ", kept.Select(StaticState.Name)));
+        faults.AddRange(Unseen(kept, f => StaticPoke.Contents(f, own)));
+        step("reset after the pokes inside");
+        GameReset.ResetAll(Seed, ClockStart);
+
         var reset = StaticState.Snapshot(fields);
         foreach (var (name, value) in fresh)
         {
@@ -59,6 +70,15 @@ public static class ResetProbe
             .Where(kept => !fresh.Keys.Any(name => name == kept || name.StartsWith(kept + ".", StringComparison.Ordinal)))
             .Select(kept => $"{kept}: kept by the allow-list, but there is no such field or class"));
         return [.. faults];
+    }
+
+    /// <summary>Pokes and names every poked field whose snapshot did not change: a blind spot of the snapshot.</summary>
+    private static IEnumerable<string> Unseen(List<FieldInfo> fields, Func<List<FieldInfo>, List<FieldInfo>> poke)
+    {
+        var before = StaticState.Snapshot(fields);
+        var poked = poke(fields);
+        var after = StaticState.Snapshot(fields);
+        return poked.Select(StaticState.Name).Where(name => after[name] == before[name]).Select(name => $"{name}: poked, but the snapshot did not see it change").ToList();
     }
 
     /// <summary>A game played headless through each screen and the autoplayer, saved, loaded again hours later, then a simulated run.</summary>

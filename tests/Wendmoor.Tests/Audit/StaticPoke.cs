@@ -4,31 +4,84 @@ using System.Reflection;
 namespace Wendmoor.Tests.Audit;
 
 /// <summary>
-/// Gives class-level fields values no game start gives them, so a reset that leaves one alone shows
-/// even when play never touched it: plain values are changed, a stray handler joins each delegate,
-/// and an element joins each open collection of plain values.
+/// Gives class-level fields, and the fields of the game's own objects they hold, values no game start
+/// gives them, so a reset that leaves one alone shows even when play never touched it: plain values are
+/// changed, a stray handler joins each delegate, and an element joins each open collection of plain values.
 /// </summary>
-internal static class StaticPoke
+internal sealed class StaticPoke(IReadOnlyCollection<Assembly> own)
 {
-    /// <summary>Pokes every field it can; returns the ones it changed.</summary>
-    public static List<FieldInfo> All(IEnumerable<FieldInfo> fields)
+    private const int MaxDepth = 8;
+    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Pokes the values of the class-level fields themselves; returns the fields it changed.</summary>
+    public static List<FieldInfo> Values(IEnumerable<FieldInfo> fields)
     {
-        var poked = new List<FieldInfo>();
-        foreach (var field in fields)
+        var poke = new StaticPoke([]);
+        return [.. fields.Where(field => poke.Field(field, null, 0))];
+    }
+
+    /// <summary>Pokes inside the game's own objects the fields hold; returns the fields whose objects it changed.</summary>
+    public static List<FieldInfo> Contents(IEnumerable<FieldInfo> fields, IReadOnlyCollection<Assembly> own)
+    {
+        var poke = new StaticPoke(own);
+        return [.. fields.Where(field => field.GetValue(null) is { } value && poke.Inside(value, 1))];
+    }
+
+    /// <summary>Pokes one field of <paramref name="owner"/> (null for a class-level field), or what it holds.</summary>
+    private bool Field(FieldInfo field, object? owner, int depth)
+    {
+        var current = field.GetValue(owner);
+        if (!field.IsInitOnly && TryChange(field.FieldType, current, out var changed))
         {
-            var current = field.GetValue(null);
-            if (!field.IsInitOnly && TryChange(field.FieldType, current, out var changed))
+            field.SetValue(owner, changed);
+            return true;
+        }
+
+        if (current is null)
+        {
+            return false;
+        }
+
+        var grown = CanGrow(field.FieldType) && TryGrow(current);
+        return Inside(current, depth + 1) || grown;
+    }
+
+    /// <summary>Pokes the fields of one of the game's own objects, or the game's objects in a collection.</summary>
+    private bool Inside(object value, int depth)
+    {
+        var kind = value.GetType();
+        if (depth > MaxDepth || kind.IsValueType || value is string or Delegate || !_seen.Add(value))
+        {
+            return false;
+        }
+
+        if (value is System.Collections.IEnumerable items && (kind.IsArray || kind.Namespace?.StartsWith("System.Collections", StringComparison.Ordinal) == true))
+        {
+            var any = false;
+            foreach (var item in items.Cast<object?>().ToList())
             {
-                field.SetValue(null, changed);
-                poked.Add(field);
+                any |= item is not null && Inside(item, depth + 1);
             }
-            else if (current is not null && CanGrow(field.FieldType) && TryGrow(current))
+
+            return any;
+        }
+
+        if (!own.Contains(kind.Assembly))
+        {
+            return false;
+        }
+
+        var changed = false;
+        for (var type = kind; type is not null && own.Contains(type.Assembly); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(Instance))
             {
-                poked.Add(field);
+                changed |= Field(field, value, depth);
             }
         }
 
-        return poked;
+        return changed;
     }
 
     private static bool TryChange(Type type, object? current, out object? changed)
