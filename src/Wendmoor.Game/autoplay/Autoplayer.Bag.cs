@@ -137,7 +137,7 @@ public sealed partial class Autoplayer
 
             var level = item.Level;
             var (gold, diamonds) = (hero.Gold, hero.Diamonds);
-            if (!_tap.Tap(item.ItemType + "HighlightButton") || !_tap.Tap(BagNames.UpgradeBagButton))
+            if (!_tap.Tap(BagNames.EquipmentButton(item.ItemType)) || !_tap.Tap(BagNames.UpgradeBagButton))
             {
                 return;
             }

@@ -87,7 +87,7 @@ public sealed partial class Autoplayer
             return false;
         }
 
-        _tap.Tap(skill.Mastery + "TabButton");
+        _tap.Tap(SkillWindowNames.TreeTab(skill.Mastery));
         if (!_tap.Tap(skill.GetSkillTreeButtonName()) || !_tap.IsClickable(SkillWindowNames.LearnButton))
         {
             return false;

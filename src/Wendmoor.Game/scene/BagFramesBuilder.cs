@@ -15,12 +15,12 @@ public static class BagFramesBuilder
     {
         for (var i = 0; i < BagWindowBuilder.Columns * BagWindowBuilder.RowsOfSlots; i++)
         {
-            AddRarityFrame(window.FindChild($"BagSlot{i}"), BagSlotFrameName(i));
+            AddRarityFrame(window.FindChild(BagNames.Slot(i)), BagSlotFrameName(i));
         }
 
         foreach (var kind in EquipmentKinds)
         {
-            AddRarityFrame(window.FindChild(kind + "HighlightButton"), EquipmentFrameName(kind));
+            AddRarityFrame(window.FindChild(BagNames.EquipmentButton(kind)), EquipmentFrameName(kind));
         }
 
         var selection = Ui.Frame(window, SelectionFrameName, 0, 0, 10, 10, Color.Clear, Palette.Selection, 8, 3).GameObject;

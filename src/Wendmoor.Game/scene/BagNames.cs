@@ -34,4 +34,12 @@ public static class BagNames
     public const string UpgradeDiamondValue = "UpgradeDiamondValue";
     public const string YesUpgradeBagButton = "YesUpgradeBagButton";
     public const string NoUpgradeBagButton = "NoUpgradeBagButton";
+
+    /// <summary>One equipment slot's button, for example HeadHighlightButton.</summary>
+    public static string EquipmentButton(string kind) => kind + "HighlightButton";
+
+    public static string EquipmentButton(ItemTypeEnum kind) => EquipmentButton(kind.ToString());
+
+    /// <summary>One of the 20 bag slots' buttons, counted from 0.</summary>
+    public static string Slot(int slot) => FormattableString.Invariant($"BagSlot{slot}");
 }

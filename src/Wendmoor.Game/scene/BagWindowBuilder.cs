@@ -33,7 +33,7 @@ public static class BagWindowBuilder
         };
         foreach (var (kind, x, y) in slots)
         {
-            var button = Ui.FacedButton(window, kind + "HighlightButton", x, y, Rows.Square(80), 80, ButtonLook.Slate);
+            var button = Ui.FacedButton(window, BagNames.EquipmentButton(kind), x, y, Rows.Square(80), 80, ButtonLook.Slate);
             Ui.Icon(button.GameObject, kind + "Silhouette", 0, 0, Rows.Square(56), 56, "Icons/Slot" + kind, Palette.TextDim with { A = 0.35f });
             Ui.Icon(button.GameObject, kind + "Image", 0, 0, Rows.Square(68), 68, "Textures/BlackSquare");
             Ui.Text(window, kind + "SlotCaption", x, y - 52, Rows.Square(80) + 10, 20, kind, Ui.SmallFont, Palette.TextDim);
@@ -60,7 +60,7 @@ public static class BagWindowBuilder
         {
             var x = left + (stepX * (i % Columns));
             var y = 160 - (stepY * (i / Columns));
-            var button = Ui.FacedButton(window, $"BagSlot{i}", x, y, width, size, ButtonLook.Slate);
+            var button = Ui.FacedButton(window, BagNames.Slot(i), x, y, width, size, ButtonLook.Slate);
             var socket = Ui.Node(button.GameObject, $"BagSlotSocket{i}", 0, 0, width - 10, size - 10);
             Ui.Icon(socket, $"BagSlotImage{i}", 0, 0, width - 12, size - 12, "Textures/BlackSquare", tag: BagNames.ItemTag);
         }

@@ -74,7 +74,7 @@ public static class MainScreenBuilder
         var nav = Ui.Group(canvas, "NavigationButtons", 0, -228);
         var buttons = new (string Name, string Icon, string Caption, float X)[]
         {
-            (SettingsWindowBehaviour.OpenButton, "Icons/Settings", "Settings", 4),
+            (SettingsNames.OpenButton, "Icons/Settings", "Settings", 4),
             (StatisticsNames.OpenButton, "Icons/Chart", "Stats", 90),
             (MainScreenNames.ShopButton, "Icons/Reset", "Reset", 176),
             (MainScreenNames.AlbumButton, "Icons/Album", "Album", 262),

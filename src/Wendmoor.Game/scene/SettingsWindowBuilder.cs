@@ -14,7 +14,7 @@ public static class SettingsWindowBuilder
 
     public static GameObject Build(GameObject canvas)
     {
-        var panel = Ui.Frame(canvas, "SettingsPanel", 0, 0, ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight, Palette.Dim, Color.Clear, 0).GameObject;
+        var panel = Ui.Frame(canvas, SettingsNames.Panel, 0, 0, ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight, Palette.Dim, Color.Clear, 0).GameObject;
         panel.Active = false;
 
         // The veil's panel group keeps taps from reaching the battle screen under the window.
@@ -22,7 +22,7 @@ public static class SettingsWindowBuilder
         var window = Ui.Window(panel, "SettingsWindow", 0, 0, 1010, 430);
         Ui.Icon(window, "SettingsIcon", -110, 180, Rows.Square(30), 30, "Icons/Settings");
         Ui.Text(window, "SettingsTitle", 0, 180, 400, 36, "Settings", Ui.TitleFont, Palette.Title, bold: true);
-        Ui.IconButton(window, "SettingsCloseButton", 470, 178, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
+        Ui.IconButton(window, SettingsNames.CloseButton, 470, 178, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
 
         Rows.Heading(window, "SettingsGameHeading", "Game", -ColumnX, 132, ColumnWidth);
         var y = FirstRowY;

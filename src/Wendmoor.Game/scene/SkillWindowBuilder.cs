@@ -21,7 +21,7 @@ public static class SkillWindowBuilder
 
         for (var i = 0; i < Trees.Length; i++)
         {
-            Ui.CaptionButton(window, Trees[i] + "TabButton", -470 + (i * 124), 150, 118, 40, Trees[i], fontSize: Ui.BodyFont, look: ButtonLook.Slate);
+            Ui.CaptionButton(window, SkillWindowNames.TreeTab(Trees[i]), -470 + (i * 124), 150, 118, 40, Trees[i], fontSize: Ui.BodyFont, look: ButtonLook.Slate);
         }
 
         foreach (var tree in Trees)
@@ -35,7 +35,7 @@ public static class SkillWindowBuilder
 
     private static void BuildTree(GameObject window, string mastery)
     {
-        var tree = Ui.Frame(window, mastery + "Canvas", TreeX, TreeY, 600, 300, Palette.Socket with { A = 0.6f }, Palette.GoldDim, 10, 1).GameObject;
+        var tree = Ui.Frame(window, SkillWindowNames.TreeCanvas(mastery), TreeX, TreeY, 600, 300, Palette.Socket with { A = 0.6f }, Palette.GoldDim, 10, 1).GameObject;
         var skills = SkillMetadataGenerator.Metadata.Where(s => s.Mastery == mastery).OrderBy(s => s.Tier).ToList();
         if (skills.Count == 0)
         {

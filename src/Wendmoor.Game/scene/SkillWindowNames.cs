@@ -16,4 +16,10 @@ public static class SkillWindowNames
     public const string RequiredLevelText = "RequiredLevelText";
     public const string RequiredSkillText = "RequiredSkillText";
     public const string LearnButton = "LearnButton";
+
+    /// <summary>The tab of one skill tree, for example DefenseTabButton.</summary>
+    public static string TreeTab(string tree) => tree + "TabButton";
+
+    /// <summary>The panel that holds one skill tree's buttons.</summary>
+    public static string TreeCanvas(string tree) => tree + "Canvas";
 }

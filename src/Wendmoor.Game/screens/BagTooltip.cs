@@ -43,7 +43,7 @@ public static class BagTooltip
 
         foreach (var kind in Enum.GetValues<ItemTypeEnum>())
         {
-            if (button.GameObject.Name == kind + "HighlightButton")
+            if (button.GameObject.Name == BagNames.EquipmentButton(kind))
             {
                 return hero.Equipment?.GetEquipmentByType(kind);
             }

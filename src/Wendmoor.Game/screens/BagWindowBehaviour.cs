@@ -132,11 +132,11 @@ public static partial class BagWindowBehaviour
             BagSlotButtons[i]?.AddListener(() => BagSlotClick(slot));
         }
 
-        Find<Button>(scene, "WeaponHighlightButton")?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Weapon));
-        Find<Button>(scene, "HeadHighlightButton")?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Head));
-        Find<Button>(scene, "BootsHighlightButton")?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Boots));
-        Find<Button>(scene, "WristguardHighlightButton")?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Wristguard));
-        Find<Button>(scene, "ChestHighlightButton")?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Chest));
+        Find<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Weapon))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Weapon));
+        Find<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Head))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Head));
+        Find<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Boots))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Boots));
+        Find<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Wristguard))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Wristguard));
+        Find<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Chest))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Chest));
         BagSellButton?.AddListener(SellBagButtonClick);
         BagUpgradeButton?.AddListener(UpgradeBagButtonClick);
         BagEquipButton?.AddListener(EquipBagButtonClick);

@@ -7,9 +7,6 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// </summary>
 public static class SettingsWindowBehaviour
 {
-    public const string OpenButton = "SettingsButton";
-    public const string CloseButton = "SettingsCloseButton";
-
     private static readonly Dictionary<ChoiceRow, Label?> ChoiceLabels = [];
     private static readonly Dictionary<VolumeRow, (Slider? Bar, Label? Value)> VolumeWidgets = [];
     private static GameObject? Panel;
@@ -20,9 +17,9 @@ public static class SettingsWindowBehaviour
     /// <summary>Binds the settings button and every row of the window, by name.</summary>
     public static void Bind()
     {
-        Panel = SceneLookup.Object("SettingsPanel");
-        SceneLookup.Widget<Button>(OpenButton).OnClick(Open);
-        SceneLookup.Widget<Button>(CloseButton).OnClick(Close);
+        Panel = SceneLookup.Object(SettingsNames.Panel);
+        SceneLookup.Widget<Button>(SettingsNames.OpenButton).OnClick(Open);
+        SceneLookup.Widget<Button>(SettingsNames.CloseButton).OnClick(Close);
         foreach (var row in SettingsRows.Game.Concat(SettingsRows.Sound))
         {
             var button = SceneLookup.Widget<Button>(row.Button);

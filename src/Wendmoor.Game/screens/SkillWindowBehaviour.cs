@@ -44,16 +44,16 @@ public static partial class SkillWindowBehaviour
             return;
         }
 
-        OffenseButton = FindButton(scene, "OffenseTabButton");
-        DefenseButton = FindButton(scene, "DefenseTabButton");
-        MagicButton = FindButton(scene, "MagicTabButton");
-        AgilityButton = FindButton(scene, "AgilityTabButton");
-        UtilityButton = FindButton(scene, "UtilityTabButton");
-        OffenseCanvas = scene.Find("OffenseCanvas");
-        DefenseCanvas = scene.Find("DefenseCanvas");
-        MagicCanvas = scene.Find("MagicCanvas");
-        AgilityCanvas = scene.Find("AgilityCanvas");
-        UtilityCanvas = scene.Find("UtilityCanvas");
+        OffenseButton = FindButton(scene, SkillWindowNames.TreeTab("Offense"));
+        DefenseButton = FindButton(scene, SkillWindowNames.TreeTab("Defense"));
+        MagicButton = FindButton(scene, SkillWindowNames.TreeTab("Magic"));
+        AgilityButton = FindButton(scene, SkillWindowNames.TreeTab("Agility"));
+        UtilityButton = FindButton(scene, SkillWindowNames.TreeTab("Utility"));
+        OffenseCanvas = scene.Find(SkillWindowNames.TreeCanvas("Offense"));
+        DefenseCanvas = scene.Find(SkillWindowNames.TreeCanvas("Defense"));
+        MagicCanvas = scene.Find(SkillWindowNames.TreeCanvas("Magic"));
+        AgilityCanvas = scene.Find(SkillWindowNames.TreeCanvas("Agility"));
+        UtilityCanvas = scene.Find(SkillWindowNames.TreeCanvas("Utility"));
         var learn = scene.Find(SkillWindowNames.LearnButton);
         LearnButton = learn?.GetComponent<Button>();
         ButtonLearnText = learn?.GetComponentInChildren<Label>();

@@ -25,8 +25,8 @@ public static class ResetProbe
         (MainScreenNames.OpenBagButton, BagNames.CloseBagButton),
         (MainScreenNames.HeroButton, HeroWindowNames.CloseHeroButton),
         (MainScreenNames.AlbumButton, AlbumNames.CloseAlbumButton),
-        ("SettingsButton", "SettingsCloseButton"),
-        ("StatisticsButton", "CloseStatisticsButton"),
+        (SettingsNames.OpenButton, SettingsNames.CloseButton),
+        (StatisticsNames.OpenButton, StatisticsNames.CloseButton),
         (MainScreenNames.ShopButton, MainScreenNames.ResetConfirmNoButton),
     ];
 

@@ -14,7 +14,7 @@ public sealed class CameraPlacesTests
     {
         { nameof(ViewEngine.OpenMainCamera), [MainScreenNames.GameCanvas, MainScreenNames.ChatCanvas, MainScreenNames.OpenBagButton, BattleFieldNames.Hero] },
         { nameof(ViewEngine.OpenHeroCamera), [HeroWindowNames.HeroWindow, HeroWindowNames.BottomButtonGroup, HeroWindowNames.HeroConfirmAttributesButton, HeroWindowNames.HeroCritRateText] },
-        { nameof(ViewEngine.OpenSkillsCamera), [SkillWindowNames.SkillWindow, HeroWindowNames.BottomButtonGroup, "OffenseCanvas", SkillWindowNames.SkillDescriptionCanvas, "UtilityTabButton"] },
+        { nameof(ViewEngine.OpenSkillsCamera), [SkillWindowNames.SkillWindow, HeroWindowNames.BottomButtonGroup, SkillWindowNames.TreeCanvas("Offense"), SkillWindowNames.SkillDescriptionCanvas, SkillWindowNames.TreeTab("Utility")] },
         { nameof(ViewEngine.OpenAlbumCamera), [AlbumNames.AchievementCanvas, AlbumNames.AlbumMonstersCanvas, AlbumNames.CloseAlbumButton, AlbumNames.AchievementNextCountText] },
         { nameof(ViewEngine.OpenBagCamera), [BagNames.BagWindow, BagNames.BagScreenCanvas, BagNames.CloseBagButton, BagNames.UpgradeBagButton, "BagSlotImage19"] },
     };
@@ -73,7 +73,7 @@ public sealed class CameraPlacesTests
     public void Parked_skill_trees_are_out_of_every_view()
     {
         var scene = SceneFixture.Build();
-        var tree = SceneFixture.Single(scene, "UtilityCanvas");
+        var tree = SceneFixture.Single(scene, SkillWindowNames.TreeCanvas("Utility"));
         foreach (var open in new Action[] { ViewEngine.OpenMainCamera, ViewEngine.OpenHeroCamera, ViewEngine.OpenSkillsCamera, ViewEngine.OpenAlbumCamera, ViewEngine.OpenBagCamera })
         {
             open();

@@ -1,4 +1,5 @@
 using Orvanthe.Wendmoor.Assets.Effects;
+using Orvanthe.Wendmoor.Assets.Model;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
@@ -58,8 +59,8 @@ public sealed class SceneContractTests
         Add(typeof(Label), BagNames.BagPlayerHPText, BagNames.BagPlayerMPText, BagNames.BagMoneyValue, BagNames.BagSlotsValue, BagNames.BagPlayerDmgText, BagNames.BagPlayerDefText,
             BagNames.BagPlayerLuckText, BagNames.BagDiamondsValue, BagNames.SellBagText, BagNames.BagItemText, BagNames.EquipBagText);
         Add(typeof(Image), "HeadImage", "WeaponImage", "ChestImage", "BootsImage", "WristguardImage");
-        Add(typeof(Button), BagNames.SellBagButton, BagNames.UpgradeBagButton, BagNames.EquipBagButton, "WeaponHighlightButton", "HeadHighlightButton",
-            "BootsHighlightButton", "WristguardHighlightButton", "ChestHighlightButton", BagNames.CloseBagButton, BagNames.YesUpgradeBagButton, BagNames.NoUpgradeBagButton);
+        Add(typeof(Button), BagNames.SellBagButton, BagNames.UpgradeBagButton, BagNames.EquipBagButton, BagNames.EquipmentButton(ItemTypeEnum.Weapon), BagNames.EquipmentButton(ItemTypeEnum.Head),
+            BagNames.EquipmentButton(ItemTypeEnum.Boots), BagNames.EquipmentButton(ItemTypeEnum.Wristguard), BagNames.EquipmentButton(ItemTypeEnum.Chest), BagNames.CloseBagButton, BagNames.YesUpgradeBagButton, BagNames.NoUpgradeBagButton);
         Add(typeof(CanvasGroup), HeroWindowNames.HeroScreenCanvas);
         Add(typeof(Label), BagNames.UpgradeItemText, BagNames.UpgradeGoldValue, BagNames.UpgradeDiamondValue);
         for (var row = 0; row < 3; row++)
@@ -71,9 +72,9 @@ public sealed class SceneContractTests
 
         // The skill window.
         string[] trees = ["Offense", "Defense", "Magic", "Agility", "Utility"];
-        Add(typeof(Button), [.. trees.Select(t => t + "TabButton"), SkillWindowNames.LearnButton, "SwordMasteryButton", "CallToArmsButton",
+        Add(typeof(Button), [.. trees.Select(t => SkillWindowNames.TreeTab(t)), SkillWindowNames.LearnButton, "SwordMasteryButton", "CallToArmsButton",
             "LongevityButton", "RegenerationButton", "BargainButton", "KnowledgeButton"]);
-        Add(typeof(Panel), [.. trees.Select(t => t + "Canvas")]);
+        Add(typeof(Panel), [.. trees.Select(t => SkillWindowNames.TreeCanvas(t))]);
         Add(typeof(Label), SkillWindowNames.SkillTitle, SkillWindowNames.SkillDescription, SkillWindowNames.NextLevelText, SkillWindowNames.RequiredLevelText, SkillWindowNames.RequiredSkillText, SkillWindowNames.AvailableSkillPointsText);
         Add(typeof(CanvasGroup), SkillWindowNames.SkillDescriptionCanvas);
         Add(typeof(Image), "OffenseConnector1", "DefenseConnector1", "UtilityConnector1");
@@ -155,8 +156,8 @@ public sealed class SceneContractTests
     {
         var scene = SceneFixture.Build();
         var parked = Orvanthe.Wendmoor.Assets.Engine.StaticObjects.SkillOffScreenPosition;
-        Assert.NotEqual(parked, scene.Find("OffenseCanvas")!.WorldPosition);
-        foreach (var tree in new[] { "DefenseCanvas", "MagicCanvas", "AgilityCanvas", "UtilityCanvas" })
+        Assert.NotEqual(parked, scene.Find(SkillWindowNames.TreeCanvas("Offense"))!.WorldPosition);
+        foreach (var tree in new[] { SkillWindowNames.TreeCanvas("Defense"), SkillWindowNames.TreeCanvas("Magic"), SkillWindowNames.TreeCanvas("Agility"), SkillWindowNames.TreeCanvas("Utility") })
         {
             Assert.Equal(parked, scene.Find(tree)!.WorldPosition);
         }

@@ -29,9 +29,9 @@ public sealed class SettingsWindowTests : IDisposable
     public void The_settings_button_opens_the_window_with_the_values_in_play_and_its_close_button_shuts_it()
     {
         Assert.False(SettingsWindowBehaviour.IsOpen);
-        Assert.False(Ui.Object("SettingsPanel").Active);
+        Assert.False(Ui.Object(SettingsNames.Panel).Active);
 
-        Ui.Tap(SettingsWindowBehaviour.OpenButton);
+        Ui.Tap(SettingsNames.OpenButton);
 
         Assert.True(SettingsWindowBehaviour.IsOpen);
         Assert.Equal(["Off", "2 fps", "24 h", "On", "Off", "Off"], SettingsRows.Game.Concat(SettingsRows.Sound).Select(Shown));
@@ -39,9 +39,9 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal(0.8f, Ui.Object(SettingsRows.Volumes[0].Bar).GetComponent<Wendmoor.Engine.Widgets.Slider>()!.Value, 3);
 
         // The veil keeps taps from the battle screen's buttons under it.
-        Assert.NotNull(Ui.Object("SettingsPanel").GetComponent<Wendmoor.Engine.Widgets.CanvasGroup>());
+        Assert.NotNull(Ui.Object(SettingsNames.Panel).GetComponent<Wendmoor.Engine.Widgets.CanvasGroup>());
 
-        Ui.Tap(SettingsWindowBehaviour.CloseButton);
+        Ui.Tap(SettingsNames.CloseButton);
         Assert.False(SettingsWindowBehaviour.IsOpen);
     }
 
@@ -60,7 +60,7 @@ public sealed class SettingsWindowTests : IDisposable
     [MemberData(nameof(Cycles))]
     public void Each_tap_on_a_row_steps_to_the_next_value_and_stores_it(string button, string[] shownAfterEachTap)
     {
-        Ui.Tap(SettingsWindowBehaviour.OpenButton);
+        Ui.Tap(SettingsNames.OpenButton);
         var row = SettingsRows.Game.Concat(SettingsRows.Sound).Single(r => r.Button == button);
         foreach (var expected in shownAfterEachTap)
         {
@@ -73,7 +73,7 @@ public sealed class SettingsWindowTests : IDisposable
     [Fact]
     public void The_volume_bars_take_a_tap_on_a_step_and_the_buttons_move_a_tenth_within_zero_and_one()
     {
-        Ui.Tap(SettingsWindowBehaviour.OpenButton);
+        Ui.Tap(SettingsNames.OpenButton);
         var music = SettingsRows.Volumes.Single(r => r.Name == "SettingsMusicVolume");
 
         Ui.Tap(music.StepButton(3));
@@ -98,7 +98,7 @@ public sealed class SettingsWindowTests : IDisposable
     [Fact]
     public void A_change_made_elsewhere_shows_in_the_open_window()
     {
-        Ui.Tap(SettingsWindowBehaviour.OpenButton);
+        Ui.Tap(SettingsNames.OpenButton);
         SettingsWindowBehaviour.ToggleFullscreen();
         Assert.Equal("On", Shown(SettingsRows.Fullscreen));
     }
@@ -109,7 +109,7 @@ public sealed class SettingsWindowTests : IDisposable
         Ui.Tap(MainScreenNames.OpenBagButton);
         Assert.NotEqual(ViewEngine.MainCameraVec, Ui.Camera.GameObject.LocalPosition);
 
-        Ui.Tap(SettingsWindowBehaviour.OpenButton);
+        Ui.Tap(SettingsNames.OpenButton);
 
         Assert.Equal(ViewEngine.MainCameraVec, Ui.Camera.GameObject.LocalPosition);
         Assert.True(SettingsWindowBehaviour.IsOpen);
@@ -118,7 +118,7 @@ public sealed class SettingsWindowTests : IDisposable
     [Fact]
     public void With_floating_numbers_off_no_blow_or_heal_shows_a_number()
     {
-        Ui.Tap(SettingsWindowBehaviour.OpenButton);
+        Ui.Tap(SettingsNames.OpenButton);
         Ui.Tap("SettingsFloatingNumbersButton");
 
         static IEnumerable<Wendmoor.Engine.Widgets.Label> Floating() => BaseTextAnimationEvent.PlayerDamageTextList

@@ -184,11 +184,11 @@ public sealed class GameEventSoundTests : IDisposable
     [Fact]
     public void The_settings_window_whooshes_open_over_the_battle_and_closed()
     {
-        Click(SettingsWindowBehaviour.OpenButton);
+        Click(SettingsNames.OpenButton);
         Assert.Equal("ButtonTap WindowOpen", Names(_sounds.Effects));
 
         _sounds.Clear();
-        Click("SettingsCloseButton");
+        Click(SettingsNames.CloseButton);
         Assert.Equal("ButtonTap WindowClose", Names(_sounds.Effects));
     }
 

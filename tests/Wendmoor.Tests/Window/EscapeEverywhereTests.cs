@@ -20,7 +20,7 @@ public class EscapeEverywhereTests
         // How each one opens, the shot it makes, where the camera shows it and the window over it.
         var openings = new (string[] Xdotool, string Shot, Vector3 Camera, string Dialog)[]
         {
-            (["key", "--window", window, "o"], "Settings", ViewEngine.MainCameraVec, SettingsWindowBehaviour.CloseButton),
+            (["key", "--window", window, "o"], "Settings", ViewEngine.MainCameraVec, SettingsNames.CloseButton),
             (["key", "--window", window, "b"], "Bag", ViewEngine.BagCameraVec, "none"),
             (["key", "--window", window, "h"], "Hero", ViewEngine.HeroCameraVec, "none"),
             (["key", "--window", window, "k"], "Skills", ViewEngine.HeroSkillsCameraVec, "none"),

@@ -53,7 +53,7 @@ public sealed class PointerAndKeysTests : IDisposable
         Assert.False(Tooltip.ActiveInHierarchy);
 
         var helmet = BagScreen.Wear(BagScreen.Item(ItemTypeEnum.Head, defense: 4));
-        PointerHover.Hover(BagScreen.Button("HeadHighlightButton"));
+        PointerHover.Hover(BagScreen.Button(BagNames.EquipmentButton(ItemTypeEnum.Head)));
         Assert.True(Tooltip.ActiveInHierarchy);
         Assert.Equal(helmet.DisplayName, BagScreen.Text(BagTooltipBuilder.NameLabel));
 

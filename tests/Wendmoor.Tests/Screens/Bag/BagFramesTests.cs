@@ -80,8 +80,8 @@ public sealed class BagFramesTests : IDisposable
         // Equipping clears the hero's selection; a tap on the worn item selects its equipment slot.
         Assert.True(Tap(BagNames.EquipBagButton));
         Assert.False(Selection.Active);
-        Assert.True(Tap("HeadHighlightButton"));
-        Assert.Equal(Object("HeadHighlightButton").WorldPosition, Selection.WorldPosition);
+        Assert.True(Tap(BagNames.EquipmentButton(ItemTypeEnum.Head)));
+        Assert.Equal(Object(BagNames.EquipmentButton(ItemTypeEnum.Head)).WorldPosition, Selection.WorldPosition);
 
         // An empty bag slot clears the selection.
         Assert.True(TapSlot(19));

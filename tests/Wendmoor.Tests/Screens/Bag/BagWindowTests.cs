@@ -123,7 +123,7 @@ public sealed class BagWindowTests : IDisposable
     {
         var sword = Wear(Item(ItemTypeEnum.Weapon, damage: 6, level: 2));
 
-        Assert.True(Tap("WeaponHighlightButton"));
+        Assert.True(Tap(BagNames.EquipmentButton(ItemTypeEnum.Weapon)));
 
         Assert.Same(sword, Hero.SelectedEquipmentItem);
         Assert.Null(Hero.SelectedBagItem);
@@ -141,7 +141,7 @@ public sealed class BagWindowTests : IDisposable
         var title = Text(BagNames.BagItemText);
 
         Assert.True(TapSlot(5));
-        Assert.True(Tap("HeadHighlightButton"));
+        Assert.True(Tap(BagNames.EquipmentButton(ItemTypeEnum.Head)));
 
         Assert.Equal((true, true, true), Buttons());
         Assert.Equal(title, Text(BagNames.BagItemText));
@@ -179,7 +179,7 @@ public sealed class BagWindowTests : IDisposable
     public void UnequippingPutsTheItemBackAndShowsTheEmptySlot()
     {
         var helmet = Wear(Item(ItemTypeEnum.Head, hp: 6));
-        Assert.True(Tap("HeadHighlightButton"));
+        Assert.True(Tap(BagNames.EquipmentButton(ItemTypeEnum.Head)));
 
         Assert.True(Tap(BagNames.EquipBagButton));
 
@@ -198,7 +198,7 @@ public sealed class BagWindowTests : IDisposable
             Put(Item(ItemTypeEnum.Boots, defense: 1));
         }
 
-        Assert.True(Tap("HeadHighlightButton"));
+        Assert.True(Tap(BagNames.EquipmentButton(ItemTypeEnum.Head)));
         Assert.True(Tap(BagNames.EquipBagButton));
 
         Assert.Same(helmet, Hero.Equipment.Head);

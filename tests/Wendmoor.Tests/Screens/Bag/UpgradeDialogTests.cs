@@ -98,7 +98,7 @@ public sealed class UpgradeDialogTests : IDisposable
         sword.BaseProgressionValue = 2;
         var damage = Hero.Damage;
         Hero.Gold = 1000;
-        Assert.True(Tap("WeaponHighlightButton"));
+        Assert.True(Tap(BagNames.EquipmentButton(ItemTypeEnum.Weapon)));
         Assert.True(Tap(BagNames.UpgradeBagButton));
 
         Assert.True(Tap(BagNames.YesUpgradeBagButton));

@@ -88,11 +88,11 @@ public sealed class SkillWindowTests
         Assert.Equal(StaticObjects.DefaultYellowColor, Obj("SwordMasteryButton").GetComponent<Image>()!.Color);
         Assert.Equal(1, Obj(SkillWindowNames.SkillDescriptionCanvas).GetComponent<CanvasGroup>()!.Alpha);
 
-        Click("DefenseTabButton");
+        Click(SkillWindowNames.TreeTab("Defense"));
         Assert.Equal(0, Obj(SkillWindowNames.SkillDescriptionCanvas).GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(new Color(0, 0, 0, 1), Obj("SwordMasteryButton").GetComponent<Image>()!.Color);
-        Assert.Equal(StaticObjects.SkillScreenPosition, Obj("DefenseCanvas").WorldPosition);
-        Assert.Equal(StaticObjects.SkillOffScreenPosition, Obj("OffenseCanvas").WorldPosition);
-        Assert.False(Obj("DefenseTabButton").GetComponent<Button>()!.IsClickable);
+        Assert.Equal(StaticObjects.SkillScreenPosition, Obj(SkillWindowNames.TreeCanvas("Defense")).WorldPosition);
+        Assert.Equal(StaticObjects.SkillOffScreenPosition, Obj(SkillWindowNames.TreeCanvas("Offense")).WorldPosition);
+        Assert.False(Obj(SkillWindowNames.TreeTab("Defense")).GetComponent<Button>()!.IsClickable);
     }
 }
