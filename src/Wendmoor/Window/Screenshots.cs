@@ -69,13 +69,14 @@ public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
 
     private void Take(string name, WorldView view)
     {
-        Capture(Path.Combine(shotsFolder!, name + ".png"));
+        // The camera's place is there before the picture, so whoever sees the picture can read both.
         var text = string.Create(
             CultureInfo.InvariantCulture,
             $"camera {view.Center.X} {view.Center.Y}\nwindow {view.WindowWidth} {view.WindowHeight}\ntime {Time.Clock.Time:0.###}\ndialog {OpenDialog(view)}\n");
         var info = Path.Combine(shotsFolder!, name + ".txt");
         File.WriteAllText(info + ".partial", text);
         File.Move(info + ".partial", info, overwrite: true);
+        Capture(Path.Combine(shotsFolder!, name + ".png"));
     }
 
     /// <summary>The window or question over the screen, named by its close button, or "none".</summary>
