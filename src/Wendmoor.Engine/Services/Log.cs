@@ -42,6 +42,7 @@ public static class Log
     private static LogLevel? _terminalLevel;
     private static string? _filePath;
     private static volatile bool _fileFailed;
+    private static bool _flushesAtExit;
 
     public static IReadOnlyCollection<LogEntry> Recent => RecentEntries;
 
@@ -55,6 +56,13 @@ public static class Log
     public static void Configure(string? folder, LogLevel? terminalLevel, string fileName = "wendmoor.log")
     {
         Flush();
+        if (!_flushesAtExit)
+        {
+            // Whatever way the process ends (a failed command, an exit from a fault handler), the last second's lines are kept.
+            _flushesAtExit = true;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+        }
+
         _fileFailed = false;
         ShownOnTerminal.Clear();
         _terminalLevel = terminalLevel;
