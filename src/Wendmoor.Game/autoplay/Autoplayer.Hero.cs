@@ -4,7 +4,7 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 public sealed partial class Autoplayer
 {
     // Two points into Strength (damage and defense) for every one into Vitality (health and defense).
-    private static readonly string[] AttributePlan = ["HeroPlusSTRButton", "HeroPlusSTRButton", "HeroPlusVITButton"];
+    private static readonly string[] AttributePlan = [HeroWindowNames.PlusButton("STR"), HeroWindowNames.PlusButton("STR"), HeroWindowNames.PlusButton("VIT")];
 
     // Tier-1 skills first in each pass, so the tier-2 skills open up; then one level each in turn.
     private static readonly string[] SkillPlan =

@@ -48,10 +48,10 @@ public static class HeroWindowBuilder
             var y = 100 - (i * 48);
             Ui.Frame(window, $"Hero{key}Row", 10, y, 380, 42, Palette.Socket with { A = 0.55f }, Color.Clear, 8);
             Ui.Text(window, $"Hero{key}Caption", -112, y, 130, 30, caption, Ui.BodyFont, Palette.Text, TextAlignment.Left);
-            Ui.Text(window, $"Hero{key}Text", -10, y, 60, 30, "0", 18, Palette.Title, TextAlignment.Right, bold: true);
-            Ui.Text(window, $"HeroPlus{key}Text", 52, y, 60, 30, string.Empty, Ui.BodyFont, new Color(0.45f, 0.9f, 0.4f), TextAlignment.Left, bold: true);
-            Ui.IconButton(window, $"HeroMinus{key}Button", 120, y, Rows.Square(34), 34, "Icons/Minus", look: ButtonLook.Slate, iconSize: 22);
-            Ui.IconButton(window, $"HeroPlus{key}Button", 170, y, Rows.Square(34), 34, "Icons/Plus", look: ButtonLook.Slate, iconSize: 22);
+            Ui.Text(window, HeroWindowNames.AttributeText(key), -10, y, 60, 30, "0", 18, Palette.Title, TextAlignment.Right, bold: true);
+            Ui.Text(window, HeroWindowNames.AllocatedText(key), 52, y, 60, 30, string.Empty, Ui.BodyFont, new Color(0.45f, 0.9f, 0.4f), TextAlignment.Left, bold: true);
+            Ui.IconButton(window, HeroWindowNames.MinusButton(key), 120, y, Rows.Square(34), 34, "Icons/Minus", look: ButtonLook.Slate, iconSize: 22);
+            Ui.IconButton(window, HeroWindowNames.PlusButton(key), 170, y, Rows.Square(34), 34, "Icons/Plus", look: ButtonLook.Slate, iconSize: 22);
         }
 
         Ui.CaptionButton(window, HeroWindowNames.HeroConfirmAttributesButton, 10, -160, 220, 44, "Confirm", fontSize: 20);

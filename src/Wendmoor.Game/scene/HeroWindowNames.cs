@@ -27,4 +27,14 @@ public static class HeroWindowNames
     public const string HeroStatusTabButton = "HeroStatusTabButton";
     public const string HeroSkillsTabButton = "HeroSkillsTabButton";
     public const string CloseHeroButton = "CloseHeroButton";
+
+    /// <summary>An attribute's committed value; <paramref name="key"/> is its short name (STR, VIT, INT, AGI, LUK).</summary>
+    public static string AttributeText(string key) => $"Hero{key}Text";
+
+    /// <summary>The points given to an attribute but not yet confirmed.</summary>
+    public static string AllocatedText(string key) => $"HeroPlus{key}Text";
+
+    public static string PlusButton(string key) => $"HeroPlus{key}Button";
+
+    public static string MinusButton(string key) => $"HeroMinus{key}Button";
 }

@@ -50,8 +50,8 @@ public sealed class SceneContractTests
         string[] attributes = ["STR", "VIT", "INT", "AGI", "LUK"];
         Add(typeof(Label), HeroWindowNames.HeroAvailableSPText, HeroWindowNames.HeroLevelText, HeroWindowNames.HeroExpText, HeroWindowNames.HeroHpText, HeroWindowNames.HeroMpText, HeroWindowNames.HeroDmgText, HeroWindowNames.HeroDefText,
             HeroWindowNames.HeroBonusGoldText, HeroWindowNames.HeroBonusExpText, HeroWindowNames.HeroItemDropRateText, HeroWindowNames.HeroDodgeRateText, HeroWindowNames.HeroStaminaText, HeroWindowNames.HeroCritDmgText, HeroWindowNames.HeroCritRateText);
-        Add(typeof(Label), [.. attributes.Select(a => $"Hero{a}Text"), .. attributes.Select(a => $"HeroPlus{a}Text")]);
-        Add(typeof(Button), [.. attributes.Select(a => $"HeroPlus{a}Button"), .. attributes.Select(a => $"HeroMinus{a}Button")]);
+        Add(typeof(Label), [.. attributes.Select(a => HeroWindowNames.AttributeText(a)), .. attributes.Select(a => HeroWindowNames.AllocatedText(a))]);
+        Add(typeof(Button), [.. attributes.Select(a => HeroWindowNames.PlusButton(a)), .. attributes.Select(a => HeroWindowNames.MinusButton(a))]);
         Add(typeof(Button), HeroWindowNames.HeroConfirmAttributesButton, HeroWindowNames.HeroStatusTabButton, HeroWindowNames.HeroSkillsTabButton, HeroWindowNames.CloseHeroButton);
         Add(typeof(RectTransform), HeroWindowNames.BottomButtonGroup);
 

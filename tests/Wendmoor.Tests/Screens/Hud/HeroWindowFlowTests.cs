@@ -34,7 +34,7 @@ public sealed class HeroWindowFlowTests
         using var game = HeadlessGame.Start(seed: 1);
         var hero = Centre(MainScreenNames.HeroButton);
         Ui.Tap(MainScreenNames.HeroButton);
-        return (hero, Centre("HeroPlusSTRButton"), Centre(HeroWindowNames.HeroConfirmAttributesButton));
+        return (hero, Centre(HeroWindowNames.PlusButton("STR")), Centre(HeroWindowNames.HeroConfirmAttributesButton));
     }
 
     /// <summary>A saved hero of level 2, with three points to spend.</summary>

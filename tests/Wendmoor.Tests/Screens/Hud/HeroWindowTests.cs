@@ -56,18 +56,18 @@ public sealed class HeroWindowTests : IDisposable
         Assert.Equal("3", Ui.Text(HeroWindowNames.HeroAvailableSPText));
         AssertAll("Plus", on: true);
 
-        Ui.Tap("HeroPlusSTRButton");
-        Ui.Tap("HeroPlusSTRButton");
-        Ui.Tap("HeroPlusSTRButton");
-        Assert.Equal("+ 3", Ui.Text("HeroPlusSTRText"));
+        Ui.Tap(HeroWindowNames.PlusButton("STR"));
+        Ui.Tap(HeroWindowNames.PlusButton("STR"));
+        Ui.Tap(HeroWindowNames.PlusButton("STR"));
+        Assert.Equal("+ 3", Ui.Text(HeroWindowNames.AllocatedText("STR")));
         Assert.Equal("0", Ui.Text(HeroWindowNames.HeroAvailableSPText));
         AssertAll("Plus", on: false);
-        Assert.True(Ui.CanTap("HeroMinusSTRButton"));
-        Assert.False(Ui.CanTap("HeroMinusVITButton"));
+        Assert.True(Ui.CanTap(HeroWindowNames.MinusButton("STR")));
+        Assert.False(Ui.CanTap(HeroWindowNames.MinusButton("VIT")));
         Assert.True(Ui.CanTap(HeroWindowNames.HeroConfirmAttributesButton));
 
-        Ui.Tap("HeroMinusSTRButton");
-        Assert.Equal("+ 2", Ui.Text("HeroPlusSTRText"));
+        Ui.Tap(HeroWindowNames.MinusButton("STR"));
+        Assert.Equal("+ 2", Ui.Text(HeroWindowNames.AllocatedText("STR")));
         Assert.Equal("1", Ui.Text(HeroWindowNames.HeroAvailableSPText));
         AssertAll("Plus", on: true);
     }
@@ -77,11 +77,11 @@ public sealed class HeroWindowTests : IDisposable
     {
         LevelUpTo(2);
         Ui.Tap(MainScreenNames.HeroButton);
-        Ui.Tap("HeroPlusLUKButton");
-        Ui.Tap("HeroMinusLUKButton");
+        Ui.Tap(HeroWindowNames.PlusButton("LUK"));
+        Ui.Tap(HeroWindowNames.MinusButton("LUK"));
 
-        Assert.Equal(string.Empty, Ui.Text("HeroPlusLUKText"));
-        Assert.False(Ui.CanTap("HeroMinusLUKButton"));
+        Assert.Equal(string.Empty, Ui.Text(HeroWindowNames.AllocatedText("LUK")));
+        Assert.False(Ui.CanTap(HeroWindowNames.MinusButton("LUK")));
         Assert.False(Ui.CanTap(HeroWindowNames.HeroConfirmAttributesButton));
         Assert.Equal("3", Ui.Text(HeroWindowNames.HeroAvailableSPText));
     }
@@ -94,20 +94,20 @@ public sealed class HeroWindowTests : IDisposable
         var damage = hero.Damage;
         var maxHp = hero.MaxHP;
         Ui.Tap(MainScreenNames.HeroButton);
-        Ui.Tap("HeroPlusSTRButton");
-        Ui.Tap("HeroPlusSTRButton");
-        Ui.Tap("HeroPlusVITButton");
+        Ui.Tap(HeroWindowNames.PlusButton("STR"));
+        Ui.Tap(HeroWindowNames.PlusButton("STR"));
+        Ui.Tap(HeroWindowNames.PlusButton("VIT"));
 
         Ui.Tap(HeroWindowNames.HeroConfirmAttributesButton);
 
         Assert.Equal((2, 1, 0), (hero.StatusAttributes.Strength, hero.StatusAttributes.Vitality, hero.AvailableStatusPoints));
         Assert.Equal(damage + 4, hero.Damage);
         Assert.Equal(maxHp + 5, hero.MaxHP);
-        Assert.Equal("2", Ui.Text("HeroSTRText"));
-        Assert.Equal("1", Ui.Text("HeroVITText"));
+        Assert.Equal("2", Ui.Text(HeroWindowNames.AttributeText("STR")));
+        Assert.Equal("1", Ui.Text(HeroWindowNames.AttributeText("VIT")));
         Assert.Equal(hero.Damage.ToString(System.Globalization.CultureInfo.CurrentCulture), Ui.Text(HeroWindowNames.HeroDmgText));
         Assert.Equal(hero.MaxHP.ToString(System.Globalization.CultureInfo.CurrentCulture), Ui.Text(HeroWindowNames.HeroHpText));
-        Assert.All(Keys, key => Assert.Equal(string.Empty, Ui.Text($"HeroPlus{key}Text")));
+        Assert.All(Keys, key => Assert.Equal(string.Empty, Ui.Text(HeroWindowNames.AllocatedText(key))));
         Assert.Equal("0", Ui.Text(HeroWindowNames.HeroAvailableSPText));
         Assert.False(Ui.CanTap(HeroWindowNames.HeroConfirmAttributesButton));
         AssertAll("Plus", on: false);
@@ -118,13 +118,13 @@ public sealed class HeroWindowTests : IDisposable
     {
         LevelUpTo(2);
         Ui.Tap(MainScreenNames.HeroButton);
-        Ui.Tap("HeroPlusINTButton");
+        Ui.Tap(HeroWindowNames.PlusButton("INT"));
         Ui.Tap(HeroWindowNames.CloseHeroButton);
         Assert.Equal(ViewEngine.MainCameraVec, Ui.Camera.GameObject.WorldPosition);
 
         Ui.Tap(MainScreenNames.HeroButton);
-        Assert.Equal(string.Empty, Ui.Text("HeroPlusINTText"));
-        Assert.Equal("0", Ui.Text("HeroINTText"));
+        Assert.Equal(string.Empty, Ui.Text(HeroWindowNames.AllocatedText("INT")));
+        Assert.Equal("0", Ui.Text(HeroWindowNames.AttributeText("INT")));
         Assert.Equal("3", Ui.Text(HeroWindowNames.HeroAvailableSPText));
         Assert.Equal(0, PlayerScript.Instance.StatusAttributes.Intelligence);
     }
