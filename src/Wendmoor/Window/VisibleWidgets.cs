@@ -74,7 +74,7 @@ public sealed class VisibleWidgets(TextureCache textures)
             sliderFills.Add(fill);
         }
 
-        _nodes.Add((node, alpha, rect is { } drawn ? ShareOfView(drawn, view) : 0));
+        _nodes.Add((node, alpha, rect is { } drawn && Draws(node) ? ShareOfView(drawn, view) : 0));
         if (rect is { } screen && Covers(screen, view) && IsOpaque(node, screen, alpha, sliderFills))
         {
             _start = _nodes.Count - 1;
@@ -112,6 +112,21 @@ public sealed class VisibleWidgets(TextureCache textures)
                     }
 
                     break;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the object has a widget that paints (a bare container paints nothing).</summary>
+    private static bool Draws(GameObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Panel or EImage or Slider or Label or Polyline)
+            {
+                return true;
             }
         }
 
