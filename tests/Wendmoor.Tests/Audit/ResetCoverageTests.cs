@@ -1,6 +1,8 @@
 namespace Wendmoor.Tests.Audit;
 
 /// <summary>The one reset puts back every class-level value of the engine, the game and the executable.</summary>
+/// <remarks>With the game's tests, as the fresh copy still shares the process's console with them.</remarks>
+[Collection("Game")]
 public sealed class ResetCoverageTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
