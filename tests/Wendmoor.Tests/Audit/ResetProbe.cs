@@ -115,9 +115,10 @@ public static class ResetProbe
         }
     }
 
+    /// <summary>Taps the button when it takes taps; a button gone from the scene fails the probe, which would no longer open its screen.</summary>
     private static void TapIfShown(string button)
     {
-        if (Wendmoor.Engine.SceneGraph.Scene.Current?.Find(button) is not null && Ui.CanTap(button))
+        if (Ui.CanTap(button))
         {
             Ui.Button(button).Click();
         }
