@@ -9,6 +9,7 @@ namespace Wendmoor.Engine;
 /// <summary>Resets every piece of the engine's class-level state, so a second game in one process starts clean.</summary>
 public static class EngineRuntime
 {
+    /// <summary>Starts every engine service afresh; the clock starts at <paramref name="clockStartUtc"/>, else at the real now.</summary>
     public static void Reset(DateTime? clockStartUtc = null)
     {
         Scene.Current = null;

@@ -12,30 +12,36 @@ public interface ISoundService
     /// <summary>Plays a tune once over the paused loop; the loop goes on after it.</summary>
     void PlayTune(SoundCue tune);
 
+    /// <summary>Silences the music until a loop is asked for again.</summary>
     void StopMusic();
 }
 
 /// <summary>The service of headless runs: every request is ignored.</summary>
 public sealed class SilentSoundService : ISoundService
 {
+    /// <summary>The one silent service; it holds nothing, so every headless run shares it.</summary>
     public static readonly SilentSoundService Instance = new();
 
     private SilentSoundService()
     {
     }
 
+    /// <inheritdoc/>
     public void Play(SoundCue effect)
     {
     }
 
+    /// <inheritdoc/>
     public void PlayMusic(SoundCue loop)
     {
     }
 
+    /// <inheritdoc/>
     public void PlayTune(SoundCue tune)
     {
     }
 
+    /// <inheritdoc/>
     public void StopMusic()
     {
     }

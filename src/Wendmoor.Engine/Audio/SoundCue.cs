@@ -21,6 +21,7 @@ public sealed class SoundCue
 {
     private readonly Func<short[]> _render;
 
+    /// <summary>Names a sound and says how to make its samples; <paramref name="render"/> runs only when the sound is first played.</summary>
     public SoundCue(string name, SoundKind kind, int sampleRate, Func<short[]> render)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -37,12 +38,15 @@ public sealed class SoundCue
     /// <summary>The resource path, for example "Sounds/HeroBlow".</summary>
     public string Path => "Sounds/" + Name;
 
+    /// <summary>Which volume slider the sound follows and whether it repeats.</summary>
     public SoundKind Kind { get; }
 
+    /// <summary>Samples per second of <see cref="Samples"/>.</summary>
     public int SampleRate { get; }
 
     /// <summary>The sound as 16-bit mono samples (made by the game when first asked for).</summary>
     public short[] Samples() => _render();
 
+    /// <summary>The name, for logs and test messages.</summary>
     public override string ToString() => Name;
 }

@@ -12,8 +12,10 @@ public sealed class SoundRecorder : ISoundService
     /// <summary>The loops and tunes asked for, in order (a stop is not listed).</summary>
     public IReadOnlyList<SoundCue> Music => _music;
 
+    /// <summary>The loop that would be heard now: the last one asked for, null after a stop.</summary>
     public SoundCue? CurrentLoop { get; private set; }
 
+    /// <summary>How many times this cue was asked for since the last <see cref="Clear"/>.</summary>
     public int Count(SoundCue cue)
     {
         var count = 0;
@@ -28,21 +30,26 @@ public sealed class SoundRecorder : ISoundService
         return count;
     }
 
+    /// <summary>Forgets what was asked for so far, so a test counts only what follows; the current loop stays.</summary>
     public void Clear()
     {
         _effects.Clear();
         _music.Clear();
     }
 
+    /// <inheritdoc/>
     public void Play(SoundCue effect) => _effects.Add(effect);
 
+    /// <inheritdoc/>
     public void PlayMusic(SoundCue loop)
     {
         _music.Add(loop);
         CurrentLoop = loop;
     }
 
+    /// <inheritdoc/>
     public void PlayTune(SoundCue tune) => _music.Add(tune);
 
+    /// <inheritdoc/>
     public void StopMusic() => CurrentLoop = null;
 }

@@ -9,6 +9,7 @@ public static class Sounds
     private static ISoundService _service = SilentSoundService.Instance;
     private static int _hushed;
 
+    /// <summary>The service that plays the requests; null puts back the silent one.</summary>
     public static ISoundService Service
     {
         get => _service;
@@ -18,6 +19,7 @@ public static class Sounds
     /// <summary>Whether effects are held back right now (see <see cref="Hushed"/>).</summary>
     public static bool IsHushed => _hushed > 0;
 
+    /// <summary>Plays an effect once, unless effects are hushed right now.</summary>
     public static void Play(SoundCue effect)
     {
         if (_hushed == 0)
@@ -26,10 +28,13 @@ public static class Sounds
         }
     }
 
+    /// <summary>Makes this loop the music (see <see cref="ISoundService.PlayMusic"/>); hushing does not hold it back.</summary>
     public static void PlayMusic(SoundCue loop) => _service.PlayMusic(loop);
 
+    /// <summary>Plays a tune once over the paused loop; hushing does not hold it back.</summary>
     public static void PlayTune(SoundCue tune) => _service.PlayTune(tune);
 
+    /// <summary>Silences the music until a loop is asked for again.</summary>
     public static void StopMusic() => _service.StopMusic();
 
     /// <summary>
@@ -42,6 +47,7 @@ public static class Sounds
         return new HushScope();
     }
 
+    /// <summary>Puts back the silent service and lifts every hush, for a fresh game in the same process.</summary>
     public static void Reset()
     {
         _service = SilentSoundService.Instance;
@@ -51,6 +57,7 @@ public static class Sounds
     /// <summary>Ends a <see cref="Hushed"/> stretch.</summary>
     public readonly struct HushScope : IDisposable
     {
+        /// <summary>Lifts this hush; effects play again once every open hush is lifted.</summary>
         public void Dispose()
         {
             if (_hushed > 0)

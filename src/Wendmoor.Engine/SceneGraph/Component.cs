@@ -6,6 +6,7 @@ public abstract class Component
     /// <summary>The owner; set when the component is added.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 
+    /// <summary>The owner's name, for messages and look-ups.</summary>
     public string Name => GameObject.Name;
 
     internal bool Started { get; set; }
@@ -46,5 +47,6 @@ public abstract class Component
 /// <summary>Per-frame behaviour: the scheduler calls it once a frame with the frame's duration in seconds.</summary>
 public interface IFrameUpdate
 {
+    /// <summary>Moves the behaviour on by one frame of <paramref name="deltaTime"/> seconds of game time.</summary>
     void FrameUpdate(float deltaTime);
 }

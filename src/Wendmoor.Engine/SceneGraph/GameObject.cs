@@ -26,23 +26,29 @@ public sealed class GameObject
     private int _messageComponentCount;
     private (Component Target, Action<object> Call)[] _messageHandlers = [];
 
+    /// <summary>Makes a detached object; it joins a scene through a parent or <see cref="Scene.AddRoot(GameObject)"/>.</summary>
     public GameObject(string name, string? tag = null)
     {
         Name = name;
         Tag = tag;
     }
 
+    /// <summary>The name that scene look-ups and paths find the object by; names need not be unique.</summary>
     public string Name { get; set; }
 
+    /// <summary>A group name shared by objects of one kind, for finding them all at once; null for none.</summary>
     public string? Tag { get; set; }
 
     /// <summary>Inactive objects (and everything below them) are neither drawn nor clicked.</summary>
     public bool Active { get; set; } = true;
 
+    /// <summary>The object this one hangs under; null for a root or a detached object.</summary>
     public GameObject? Parent { get; private set; }
 
+    /// <summary>The objects directly below this one, in drawing and look-up order.</summary>
     public IReadOnlyList<GameObject> Children => _children;
 
+    /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The scene this object belongs to, through its root; null for a detached template.</summary>
@@ -50,6 +56,7 @@ public sealed class GameObject
 
     internal Scene? OwnerScene { get; set; }
 
+    /// <summary>The top of this object's tree (itself when it has no parent).</summary>
     public GameObject Root
     {
         get
@@ -64,6 +71,7 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>Whether this object and every parent above it are active: only then is it drawn and clicked.</summary>
     public bool ActiveInHierarchy
     {
         get
@@ -80,12 +88,14 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>Offset from the parent, in the parent's scaled units; in world units for a root.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
         set => _localPosition = value;
     }
 
+    /// <summary>Scale relative to the parent; it applies to this object's rectangle and to everything below it.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -102,6 +112,7 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>Position in the world; setting it keeps the object under its parent and works out the local offset.</summary>
     public Vector3 WorldPosition
     {
         get
@@ -177,6 +188,7 @@ public sealed class GameObject
         return child;
     }
 
+    /// <summary>Attaches a component made elsewhere; a component belongs to one object only.</summary>
     public T AddComponent<T>(T component)
         where T : Component
     {
@@ -192,9 +204,11 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>Makes and attaches a component of this kind.</summary>
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());
 
+    /// <summary>The first component of this kind on this object, or null; cheap enough to ask every frame.</summary>
     public T? GetComponent<T>()
         where T : class
     {
@@ -261,6 +275,7 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>The child at this position in <see cref="Children"/>.</summary>
     public GameObject GetChild(int index) => _children[index];
 
     /// <summary>Finds a descendant by a slash-separated path of child names, for example "icon/SkillText".</summary>
@@ -355,5 +370,6 @@ public sealed class GameObject
         return _messageHandlers.Length > 0;
     }
 
+    /// <summary>The name, for logs and test messages.</summary>
     public override string ToString() => Name;
 }

@@ -13,13 +13,16 @@ public sealed class Scene
     private Action<float>[] _frameUpdatesSnapshot = [];
     private bool _frameUpdatesChanged;
 
+    /// <summary>The top-level objects in scene order, which is also drawing order.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 
+    /// <summary>Whether <see cref="Start"/> has run; objects that join afterwards start at once.</summary>
     public bool IsStarted { get; private set; }
 
     /// <summary>The scene the game is playing; set by the host.</summary>
     public static Scene? Current { get; set; }
 
+    /// <summary>Makes a new top-level object at the end of the scene order and returns it.</summary>
     public GameObject AddRoot(string name, string? tag = null)
     {
         var root = new GameObject(name, tag);
@@ -27,6 +30,7 @@ public sealed class Scene
         return root;
     }
 
+    /// <summary>Puts a detached object at the end of the scene order; its components start if the scene has.</summary>
     public void AddRoot(GameObject root)
     {
         if (root.Parent is not null)
@@ -88,8 +92,10 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>The first object with this tag in scene order, or null.</summary>
     public GameObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.Tag == tag);
 
+    /// <summary>Every object with this tag, in scene order.</summary>
     public List<GameObject> FindAllWithTag(string tag) => AllObjects().Where(o => o.Tag == tag).ToList();
 
     /// <summary>The first component of this kind anywhere in the scene.</summary>

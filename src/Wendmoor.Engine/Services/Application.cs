@@ -6,8 +6,10 @@ public static class Application
     private static readonly List<Action> QuitHooks = [];
     private static string? _dataPath;
 
+    /// <summary>Frames per second the window aims for while the player is watching.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Set once something asked to end the game; the host checks it after every frame.</summary>
     public static bool QuitRequested { get; private set; }
 
     /// <summary>
@@ -20,8 +22,10 @@ public static class Application
         set => _dataPath = Path.GetFullPath(value);
     }
 
+    /// <summary>The system's own data folder for the game, used when the host sets none.</summary>
     public static string DefaultDataPath() => DataFolder.Default();
 
+    /// <summary>Adds work to do once as the game ends, such as writing the last save.</summary>
     public static void AddQuitHook(Action hook) => QuitHooks.Add(hook);
 
     /// <summary>Asks the host to end the game; the host then runs the quit hooks once.</summary>
@@ -51,6 +55,7 @@ public static class Application
         }
     }
 
+    /// <summary>Forgets the quit hooks, the quit request and the data folder, for a fresh game in the same process.</summary>
     public static void Reset()
     {
         QuitHooks.Clear();

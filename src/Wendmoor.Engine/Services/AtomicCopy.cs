@@ -10,6 +10,7 @@ namespace Wendmoor.Engine.Services;
 /// </summary>
 public static class AtomicCopy
 {
+    /// <summary>Makes <paramref name="target"/> a copy of <paramref name="source"/>, leaving the source in place.</summary>
     public static void Replace(string source, string target)
     {
         var staging = AtomicFile.TemporaryPath(target);

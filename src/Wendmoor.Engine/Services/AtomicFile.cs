@@ -10,6 +10,7 @@ namespace Wendmoor.Engine.Services;
 /// </summary>
 public static class AtomicFile
 {
+    /// <summary>The staging file beside <paramref name="path"/> that a write goes to before it is renamed into place.</summary>
     public static string TemporaryPath(string path) => path + ".tmp";
 
     /// <summary>

@@ -3,8 +3,13 @@ namespace Wendmoor.Engine.Services;
 /// <summary>The desktop systems whose conventions decide where the game keeps its data.</summary>
 public enum DesktopSystem
 {
+    /// <summary>Linux and the other desktops that follow the XDG rules: the data goes under $XDG_DATA_HOME.</summary>
     Linux,
+
+    /// <summary>Windows: the data goes under %LOCALAPPDATA%.</summary>
     Windows,
+
+    /// <summary>macOS: the data goes under ~/Library/Application Support.</summary>
     MacOS,
 }
 
@@ -14,8 +19,10 @@ public enum DesktopSystem
 /// </summary>
 public static class DataFolder
 {
+    /// <summary>The game's own folder inside the system's data folder.</summary>
     public const string Name = "Wendmoor";
 
+    /// <summary>The system the game runs on now.</summary>
     public static DesktopSystem ThisSystem =>
         OperatingSystem.IsWindows() ? DesktopSystem.Windows
         : OperatingSystem.IsMacOS() ? DesktopSystem.MacOS

@@ -4,13 +4,22 @@ using Serilog.Events;
 
 namespace Wendmoor.Engine.Services;
 
+/// <summary>How serious a log line is; the terminal shows lines from a chosen level up.</summary>
 public enum LogLevel
 {
+    /// <summary>Ordinary progress worth keeping in the file.</summary>
     Info,
+
+    /// <summary>Something went wrong and the game went on without it.</summary>
     Warning,
+
+    /// <summary>Something failed that should not have: a fault to look into.</summary>
     Error,
 }
 
+/// <summary>One line of the log as kept in memory.</summary>
+/// <param name="Level">How serious the line is.</param>
+/// <param name="Message">The text as written, without time stamp or level.</param>
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
 /// <summary>
@@ -44,6 +53,7 @@ public static class Log
     private static volatile bool _fileFailed;
     private static bool _flushesAtExit;
 
+    /// <summary>The most recent lines, oldest first, for tests and diagnostics.</summary>
     public static IReadOnlyCollection<LogEntry> Recent => RecentEntries;
 
     /// <summary>True once the log file could not be written in this configuration.</summary>
@@ -105,12 +115,16 @@ public static class Log
             .CreateLogger();
     }
 
+    /// <summary>Writes an info line.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>Writes a warning line.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Writes an error line.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes a line to memory and the file; the terminal shows it from its level up, each warning or error once.</summary>
     public static void Write(LogLevel level, string message)
     {
         if (RecentEntries.Count >= RecentCapacity)

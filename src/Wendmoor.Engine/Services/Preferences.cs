@@ -12,14 +12,17 @@ public static class Preferences
 
     private static Dictionary<string, string> Values => _values ??= Load();
 
+    /// <summary>The stored value of <paramref name="key"/>, or null when none is stored.</summary>
     public static string? Get(string key) => Values.TryGetValue(key, out var value) ? value : null;
 
+    /// <summary>Stores a value and writes the file at once; a file that cannot be written is logged.</summary>
     public static void Set(string key, string value)
     {
         Values[key] = value;
         Save();
     }
 
+    /// <summary>Whether a value is stored for <paramref name="key"/>.</summary>
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
     /// <summary>Erases every stored preference, in memory and on disk.</summary>
@@ -36,6 +39,7 @@ public static class Preferences
         }
     }
 
+    /// <summary>Forgets the values read, so the next read loads the file of the current data folder.</summary>
     public static void Reset() => _values = null;
 
     private static Dictionary<string, string> Load()

@@ -10,10 +10,13 @@ public static class Resources
 {
     private static readonly SortedDictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
 
+    /// <summary>Adds a sprite under its path, replacing one already there.</summary>
     public static void Register(Sprite sprite) => Sprites[sprite.Path] = sprite;
 
+    /// <summary>The number of registered sprites.</summary>
     public static int Count => Sprites.Count;
 
+    /// <summary>Every registered sprite, in path order.</summary>
     public static IEnumerable<Sprite> All => Sprites.Values;
 
     /// <summary>The sprite at this path, or null.</summary>
@@ -35,5 +38,6 @@ public static class Resources
         return found;
     }
 
+    /// <summary>Forgets every sprite, for a fresh game in the same process.</summary>
     public static void Reset() => Sprites.Clear();
 }

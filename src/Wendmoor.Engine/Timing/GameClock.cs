@@ -6,6 +6,7 @@ namespace Wendmoor.Engine.Timing;
 /// </summary>
 public sealed class GameClock
 {
+    /// <summary>Starts game time at 0 on <paramref name="startUtc"/>.</summary>
     public GameClock(DateTime startUtc)
     {
         StartUtc = DateTime.SpecifyKind(startUtc, DateTimeKind.Utc);
@@ -17,8 +18,10 @@ public sealed class GameClock
     /// <summary>Seconds of game time since the clock started.</summary>
     public double Time { get; internal set; }
 
+    /// <summary>The game's UTC date-time: the start plus the game time passed.</summary>
     public DateTime UtcNow => StartUtc.AddTicks((long)(Time * TimeSpan.TicksPerSecond));
 
+    /// <summary>Game time passed, in ticks of <see cref="TimeSpan"/>.</summary>
     public long ElapsedTicks => (long)(Time * TimeSpan.TicksPerSecond);
 
     /// <summary>

@@ -7,16 +7,19 @@ public sealed class GameStopwatch
     private double _accumulated;
     private double _startedAt;
 
+    /// <summary>A stopped stopwatch on the running game's clock.</summary>
     public GameStopwatch()
         : this(() => Time.Clock.Time)
     {
     }
 
+    /// <summary>A stopped stopwatch on any time source in seconds, so tests can drive it directly.</summary>
     public GameStopwatch(Func<double> now)
     {
         _now = now;
     }
 
+    /// <summary>A running stopwatch on the running game's clock.</summary>
     public static GameStopwatch StartNew()
     {
         var watch = new GameStopwatch();
@@ -24,12 +27,16 @@ public sealed class GameStopwatch
         return watch;
     }
 
+    /// <summary>Whether game time is being counted now.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>Game time counted so far, in seconds.</summary>
     public double ElapsedSeconds => IsRunning ? _accumulated + (_now() - _startedAt) : _accumulated;
 
+    /// <summary>Game time counted so far, in milliseconds.</summary>
     public double ElapsedMilliseconds => ElapsedSeconds * 1000;
 
+    /// <summary>Counts game time from now on; a running stopwatch goes on as it is.</summary>
     public void Start()
     {
         if (IsRunning)
@@ -41,6 +48,7 @@ public sealed class GameStopwatch
         IsRunning = true;
     }
 
+    /// <summary>Stops counting and keeps what was counted.</summary>
     public void Stop()
     {
         if (!IsRunning)
@@ -52,6 +60,7 @@ public sealed class GameStopwatch
         IsRunning = false;
     }
 
+    /// <summary>Counts again from zero, running or not as it was.</summary>
     public void Reset()
     {
         _accumulated = 0;

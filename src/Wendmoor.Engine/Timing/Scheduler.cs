@@ -15,20 +15,26 @@ public sealed class RepeatingTimer
         Order = order;
     }
 
+    /// <summary>The name a failing callback is logged with.</summary>
     public string Name { get; }
 
+    /// <summary>Seconds of game time between runs.</summary>
     public double Interval { get; }
 
+    /// <summary>The game time of the next run.</summary>
     public double NextDue { get; internal set; }
 
+    /// <summary>The number of times the callback has run.</summary>
     public long Runs { get; internal set; }
 
+    /// <summary>Whether the timer was stopped; it runs no more and leaves the scheduler at the end of the frame.</summary>
     public bool Cancelled { get; private set; }
 
     internal Action Callback { get; }
 
     internal long Order { get; }
 
+    /// <summary>Stops the timer from its next due time on, even within the frame that is running.</summary>
     public void Cancel() => Cancelled = true;
 }
 
@@ -45,18 +51,22 @@ public sealed class Scheduler
     /// <summary>A look for the next due timer passed a cancelled one, which the frame then removes.</summary>
     private bool _sawCancelled;
 
+    /// <summary>A scheduler with no timers that runs on <paramref name="clock"/>.</summary>
     public Scheduler(GameClock clock)
     {
         Clock = clock;
     }
 
+    /// <summary>The clock the scheduler advances and reads due times on.</summary>
     public GameClock Clock { get; }
 
+    /// <summary>The timers started and not yet removed, in start order.</summary>
     public IReadOnlyList<RepeatingTimer> Timers => _timers;
 
     /// <summary>Number of frames run so far.</summary>
     public long Frames { get; private set; }
 
+    /// <summary>Runs <paramref name="callback"/> after <paramref name="firstDelay"/> seconds of game time and then every <paramref name="interval"/> seconds, until cancelled.</summary>
     public RepeatingTimer InvokeRepeating(string name, Action callback, double firstDelay, double interval)
     {
         if (!(interval > 0))

@@ -6,8 +6,10 @@ public static class Time
     private static GameClock _clock = new(DateTime.UtcNow);
     private static Scheduler _scheduler = new(_clock);
 
+    /// <summary>The running game's clock.</summary>
     public static GameClock Clock => _clock;
 
+    /// <summary>The running game's scheduler, on <see cref="Clock"/>.</summary>
     public static Scheduler Scheduler => _scheduler;
 
     /// <summary>The game's UTC now.</summary>

@@ -8,6 +8,7 @@ namespace Wendmoor.Engine.Widgets;
 /// </summary>
 public sealed class AnimationClip
 {
+    /// <summary>Makes a clip of <paramref name="length"/> seconds; <paramref name="sample"/> poses the object and <paramref name="endEvent"/> names the message sent at each end.</summary>
     public AnimationClip(string name, float length, bool loop, Action<Animator, float>? sample = null, string? endEvent = null)
     {
         if (!(length > 0))
@@ -22,10 +23,13 @@ public sealed class AnimationClip
         EndEvent = endEvent;
     }
 
+    /// <summary>The name the game knows the clip by.</summary>
     public string Name { get; }
 
+    /// <summary>Seconds one play of the clip lasts.</summary>
     public float Length { get; }
 
+    /// <summary>Whether the clip starts over at its end instead of stopping.</summary>
     public bool Loop { get; }
 
     /// <summary>Poses the object at a time from 0 to <see cref="Length"/>.</summary>
@@ -43,6 +47,7 @@ public sealed class Animator : Component, IFrameUpdate
 {
     private bool _enabled;
 
+    /// <summary>The clip played when the animator is switched on.</summary>
     public AnimationClip? Clip { get; set; }
 
     /// <summary>Time into the current play of the clip, in seconds.</summary>
@@ -51,6 +56,7 @@ public sealed class Animator : Component, IFrameUpdate
     /// <summary>The number of times the clip reached its end since the animator was switched on.</summary>
     public int CompletedPlays { get; private set; }
 
+    /// <summary>Whether the clip is playing; switching it on starts the clip over, a clip that does not loop switches it off at its end.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -69,6 +75,7 @@ public sealed class Animator : Component, IFrameUpdate
         }
     }
 
+    /// <inheritdoc/>
     public void FrameUpdate(float deltaTime)
     {
         if (!_enabled || Clip is null || GameObject.Scene is null)

@@ -13,21 +13,28 @@ public sealed class Button : Component
     /// <summary>Raised for every click that reaches a button's listeners (the game plays its tap sound).</summary>
     public static event Action<Button>? AnyClicked;
 
+    /// <summary>Drops the listeners of <see cref="AnyClicked"/>, for a fresh game in the same process.</summary>
     public static void ResetTapListeners() => AnyClicked = null;
 
+    /// <summary>The button's own switch; off, a click on it is still caught but does nothing.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Whether the button takes clicks now; the game turns both switches off while its action is not allowed.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>The image the button tints as its graphic.</summary>
     public Image? TargetImage { get; set; }
 
+    /// <summary>Adds work to do on every click, after the listeners already there.</summary>
     public void AddListener(Action listener) => _listeners.Add(listener);
 
+    /// <summary>Drops every listener, so a reused button does only its new work.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>The number of listeners, for checks that a button is wired.</summary>
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Whether a click would reach the listeners now (see <see cref="Click"/> for the conditions).</summary>
     public bool IsClickable
     {
         get
@@ -75,6 +82,7 @@ public sealed class Button : Component
         return true;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         _listeners = [.. _listeners];

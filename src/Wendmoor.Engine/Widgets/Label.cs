@@ -4,11 +4,19 @@ using Wendmoor.Engine.SceneGraph;
 
 namespace Wendmoor.Engine.Widgets;
 
+/// <summary>Where a label's text sits in its rectangle.</summary>
 public enum TextAlignment
 {
+    /// <summary>Centred across and up and down.</summary>
     Center,
+
+    /// <summary>Against the left edge, centred up and down.</summary>
     Left,
+
+    /// <summary>Against the right edge, centred up and down.</summary>
     Right,
+
+    /// <summary>In the upper-left corner, for blocks of text that grow downwards.</summary>
     TopLeft,
 }
 
@@ -34,6 +42,7 @@ public sealed class Label : Component
         NumberPair,
     }
 
+    /// <summary>The text shown, colour tags included; never null.</summary>
     public string Text
     {
         get
@@ -115,20 +124,25 @@ public sealed class Label : Component
         _pending = Pending.Characters;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         _buffer = (char[])_buffer.Clone();
     }
 
+    /// <summary>Text height in scene units.</summary>
     public float FontSize { get; set; } = 16;
 
+    /// <summary>The colour of text outside colour tags.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Where the text sits in the widget's rectangle.</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>Wrap long lines inside the widget's rectangle.</summary>
     public bool WordWrap { get; set; }
 
+    /// <summary>Draws the text in the bold face.</summary>
     public bool Bold { get; set; }
 
     /// <summary>A rim of this colour around every glyph, for text over bars, pictures and timers; clear for none.</summary>

@@ -7,5 +7,6 @@ namespace Wendmoor.Engine.Widgets;
 /// </summary>
 public abstract class LabelText
 {
+    /// <summary>The text from what the owner holds now; called at the first read of the label after each hand-over of this source.</summary>
     public abstract string Make();
 }

@@ -15,6 +15,7 @@ public sealed class Polyline : Component
     /// <summary>The points, each coordinate from 0 to 1; values outside are clamped to the rectangle.</summary>
     public IReadOnlyList<Vector2> Points => _points;
 
+    /// <summary>The colour of the line and of the last point's dot.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Line width in scene units.</summary>
@@ -23,6 +24,7 @@ public sealed class Polyline : Component
     /// <summary>Radius of the dot on the last point, in scene units; 0 draws none.</summary>
     public float LastPointMark { get; set; }
 
+    /// <summary>Replaces the points; each coordinate is clamped to 0..1 and NaN becomes 0, so bad data never leaves the rectangle.</summary>
     public void SetPoints(IEnumerable<Vector2> points) =>
         _points = points.Select(p => new Vector2(Clamp01(p.X), Clamp01(p.Y))).ToArray();
 

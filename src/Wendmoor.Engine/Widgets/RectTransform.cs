@@ -10,12 +10,16 @@ namespace Wendmoor.Engine.Widgets;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    /// <summary>Width and height in the object's local units.</summary>
     public Vector2 Size { get; set; } = new(100, 100);
 
+    /// <summary>The point of the parent's rectangle that the position is measured from (0..1 on each axis).</summary>
     public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>Width in the object's local units.</summary>
     public float Width => Size.X;
 
+    /// <summary>Height in the object's local units.</summary>
     public float Height => Size.Y;
 
     private Vector2 AnchorOffset
@@ -27,6 +31,7 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The centre's offset from the anchor; setting it moves the object.</summary>
     public Vector2 AnchoredPosition
     {
         get
@@ -41,12 +46,14 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The lower-left corner relative to the anchor; setting it keeps the other corner in place.</summary>
     public Vector2 OffsetMin
     {
         get => AnchoredPosition - (Size / 2);
         set => SetCorners(value, OffsetMax);
     }
 
+    /// <summary>The upper-right corner relative to the anchor; setting it keeps the other corner in place.</summary>
     public Vector2 OffsetMax
     {
         get => AnchoredPosition + (Size / 2);

@@ -8,6 +8,7 @@ public sealed class Sprite
 {
     private readonly Lazy<byte[]> _pixels;
 
+    /// <summary>Names a picture of the given size; <paramref name="pixels"/> runs once, when the pixels are first needed.</summary>
     public Sprite(string path, int width, int height, Func<byte[]> pixels)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -24,14 +25,18 @@ public sealed class Sprite
     /// <summary>The resource path, for example "Monsters/Orc-Golden".</summary>
     public string Path { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>True for the stand-in shown when a picture is missing.</summary>
     public bool IsPlaceholder { get; init; }
 
+    /// <summary>The RGBA pixels, made on first read.</summary>
     public byte[] Pixels => _pixels.Value;
 
+    /// <summary>The path, for logs and test messages.</summary>
     public override string ToString() => Path;
 }

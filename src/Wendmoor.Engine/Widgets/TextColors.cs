@@ -7,7 +7,9 @@ namespace Wendmoor.Engine.Widgets;
 /// </summary>
 public static class TextColors
 {
+    /// <summary>The green of texts, lightened to stay readable on dark panels.</summary>
     public static readonly Color Green = Color.FromRgb(84, 235, 96);
+    /// <summary>The red of texts, lightened to stay readable on dark panels.</summary>
     public static readonly Color Red = Color.FromRgb(255, 84, 84);
 
     private static readonly IReadOnlyDictionary<string, Color> Named = new Dictionary<string, Color>(StringComparer.OrdinalIgnoreCase)
