@@ -40,6 +40,11 @@ public static class BagNames
 
     public static string EquipmentButton(ItemTypeEnum kind) => EquipmentButton(kind.ToString());
 
+    /// <summary>The picture of the item worn in one equipment slot, for example HeadImage.</summary>
+    public static string EquipmentImage(string kind) => kind + "Image";
+
+    public static string EquipmentImage(ItemTypeEnum kind) => EquipmentImage(kind.ToString());
+
     /// <summary>One of the 20 bag slots' buttons, counted from 0.</summary>
     public static string Slot(int slot) => FormattableString.Invariant($"BagSlot{slot}");
 }

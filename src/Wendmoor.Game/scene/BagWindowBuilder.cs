@@ -35,7 +35,7 @@ public static class BagWindowBuilder
         {
             var button = Ui.FacedButton(window, BagNames.EquipmentButton(kind), x, y, Rows.Square(80), 80, ButtonLook.Slate);
             Ui.Icon(button.GameObject, kind + "Silhouette", 0, 0, Rows.Square(56), 56, "Icons/Slot" + kind, Palette.TextDim with { A = 0.35f });
-            Ui.Icon(button.GameObject, kind + "Image", 0, 0, Rows.Square(68), 68, "Textures/BlackSquare");
+            Ui.Icon(button.GameObject, BagNames.EquipmentImage(kind), 0, 0, Rows.Square(68), 68, "Textures/BlackSquare");
             Ui.Text(window, kind + "SlotCaption", x, y - 52, Rows.Square(80) + 10, 20, kind, Ui.SmallFont, Palette.TextDim);
         }
     }

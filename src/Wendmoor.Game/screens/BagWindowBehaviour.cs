@@ -89,11 +89,11 @@ public static partial class BagWindowBehaviour
         BagSellText = Find<Label>(scene, BagNames.SellBagText);
         BagItemText = Find<Label>(scene, BagNames.BagItemText);
         BagEquipButtonText = Find<Label>(scene, BagNames.EquipBagText);
-        BagHeadImage = Find<Image>(scene, "HeadImage");
-        BagWeaponImage = Find<Image>(scene, "WeaponImage");
-        BagChestImage = Find<Image>(scene, "ChestImage");
-        BagBootsImage = Find<Image>(scene, "BootsImage");
-        BagWristguardImage = Find<Image>(scene, "WristguardImage");
+        BagHeadImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Head));
+        BagWeaponImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Weapon));
+        BagChestImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Chest));
+        BagBootsImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Boots));
+        BagWristguardImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Wristguard));
         BagSellButton = Find<Button>(scene, BagNames.SellBagButton);
         BagUpgradeButton = Find<Button>(scene, BagNames.UpgradeBagButton);
         BagEquipButton = Find<Button>(scene, BagNames.EquipBagButton);

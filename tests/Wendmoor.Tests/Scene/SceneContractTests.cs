@@ -58,7 +58,7 @@ public sealed class SceneContractTests
         // The bag window and the upgrade dialog.
         Add(typeof(Label), BagNames.BagPlayerHPText, BagNames.BagPlayerMPText, BagNames.BagMoneyValue, BagNames.BagSlotsValue, BagNames.BagPlayerDmgText, BagNames.BagPlayerDefText,
             BagNames.BagPlayerLuckText, BagNames.BagDiamondsValue, BagNames.SellBagText, BagNames.BagItemText, BagNames.EquipBagText);
-        Add(typeof(Image), "HeadImage", "WeaponImage", "ChestImage", "BootsImage", "WristguardImage");
+        Add(typeof(Image), BagNames.EquipmentImage(ItemTypeEnum.Head), BagNames.EquipmentImage(ItemTypeEnum.Weapon), BagNames.EquipmentImage(ItemTypeEnum.Chest), BagNames.EquipmentImage(ItemTypeEnum.Boots), BagNames.EquipmentImage(ItemTypeEnum.Wristguard));
         Add(typeof(Button), BagNames.SellBagButton, BagNames.UpgradeBagButton, BagNames.EquipBagButton, BagNames.EquipmentButton(ItemTypeEnum.Weapon), BagNames.EquipmentButton(ItemTypeEnum.Head),
             BagNames.EquipmentButton(ItemTypeEnum.Boots), BagNames.EquipmentButton(ItemTypeEnum.Wristguard), BagNames.EquipmentButton(ItemTypeEnum.Chest), BagNames.CloseBagButton, BagNames.YesUpgradeBagButton, BagNames.NoUpgradeBagButton);
         Add(typeof(CanvasGroup), HeroWindowNames.HeroScreenCanvas);
