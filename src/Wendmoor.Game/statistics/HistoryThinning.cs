@@ -17,7 +17,8 @@ public static class HistoryThinning
     /// <summary>Drops, in place, the samples that a coarser spacing no longer needs; the samples are in time order.</summary>
     public static void Thin(List<HistorySample> samples)
     {
-        if (samples.Count < 3)
+        // Nothing is older than a day yet (the first day of play): every sample stays.
+        if (samples.Count < 3 || samples[^1].PlaySeconds - samples[1].PlaySeconds <= Day)
         {
             return;
         }

@@ -12,8 +12,11 @@ public static class PlayHistory
 {
     public const string TimerName = "HistorySample";
 
-    /// <summary>Samples taken between two writes of the file.</summary>
-    public const int SamplesPerWrite = 5;
+    /// <summary>
+    /// Samples taken between two writes of the file: a crash loses at most a quarter of an hour of curve
+    /// (the save keeps the progress), and a fast headless run is not held up by the file's flushes.
+    /// </summary>
+    public const int SamplesPerWrite = 15;
 
     private static HistoryDocument _document = new();
     private static double _earlierPlaySeconds;
