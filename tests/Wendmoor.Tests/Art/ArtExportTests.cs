@@ -1,5 +1,5 @@
-using System.Buffers.Binary;
 using Orvanthe.Wendmoor.Assets.Engine;
+using StbImageSharp;
 using Wendmoor.App;
 using Wendmoor.Engine.Services;
 
@@ -35,9 +35,10 @@ public sealed class ArtExportTests : IDisposable
             Assert.True(File.Exists(file), file);
             var bytes = File.ReadAllBytes(file);
             Assert.Equal(PngSignature, bytes[..8]);
-            Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(bytes, 12, 4));
-            Assert.Equal(sprite.Width, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
-            Assert.Equal(sprite.Height, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+            using var stream = new MemoryStream(bytes);
+            var info = ImageInfo.FromStream(stream);
+            Assert.NotNull(info);
+            Assert.Equal((sprite.Width, sprite.Height), (info.Value.Width, info.Value.Height));
         }
     }
 
@@ -60,8 +61,9 @@ public sealed class ArtExportTests : IDisposable
     {
         Assert.Equal(0, ArtExport.Run(_folder, 3, TextWriter.Null, TextWriter.Null));
 
-        var bytes = File.ReadAllBytes(Path.Combine(_folder, "Monsters", "Orc.png"));
-        Assert.Equal(3 * Resources.Load("Monsters/Orc")!.Width, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+        var (width, height, _) = PngReader.Read(File.ReadAllBytes(Path.Combine(_folder, "Monsters", "Orc.png")));
+        var sprite = Resources.Load("Monsters/Orc")!;
+        Assert.Equal((3 * sprite.Width, 3 * sprite.Height), (width, height));
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using StbImageSharp;
 using Wendmoor.App;
 
 namespace Wendmoor.Tests.Statistics;
@@ -38,8 +38,10 @@ public sealed class HistoryOutputTests
 
             var bytes = File.ReadAllBytes(png);
             Assert.True(bytes.Length > 10_000);
-            Assert.Equal(640, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
-            Assert.Equal(480, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+            using var stream = new MemoryStream(bytes);
+            var picture = ImageInfo.FromStream(stream);
+            Assert.NotNull(picture);
+            Assert.Equal((640, 480), (picture.Value.Width, picture.Value.Height));
 
             var lines = File.ReadAllLines(csv);
             Assert.Equal("playSeconds,level,exp,expTotal,gold,goldEarned,diamonds,cave,stage,kills,deaths,offline", lines[0]);
