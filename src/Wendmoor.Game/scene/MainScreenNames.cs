@@ -33,7 +33,10 @@ public static class MainScreenNames
     public const string ChatBackdrop = "ChatBackdrop";
     public const string SkillCanvas = "SkillCanvas";
     public const string MainSkillTooltipCanvas = "MainSkillTooltipCanvas";
+
+    /// <summary>The countdown under each skill bar button, found under its button.</summary>
     public const string SkillText = "SkillText";
+
     public const string TooltipImage = "TooltipImage";
     public const string MainSkillTooltipText = "MainSkillTooltipText";
     public const string MainSkillTooltipButton = "MainSkillTooltipButton";
