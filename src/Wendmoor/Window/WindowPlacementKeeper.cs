@@ -77,7 +77,7 @@ internal sealed class WindowPlacementKeeper
             return;
         }
 
-        bool maximised = IsFullscreen ? _maximisedBeforeFullscreen : (bool)Rl.IsWindowMaximized();
+        var maximised = IsFullscreen ? _maximisedBeforeFullscreen : (bool)Rl.IsWindowMaximized();
         SettingsStore.Update(s => s.Window = normal with { Maximised = maximised });
     }
 
