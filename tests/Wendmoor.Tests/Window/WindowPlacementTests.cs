@@ -80,10 +80,10 @@ public class WindowPlacementTests
         AwaitSize(again, (800, 450));
     }
 
-    private static GameSettings Read(string json) =>
+    internal static GameSettings Read(string json) =>
         JsonSerializer.Deserialize<GameSettings>(json, new JsonSerializerOptions(JsonSerializerDefaults.Web))!;
 
-    private static void Keep(string folder, string settings)
+    internal static void Keep(string folder, string settings)
     {
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
@@ -91,14 +91,14 @@ public class WindowPlacementTests
     }
 
     /// <summary>Ends the program the way the desktop does, with SIGTERM; it stores its settings as it closes.</summary>
-    private static void Close(WindowProcess run)
+    internal static void Close(WindowProcess run)
     {
         var (code, output) = WindowEnvironment.Run("kill", TimeSpan.FromSeconds(10), "-TERM", run.Pid.ToString(CultureInfo.InvariantCulture));
         Assert.True(code == 0, output);
         Assert.Equal(0, run.WaitForExit());
     }
 
-    private static (int Width, int Height) ScreenSize()
+    internal static (int Width, int Height) ScreenSize()
     {
         var (code, output) = WindowEnvironment.Run("xdotool", TimeSpan.FromSeconds(10), "getdisplaygeometry");
         Assert.True(code == 0, output);
@@ -106,7 +106,7 @@ public class WindowPlacementTests
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
-    private static (int X, int Y, int Width, int Height) Geometry(string window)
+    internal static (int X, int Y, int Width, int Height) Geometry(string window)
     {
         var (code, output) = WindowEnvironment.Run("xdotool", TimeSpan.FromSeconds(10), "getwindowgeometry", window);
         Assert.True(code == 0, output);
@@ -130,7 +130,7 @@ public class WindowPlacementTests
         Assert.Equal(wanted, seen);
     }
 
-    private static void AwaitSize(string window, (int Width, int Height) wanted)
+    internal static void AwaitSize(string window, (int Width, int Height) wanted)
     {
         var watch = Stopwatch.StartNew();
         var seen = Geometry(window);
