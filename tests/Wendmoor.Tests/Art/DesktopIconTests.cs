@@ -33,7 +33,7 @@ public sealed class DesktopIconTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_icon_is_the_heros_picture_as_the_icon_command_paints_it_now()
+    public void TheShippedIconIsTheHerosPictureAsTheIconCommandPaintsItNow()
     {
         Assert.Equal(0, ArtIcon.Write(_file, ArtIcon.DefaultSize, TextWriter.Null, TextWriter.Null));
         var painted = PngReader.Read(File.ReadAllBytes(_file));
@@ -50,7 +50,7 @@ public sealed class DesktopIconTests : IDisposable
     [Theory]
     [InlineData(15)]
     [InlineData(2000)]
-    public void A_size_out_of_range_is_refused(int size)
+    public void ASizeOutOfRangeIsRefused(int size)
     {
         var error = new StringWriter();
         Assert.Equal(CommandLine.BadArguments, ArtIcon.Write(_file, size, TextWriter.Null, error));
@@ -59,7 +59,7 @@ public sealed class DesktopIconTests : IDisposable
     }
 
     [Fact]
-    public void The_desktop_entry_starts_wendmoor_with_its_icon()
+    public void TheDesktopEntryStartsWendmoorWithItsIcon()
     {
         var entry = File.ReadAllLines(Path.Combine(Packaging, "wendmoor.desktop"));
         Assert.Equal("[Desktop Entry]", entry[0]);

@@ -8,7 +8,7 @@ namespace Wendmoor.Tests.Audit;
 public sealed class BattleLinesTests
 {
     [Fact]
-    public void A_fatal_turn_logs_both_blows_then_the_death_with_the_monsters_name()
+    public void AFatalTurnLogsBothBlowsThenTheDeathWithTheMonstersName()
     {
         using var game = HeadlessGame.Start();
         while (BattleEngine.BattleIsOver)

@@ -9,7 +9,7 @@ namespace Wendmoor.Tests.Audit;
 public sealed class TableEndsTests
 {
     [Fact]
-    public void The_last_cave_plays_on_past_its_last_stage_without_a_failing_turn()
+    public void TheLastCavePlaysOnPastItsLastStageWithoutAFailingTurn()
     {
         using var game = HeadlessGame.Start();
         var hero = PlayerScript.Instance;

@@ -12,7 +12,7 @@ public sealed class DamageRollTests
     [InlineData(1, 0, 1, 2)]
     [InlineData(0, 0, 0, 0)]
     [InlineData(100, 50, 60, 74)]
-    public void Range_is_computed_in_single_precision(int damage, int defense, int low, int high)
+    public void RangeIsComputedInSinglePrecision(int damage, int defense, int low, int high)
     {
         var range = BattleEngine.DamageRange(damage, defense);
         Assert.Equal((low, high), range);
@@ -24,7 +24,7 @@ public sealed class DamageRollTests
     [InlineData(1, 0, 1, 1)]
     [InlineData(0, 0, 0, 0)]
     [InlineData(100, 50, 60, 73)]
-    public void Rolls_stay_below_the_high_bound(int damage, int defense, int lowest, int highest)
+    public void RollsStayBelowTheHighBound(int damage, int defense, int lowest, int highest)
     {
         GameReset.ResetAll(seed: 11);
         var seen = new HashSet<int>();

@@ -30,7 +30,7 @@ public sealed class EnemyTests
     [InlineData("Dragon Boss", 1, 10, 10, 144, 44, 15, 752, 278)]
     [InlineData("Golden Brutus Boss", 1, 10, 10, 288, 24, 34, 892, 562)]
     [InlineData("DinoEgg", 2, 1, 16, 114, 46, 46, 91, 76)]
-    public void Worked_values(string monster, int cave, int stage, int level, int maxHp, int damage, int defense, int exp, int gold)
+    public void WorkedValues(string monster, int cave, int stage, int level, int maxHp, int damage, int defense, int exp, int gold)
     {
         using var game = HeadlessGame.Start();
         var enemy = Put(monster, cave, stage);
@@ -44,7 +44,7 @@ public sealed class EnemyTests
     [InlineData(BattleFieldNames.EnemyHPSliderText, 5, 7, "7 / 12")]
     [InlineData(BattleFieldNames.PlayerHPSliderText, 92, -42, "0 / 50")]
     [InlineData(BattleFieldNames.PlayerHPSliderText, 20, 30, "30 / 50")]
-    public void A_killing_blow_reads_0_not_a_negative_hp(string label, int blow, int storedHp, string shown)
+    public void AKillingBlowReads0NotANegativeHp(string label, int blow, int storedHp, string shown)
     {
         using var game = HeadlessGame.Start();
         var enemy = Put("Orc", 1, 1);
@@ -71,7 +71,7 @@ public sealed class EnemyTests
     [InlineData("Golden Dragon Boss", 0f, 0.5f, 1f)]
     [InlineData("Golden Orc", 1f, 0.72f, 0f)]
     [InlineData("Orc", 0.85f, 0f, 1f)]
-    public void Star_colour_follows_the_modifier(string monster, float r, float g, float b)
+    public void StarColourFollowsTheModifier(string monster, float r, float g, float b)
     {
         using var game = HeadlessGame.Start();
         EnemyScript.Instance.MonsterMetadata = Entry(monster);
@@ -79,7 +79,7 @@ public sealed class EnemyTests
     }
 
     [Fact]
-    public void After_a_boss_the_panel_returns_to_its_start_layout()
+    public void AfterABossThePanelReturnsToItsStartLayout()
     {
         using var game = HeadlessGame.Start();
         var scene = Scene.Current!;

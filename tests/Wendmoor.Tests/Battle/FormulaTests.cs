@@ -17,7 +17,7 @@ public sealed class FormulaTests
     [InlineData(8, 477, 71, 15)]
     [InlineData(9, 597, 74, 15)]
     [InlineData(10, 746, 78, 16)]
-    public void Level_table_matches_the_curve(int level, int requiredExp, int maxHp, int damage)
+    public void LevelTableMatchesTheCurve(int level, int requiredExp, int maxHp, int damage)
     {
         Assert.Equal(requiredExp, PlayerEngine.GetRequiredExpToLevel(level));
         Assert.Equal(maxHp, PlayerEngine.GetMaxHP(level));
@@ -32,11 +32,11 @@ public sealed class FormulaTests
     [InlineData(30, 64624)]
     [InlineData(40, 601854)]
     [InlineData(50, 5605194)]
-    public void Required_experience_at_higher_levels(int level, int expected) =>
+    public void RequiredExperienceAtHigherLevels(int level, int expected) =>
         Assert.Equal(expected, PlayerEngine.GetRequiredExpToLevel(level));
 
     [Fact]
-    public void Requirement_saturates_instead_of_overflowing_from_level_77()
+    public void RequirementSaturatesInsteadOfOverflowingFromLevel77()
     {
         Assert.True(PlayerEngine.GetRequiredExpToLevel(76) is > 0 and < int.MaxValue);
         Assert.Equal(int.MaxValue, PlayerEngine.GetRequiredExpToLevel(77));
@@ -47,14 +47,14 @@ public sealed class FormulaTests
     [InlineData(156.25, 157)]
     [InlineData(3.0, 3)]
     [InlineData(-0.5, 0)]
-    public void RoundUp_is_the_ceiling(double value, int expected)
+    public void RoundUpIsTheCeiling(double value, int expected)
     {
         Assert.Equal(expected, Extensions.RoundUp(value));
         Assert.Equal(expected, Extensions.RoundUp((float)value));
     }
 
     [Fact]
-    public void Text_helpers_and_power()
+    public void TextHelpersAndPower()
     {
         Assert.Equal(1f, 7.5f.PowTo(1));
         Assert.Equal(string.Empty, string.Empty.PrependIfNotEmpty("+"));
@@ -65,7 +65,7 @@ public sealed class FormulaTests
     }
 
     [Fact]
-    public void BaseStatus_never_holds_negative_hp()
+    public void BaseStatusNeverHoldsNegativeHp()
     {
         var status = new BaseStatus { HP = -5 };
         Assert.Equal(0, status.HP);
@@ -74,7 +74,7 @@ public sealed class FormulaTests
     }
 
     [Fact]
-    public void Attribute_points_are_worth_their_table()
+    public void AttributePointsAreWorthTheirTable()
     {
         var attributes = new StatusAttributes { Vitality = 3, Strength = 4, Intelligence = 2, Luk = 1, Agility = 5 };
         Assert.Equal(15, attributes.GetTotalHP());
@@ -86,7 +86,7 @@ public sealed class FormulaTests
     }
 
     [Fact]
-    public void Number_tables_and_the_loot_draw()
+    public void NumberTablesAndTheLootDraw()
     {
         GameReset.ResetAll(seed: 3);
         StaticObjects.Start();

@@ -7,7 +7,7 @@ namespace Wendmoor.Tests.Battle;
 public sealed class HeroProgressionTests
 {
     [Fact]
-    public void A_new_game_starts_at_level_one_at_full_health()
+    public void ANewGameStartsAtLevelOneAtFullHealth()
     {
         using var game = HeadlessGame.Start();
         var hero = PlayerScript.Instance;
@@ -16,7 +16,7 @@ public sealed class HeroProgressionTests
     }
 
     [Fact]
-    public void Experience_turns_into_levels_and_points()
+    public void ExperienceTurnsIntoLevelsAndPoints()
     {
         using var game = HeadlessGame.Start();
         var hero = PlayerScript.Instance;
@@ -28,7 +28,7 @@ public sealed class HeroProgressionTests
     }
 
     [Fact]
-    public void Status_comes_from_level_and_attributes_and_leaves_hp_alone()
+    public void StatusComesFromLevelAndAttributesAndLeavesHpAlone()
     {
         using var game = HeadlessGame.Start();
         var hero = PlayerScript.Instance;
@@ -41,7 +41,7 @@ public sealed class HeroProgressionTests
     }
 
     [Fact]
-    public void Healing_is_capped_and_the_dead_hero_heals_fully()
+    public void HealingIsCappedAndTheDeadHeroHealsFully()
     {
         using var game = HeadlessGame.Start();
         var hero = PlayerScript.Instance;
@@ -55,7 +55,7 @@ public sealed class HeroProgressionTests
     }
 
     [Fact]
-    public void A_huge_experience_value_stops_at_the_last_level()
+    public void AHugeExperienceValueStopsAtTheLastLevel()
     {
         using var game = HeadlessGame.Start();
         var hero = PlayerScript.Instance;
@@ -76,7 +76,7 @@ public sealed class HeroProgressionTests
     [Theory]
     [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
     [InlineData(100, 10, 110)]
-    public void Rewards_near_the_limit_stop_at_it(int owned, int reward, int expected)
+    public void RewardsNearTheLimitStopAtIt(int owned, int reward, int expected)
     {
         using var game = HeadlessGame.Start();
         var hero = PlayerScript.Instance;
@@ -91,7 +91,7 @@ public sealed class HeroProgressionTests
     }
 
     [Fact]
-    public void Selling_near_the_gold_limit_stops_at_it()
+    public void SellingNearTheGoldLimitStopsAtIt()
     {
         using var game = HeadlessGame.Start();
         var hero = PlayerScript.Instance;

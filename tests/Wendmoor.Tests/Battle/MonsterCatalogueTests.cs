@@ -33,7 +33,7 @@ public sealed class MonsterCatalogueTests
     ];
 
     [Fact]
-    public void Catalogue_holds_twenty_entries_in_order_with_names_and_rates()
+    public void CatalogueHoldsTwentyEntriesInOrderWithNamesAndRates()
     {
         GameReset.ResetAll();
         var metadata = MonsterMetadataGenerator.Metadata;
@@ -60,7 +60,7 @@ public sealed class MonsterCatalogueTests
     [InlineData(MonsterTypeEnum.MagmaGolem, 24, 6, 10, 2, 9, 3)]
     [InlineData(MonsterTypeEnum.Dragon, 40, 12, 4, 35, 35, 12)]
     [InlineData(MonsterTypeEnum.Brutus, 60, 5, 7, 25, 40, 10)]
-    public void Kinds_have_their_base_stats(MonsterTypeEnum kind, int hp, int damage, int defense, int luck, int exp, int gold)
+    public void KindsHaveTheirBaseStats(MonsterTypeEnum kind, int hp, int damage, int defense, int luck, int exp, int gold)
     {
         var monster = BaseMonster.FromType(kind, MonsterModifierEnum.Neutral)!;
         Assert.Equal((hp, damage, defense, luck, exp, gold), (monster.HP, monster.Damage, monster.Defense, monster.Luck, monster.Exp, monster.Gold));
@@ -74,17 +74,17 @@ public sealed class MonsterCatalogueTests
     [InlineData(MonsterTypeEnum.Dragon, MonsterModifierEnum.Boss, "Metal Wristguard,Metal Sword,Metal Armor,Metal Boots,Metal Head")]
     [InlineData(MonsterTypeEnum.Dragon, MonsterModifierEnum.Golden | MonsterModifierEnum.Boss, "")]
     [InlineData(MonsterTypeEnum.Orc, MonsterModifierEnum.Golden | MonsterModifierEnum.Berserk, "")]
-    public void Loot_lists_exist_only_for_single_modifiers(MonsterTypeEnum kind, MonsterModifierEnum modifier, string names)
+    public void LootListsExistOnlyForSingleModifiers(MonsterTypeEnum kind, MonsterModifierEnum modifier, string names)
     {
         var loot = BaseMonster.FromType(kind, modifier)!.GetMonsterLoot();
         Assert.Equal(names, string.Join(",", loot.Select(l => l.LootName)));
     }
 
     [Fact]
-    public void Unknown_kind_gives_no_template() => Assert.Null(BaseMonster.FromType((MonsterTypeEnum)9, MonsterModifierEnum.Neutral));
+    public void UnknownKindGivesNoTemplate() => Assert.Null(BaseMonster.FromType((MonsterTypeEnum)9, MonsterModifierEnum.Neutral));
 
     [Fact]
-    public void Generated_monsters_are_ordinary_on_stages_and_bosses_on_boss_stages()
+    public void GeneratedMonstersAreOrdinaryOnStagesAndBossesOnBossStages()
     {
         GameReset.ResetAll(seed: 5);
         var counts = new Dictionary<string, int>();

@@ -18,7 +18,7 @@ public sealed class StageTests
     [InlineData(5, 30)]
     [InlineData(9, 50)]
     [InlineData(10, 5000000)]
-    public void Caves_have_their_stage_counts(int cave, int stages) => Assert.Equal(stages, StageEngine.StagesOf(cave));
+    public void CavesHaveTheirStageCounts(int cave, int stages) => Assert.Equal(stages, StageEngine.StagesOf(cave));
 
     [Theory]
     [InlineData(1, 1, 1)]
@@ -28,7 +28,7 @@ public sealed class StageTests
     [InlineData(3, 20, 60)]
     [InlineData(9, 50, 450)]
     [InlineData(10, 1, 45000001)]
-    public void Monster_level_uses_the_current_caves_stage_count(int cave, int stage, int level)
+    public void MonsterLevelUsesTheCurrentCavesStageCount(int cave, int stage, int level)
     {
         GameReset.ResetAll();
         StageEngine.MaxCave = cave;
@@ -38,7 +38,7 @@ public sealed class StageTests
     }
 
     [Fact]
-    public void Kills_clear_a_cave_and_the_arrows_follow()
+    public void KillsClearACaveAndTheArrowsFollow()
     {
         using var game = HeadlessGame.Start();
         Assert.Equal("Stage 1-1", StageLabel);
@@ -62,7 +62,7 @@ public sealed class StageTests
     }
 
     [Fact]
-    public void Death_restarts_the_cave()
+    public void DeathRestartsTheCave()
     {
         using var game = HeadlessGame.Start();
         StageEngine.Stage = 10;
@@ -71,7 +71,7 @@ public sealed class StageTests
     }
 
     [Fact]
-    public void Loading_positions_beyond_the_table_stays_in_it()
+    public void LoadingPositionsBeyondTheTableStaysInIt()
     {
         GameReset.ResetAll();
         StageEngine.MaxCave = 2;

@@ -24,7 +24,7 @@ public sealed class TurnSequenceTests
     }
 
     [Fact]
-    public void The_first_turn_fires_after_two_seconds_and_the_first_monster_comes_at_the_fourth()
+    public void TheFirstTurnFiresAfterTwoSecondsAndTheFirstMonsterComesAtTheFourth()
     {
         using var game = HeadlessGame.Start();
         game.AdvanceTo(1.99);
@@ -40,7 +40,7 @@ public sealed class TurnSequenceTests
     }
 
     [Fact]
-    public void After_a_kill_the_next_monster_comes_five_turns_after_it_fell()
+    public void AfterAKillTheNextMonsterComesFiveTurnsAfterItFell()
     {
         using var game = HeadlessGame.Start();
         game.AdvanceTo(3.5);
@@ -65,7 +65,7 @@ public sealed class TurnSequenceTests
     }
 
     [Fact]
-    public void After_a_death_the_next_monster_comes_eight_turns_later_at_stage_one()
+    public void AfterADeathTheNextMonsterComesEightTurnsLaterAtStageOne()
     {
         using var game = HeadlessGame.Start();
         StageEngine.Stage = 4;
@@ -96,7 +96,7 @@ public sealed class TurnSequenceTests
     }
 
     [Fact]
-    public void An_hour_advanced_at_once_runs_every_turn()
+    public void AnHourAdvancedAtOnceRunsEveryTurn()
     {
         using var game = HeadlessGame.Start();
         GameHost.Advance(3600, frameSeconds: 3600);

@@ -38,7 +38,7 @@ public sealed class BadArgumentTests : IDisposable
     [InlineData("simulate --seconds abc", "--seconds takes a number, not 'abc'.")]
     [InlineData("simulate --seconds 5 --seed 99999999999", "--seed takes a whole number, not '99999999999'.")]
     [InlineData("art export out --scale big", "--scale takes a whole number, not 'big'.")]
-    public void A_number_that_does_not_parse_is_named_with_its_option(string line, string message)
+    public void ANumberThatDoesNotParseIsNamedWithItsOption(string line, string message)
     {
         var (code, _, err) = Run(line.Split(' '));
 
@@ -48,7 +48,7 @@ public sealed class BadArgumentTests : IDisposable
     }
 
     [Fact]
-    public void Numbers_still_parse_in_every_form_they_took()
+    public void NumbersStillParseInEveryFormTheyTook()
     {
         var (code, output, err) = Run("simulate", "--seconds", "1.5e1", "--seed", "-3", "--json");
 
@@ -59,7 +59,7 @@ public sealed class BadArgumentTests : IDisposable
     [Theory]
     [InlineData("simulate", "--seconds", "1", "--data-dir")]
     [InlineData("--screenshot", "{dir}/shot.png", "--data-dir")]
-    public void A_data_folder_inside_a_file_is_refused(params string[] args)
+    public void ADataFolderInsideAFileIsRefused(params string[] args)
     {
         var file = Path.Combine(_folder, "not-a-folder");
         File.WriteAllText(file, "x");
@@ -73,7 +73,7 @@ public sealed class BadArgumentTests : IDisposable
     }
 
     [Fact]
-    public void Save_check_on_a_folder_says_it_is_a_folder()
+    public void SaveCheckOnAFolderSaysItIsAFolder()
     {
         var (code, _, err) = Run("save", "check", _folder);
 

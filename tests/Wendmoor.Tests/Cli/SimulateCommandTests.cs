@@ -26,7 +26,7 @@ public sealed class SimulateCommandTests
     }
 
     [Fact]
-    public void The_same_seed_prints_the_same_summary()
+    public void TheSameSeedPrintsTheSameSummary()
     {
         var first = Run("simulate", "--seconds", "600", "--seed", "7", "--json");
         var second = Run("simulate", "--seconds", "600", "--seed", "7", "--json");
@@ -42,7 +42,7 @@ public sealed class SimulateCommandTests
     [InlineData("simulate", "--seconds", "-5")]
     [InlineData("simulate", "--seconds", "10", "--bogus")]
     [InlineData("no-such-command")]
-    public void Bad_arguments_exit_with_code_2_and_a_message(params string[] args)
+    public void BadArgumentsExitWithCode2AndAMessage(params string[] args)
     {
         var (code, _, err) = Run(args);
         Assert.Equal(2, code);
@@ -51,7 +51,7 @@ public sealed class SimulateCommandTests
     }
 
     [Fact]
-    public void A_data_dir_that_is_a_file_is_refused()
+    public void ADataDirThatIsAFileIsRefused()
     {
         var file = Path.GetTempFileName();
         try

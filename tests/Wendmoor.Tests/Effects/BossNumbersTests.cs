@@ -17,7 +17,7 @@ public sealed class BossNumbersTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Damage_numbers_never_touch_the_monsters_hp_bar_while_they_float(bool boss)
+    public void DamageNumbersNeverTouchTheMonstersHpBarWhileTheyFloat(bool boss)
     {
         if (boss)
         {

@@ -17,7 +17,7 @@ public sealed class FloatingTextTests : IDisposable
     private static List<Label> Pool => BaseTextAnimationEvent.EnemyDamageTextList;
 
     [Fact]
-    public void All_four_panels_are_registered_at_their_start_places()
+    public void AllFourPanelsAreRegisteredAtTheirStartPlaces()
     {
         Assert.True(BaseTextAnimationEvent.Started);
         Assert.Equal(4, BaseTextAnimationEvent.InitialTextTransform.Count);
@@ -27,7 +27,7 @@ public sealed class FloatingTextTests : IDisposable
     }
 
     [Fact]
-    public void The_first_three_numbers_make_labels_and_later_ones_take_the_first_free_in_creation_order()
+    public void TheFirstThreeNumbersMakeLabelsAndLaterOnesTakeTheFirstFreeInCreationOrder()
     {
         BaseTextAnimationEvent.AddEnemyDamage(5);
         _game.AdvanceTo(0.5);
@@ -53,7 +53,7 @@ public sealed class FloatingTextTests : IDisposable
     }
 
     [Fact]
-    public void When_every_label_still_floats_the_oldest_starts_over_with_the_new_number()
+    public void WhenEveryLabelStillFloatsTheOldestStartsOverWithTheNewNumber()
     {
         BaseTextAnimationEvent.AddEnemyDamage(5);
         _game.AdvanceTo(0.2);
@@ -72,7 +72,7 @@ public sealed class FloatingTextTests : IDisposable
     }
 
     [Fact]
-    public void A_number_ends_within_three_battle_turns_and_leaves_its_label_free()
+    public void ANumberEndsWithinThreeBattleTurnsAndLeavesItsLabelFree()
     {
         BaseTextAnimationEvent.AddEnemyDamage(12);
         _game.AdvanceTo(3 * BattleEngine.BattleSpeed);
@@ -86,14 +86,14 @@ public sealed class FloatingTextTests : IDisposable
     [InlineData(1999, "1999")]
     [InlineData(2000, "2000")]
     [InlineData(123456, "123456")]
-    public void Amounts_show_their_digits_and_nothing_below_one(int amount, string shown)
+    public void AmountsShowTheirDigitsAndNothingBelowOne(int amount, string shown)
     {
         BaseTextAnimationEvent.AddEnemyDamage(amount);
         Assert.Equal(shown, Pool[0].Text);
     }
 
     [Fact]
-    public void An_amount_of_zero_leaves_its_label_free_at_once()
+    public void AnAmountOfZeroLeavesItsLabelFreeAtOnce()
     {
         BaseTextAnimationEvent.AddEnemyDamage(0);
         BaseTextAnimationEvent.AddEnemyDamage(5);
@@ -108,7 +108,7 @@ public sealed class FloatingTextTests : IDisposable
     [InlineData(MonsterTypeEnum.Dragon, -5, 5, 105, 115, 22)]
     [InlineData(MonsterTypeEnum.Brutus, -5, 5, 105, 115, 22)]
     [InlineData(MonsterTypeEnum.Orc, -3, 3, -3, 3, 32)]
-    public void The_heros_blows_show_above_a_boss_and_around_others(MonsterTypeEnum type, float minX, float maxX, float minY, float maxY, float fontSize)
+    public void TheHerosBlowsShowAboveABossAndAroundOthers(MonsterTypeEnum type, float minX, float maxX, float minY, float maxY, float fontSize)
     {
         EnemyScript.Instance.MonsterType = type;
         var panel = GameHost.Scene!.Find(BaseTextAnimationEvent.EnemyDamagePanel)!;
@@ -120,7 +120,7 @@ public sealed class FloatingTextTests : IDisposable
     }
 
     [Fact]
-    public void The_heros_numbers_scatter_around_his_panels_red_for_damage_and_green_for_health()
+    public void TheHerosNumbersScatterAroundHisPanelsRedForDamageAndGreenForHealth()
     {
         EnemyScript.Instance.MonsterType = MonsterTypeEnum.Dragon;
         var scene = GameHost.Scene!;
@@ -136,7 +136,7 @@ public sealed class FloatingTextTests : IDisposable
     }
 
     [Fact]
-    public void A_new_number_moves_its_panel_and_the_numbers_still_floating_in_it()
+    public void ANewNumberMovesItsPanelAndTheNumbersStillFloatingInIt()
     {
         var panel = GameHost.Scene!.Find(BaseTextAnimationEvent.PlayerDamagePanel)!;
         BaseTextAnimationEvent.AddEnemyDamage(5);
@@ -152,7 +152,7 @@ public sealed class FloatingTextTests : IDisposable
     }
 
     [Fact]
-    public void Fights_show_the_blows_from_the_shared_number_texts_in_pools_of_three()
+    public void FightsShowTheBlowsFromTheSharedNumberTextsInPoolsOfThree()
     {
         while (BattleEngine.Kills < 5)
         {

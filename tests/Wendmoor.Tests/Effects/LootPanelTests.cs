@@ -13,7 +13,7 @@ public sealed class LootPanelTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_panel_starts_hidden_with_only_the_gold_icon_lit()
+    public void ThePanelStartsHiddenWithOnlyTheGoldIconLit()
     {
         AssertHidden();
         Assert.Equal(Color.White, ItemLootAnimationEvent.GoldLootImage!.Color);
@@ -24,7 +24,7 @@ public sealed class LootPanelTests : IDisposable
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]
-    public void A_kill_pops_the_panel_up_with_the_chest_and_diamond_when_earned(bool items, bool diamond)
+    public void AKillPopsThePanelUpWithTheChestAndDiamondWhenEarned(bool items, bool diamond)
     {
         PlayUntilKill(extraDropRate: items ? -100 : 100, diamondDropRate: diamond ? 1 : 0);
 
@@ -58,7 +58,7 @@ public sealed class LootPanelTests : IDisposable
     [Theory]
     [InlineData(359, 0, 0, "+359", "", "")]
     [InlineData(12_345, 2, 1, "+12.3K", "+2", "+1")]
-    public void Large_amounts_use_the_short_form(int gold, int items, int diamonds, string goldText, string chestText, string diamondText)
+    public void LargeAmountsUseTheShortForm(int gold, int items, int diamonds, string goldText, string chestText, string diamondText)
     {
         using var culture = new Wendmoor.Tests.Boosters.CultureScope("en-US");
         ItemLootAnimationEvent.ShowAmounts(gold, items, diamonds);

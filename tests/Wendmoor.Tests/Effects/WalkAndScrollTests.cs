@@ -13,7 +13,7 @@ public sealed class WalkAndScrollTests : IDisposable
     public void Dispose() => GameReset.ResetAll();
 
     [Fact]
-    public void The_walk_goes_from_walking_through_stopping_to_stopped_before_the_next_monster()
+    public void TheWalkGoesFromWalkingThroughStoppingToStoppedBeforeTheNextMonster()
     {
         using var game = HeadlessGame.Start();
         var hero = WalkAnimationEvent.Player!;
@@ -43,7 +43,7 @@ public sealed class WalkAndScrollTests : IDisposable
     }
 
     [Fact]
-    public void A_start_request_while_stopping_keeps_the_hero_walking_without_a_pause()
+    public void AStartRequestWhileStoppingKeepsTheHeroWalkingWithoutAPause()
     {
         using var game = HeadlessGame.Start();
         // The turn at 3 s, the third of the pause, has asked for the stop.
@@ -65,7 +65,7 @@ public sealed class WalkAndScrollTests : IDisposable
     }
 
     [Fact]
-    public void The_walk_cycle_shows_the_six_frames_in_turn()
+    public void TheWalkCycleShowsTheSixFramesInTurn()
     {
         using var game = HeadlessGame.Start();
         var image = WalkAnimationEvent.Player!.GameObject.GetComponent<Image>()!;
@@ -89,7 +89,7 @@ public sealed class WalkAndScrollTests : IDisposable
     [InlineData(10, 95)]
     [InlineData(190, 5)]
     [InlineData(200, 0)]
-    public void A_background_slides_left_and_wraps_once_per_period(double walkSeconds, float offset)
+    public void ABackgroundSlidesLeftAndWrapsOncePerPeriod(double walkSeconds, float offset)
     {
         var layer = ScrollingScene(startX: 40, y: 7);
         if (walkSeconds > 0)
@@ -104,7 +104,7 @@ public sealed class WalkAndScrollTests : IDisposable
     }
 
     [Fact]
-    public void During_a_fight_the_background_stands_and_the_next_walk_continues_from_there()
+    public void DuringAFightTheBackgroundStandsAndTheNextWalkContinuesFromThere()
     {
         var layer = ScrollingScene(startX: 0, y: 0);
         BattleEngine.BattleIsOver = true;
@@ -125,7 +125,7 @@ public sealed class WalkAndScrollTests : IDisposable
     [InlineData(0, 100)]
     [InlineData(-1, 100)]
     [InlineData(float.NaN, 100)]
-    public void A_background_without_a_period_stays_at_rest(float offset, double walkSeconds)
+    public void ABackgroundWithoutAPeriodStaysAtRest(float offset, double walkSeconds)
     {
         var layer = ScrollingScene(startX: 12, y: 0, scrollOffset: offset);
         BackgroundRollingImage.StartAnimation();
@@ -134,7 +134,7 @@ public sealed class WalkAndScrollTests : IDisposable
     }
 
     [Fact]
-    public void Every_background_of_the_battle_screen_scrolls_by_one_period_of_its_repeating_picture()
+    public void EveryBackgroundOfTheBattleScreenScrollsByOnePeriodOfItsRepeatingPicture()
     {
         using var game = HeadlessGame.Start();
         var layers = GameHost.Scene!.AllObjects().Select(o => o.GetComponent<BackgroundRollingImage>()).OfType<BackgroundRollingImage>().ToList();
@@ -149,7 +149,7 @@ public sealed class WalkAndScrollTests : IDisposable
     }
 
     [Fact]
-    public void The_experience_fill_drifts_a_fifth_of_its_texture_per_second()
+    public void TheExperienceFillDriftsAFifthOfItsTexturePerSecond()
     {
         using var game = HeadlessGame.Start();
         var fill = GameHost.Scene!.Find(MainScreenNames.ExpFill)!.GetComponent<Image>()!;

@@ -21,7 +21,7 @@ public sealed class DataFolderTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Each_system_keeps_the_game_in_its_own_place(DesktopSystem system, string? xdg, string? localAppData, string parent)
+    public void EachSystemKeepsTheGameInItsOwnPlace(DesktopSystem system, string? xdg, string? localAppData, string parent)
     {
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["LOCALAPPDATA"] = localAppData };
 

@@ -39,7 +39,7 @@ public sealed class LogTests : IDisposable
     [InlineData(LogLevel.Info, "", "[INF] an info line|[WRN] a warning|[ERR] an error")]
     [InlineData(LogLevel.Error, "[INF] an info line|[WRN] a warning", "[ERR] an error")]
     [InlineData(null, "[INF] an info line|[WRN] a warning|[ERR] an error", "")]
-    public void The_terminal_shows_lines_from_its_level_up_and_the_file_keeps_every_line(LogLevel? terminalLevel, string hidden, string shown)
+    public void TheTerminalShowsLinesFromItsLevelUpAndTheFileKeepsEveryLine(LogLevel? terminalLevel, string hidden, string shown)
     {
         Log.Configure(_folder, terminalLevel);
         Log.Info("an info line");
@@ -65,7 +65,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void A_warning_repeated_every_save_is_shown_once_on_the_terminal_and_kept_every_time_in_the_file()
+    public void AWarningRepeatedEverySaveIsShownOnceOnTheTerminalAndKeptEveryTimeInTheFile()
     {
         Log.Configure(_folder, LogLevel.Warning);
         for (var i = 0; i < 5; i++)
@@ -83,7 +83,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void The_buffered_file_keeps_every_line_and_is_written_out_about_once_a_second()
+    public void TheBufferedFileKeepsEveryLineAndIsWrittenOutAboutOnceASecond()
     {
         Log.Configure(_folder, terminalLevel: null);
         Log.Info("first line");
@@ -110,7 +110,7 @@ public sealed class LogTests : IDisposable
     [Theory]
     [InlineData("full")]
     [InlineData("inside a file")]
-    public void A_log_file_that_cannot_be_written_is_told_once_and_its_warnings_go_to_the_terminal(string fault)
+    public void ALogFileThatCannotBeWrittenIsToldOnceAndItsWarningsGoToTheTerminal(string fault)
     {
         var folder = _folder;
         if (fault == "full")

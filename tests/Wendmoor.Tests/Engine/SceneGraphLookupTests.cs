@@ -8,7 +8,7 @@ namespace Wendmoor.Tests.Engine;
 public sealed class SceneGraphLookupTests
 {
     [Fact]
-    public void Asking_for_many_kinds_in_turn_always_finds_the_first_of_each()
+    public void AskingForManyKindsInTurnAlwaysFindsTheFirstOfEach()
     {
         var node = new GameObject("Node");
         Assert.Null(node.GetComponent<Label>());
@@ -33,7 +33,7 @@ public sealed class SceneGraphLookupTests
     }
 
     [Fact]
-    public void A_message_reaches_every_component_that_has_the_method_also_one_added_later()
+    public void AMessageReachesEveryComponentThatHasTheMethodAlsoOneAddedLater()
     {
         var node = new GameObject("Node");
         var first = node.AddComponent(new Listener());
@@ -50,7 +50,7 @@ public sealed class SceneGraphLookupTests
     }
 
     [Fact]
-    public void World_places_and_scales_are_the_parents_in_turn_and_a_set_place_reads_back()
+    public void WorldPlacesAndScalesAreTheParentsInTurnAndASetPlaceReadsBack()
     {
         var root = new GameObject("Root") { LocalPosition = new Vector3(10.1f, -3.3f, 0), LocalScale = new Vector3(0.7f, 1.9f, 1) };
         var middle = root.AddChild("Middle");

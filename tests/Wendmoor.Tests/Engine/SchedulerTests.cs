@@ -7,7 +7,7 @@ namespace Wendmoor.Tests.Engine;
 public sealed class SchedulerTests
 {
     [Fact]
-    public void Timers_due_many_times_in_one_advance_run_once_per_due_time_in_time_order()
+    public void TimersDueManyTimesInOneAdvanceRunOncePerDueTimeInTimeOrder()
     {
         var clock = new GameClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         var scheduler = new Scheduler(clock);
@@ -25,7 +25,7 @@ public sealed class SchedulerTests
     }
 
     [Fact]
-    public void A_failing_timer_is_logged_and_the_others_go_on()
+    public void AFailingTimerIsLoggedAndTheOthersGoOn()
     {
         Log.Reset();
         var clock = new GameClock(DateTime.UnixEpoch);
@@ -41,7 +41,7 @@ public sealed class SchedulerTests
     }
 
     [Fact]
-    public void The_stopwatch_measures_game_time_only_while_running()
+    public void TheStopwatchMeasuresGameTimeOnlyWhileRunning()
     {
         var clock = new GameClock(DateTime.UnixEpoch);
         var scheduler = new Scheduler(clock);

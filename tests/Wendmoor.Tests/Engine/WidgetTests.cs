@@ -14,7 +14,7 @@ public sealed class WidgetTests
     [InlineData(true, false, true, true, false)]
     [InlineData(true, true, false, true, false)]
     [InlineData(true, true, true, false, false)]
-    public void A_click_runs_only_through_enabled_buttons_in_interactable_groups(bool enabled, bool interactable, bool groupInteractable, bool active, bool runs)
+    public void AClickRunsOnlyThroughEnabledButtonsInInteractableGroups(bool enabled, bool interactable, bool groupInteractable, bool active, bool runs)
     {
         var root = new GameObject("Panel");
         root.AddComponent(new CanvasGroup { Interactable = groupInteractable });
@@ -29,7 +29,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void A_failing_listener_is_logged_and_the_next_one_still_runs()
+    public void AFailingListenerIsLoggedAndTheNextOneStillRuns()
     {
         Log.Reset();
         var button = new GameObject("Broken").AddComponent(new Button());
@@ -43,7 +43,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void Offsets_move_and_size_the_rectangle_around_its_anchor()
+    public void OffsetsMoveAndSizeTheRectangleAroundItsAnchor()
     {
         var parent = new GameObject("Parent");
         parent.AddComponent(new RectTransform { Size = new Vector2(400, 200) });
@@ -60,7 +60,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void World_positions_follow_parents_and_scales()
+    public void WorldPositionsFollowParentsAndScales()
     {
         var parent = new GameObject("Canvas") { LocalPosition = new Vector3(100, 50, 0), LocalScale = new Vector3(0.5f, 1, 1) };
         var child = parent.AddChild("Label");
@@ -71,7 +71,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void A_copy_of_a_template_points_at_its_own_parts()
+    public void ACopyOfATemplatePointsAtItsOwnParts()
     {
         var scene = new Scene();
         var container = scene.AddRoot("Container");
@@ -95,7 +95,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void A_label_fed_from_a_builder_reads_back_its_text()
+    public void ALabelFedFromABuilderReadsBackItsText()
     {
         var label = new GameObject("Log").AddComponent(new Label());
         var text = new System.Text.StringBuilder("You dealt 9 damage to Orc.\n");

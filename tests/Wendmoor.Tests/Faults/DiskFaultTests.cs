@@ -34,7 +34,7 @@ public sealed class DiskFaultTests
     [SmallDiskTheory]
     [InlineData("full", "No space left on device")]
     [InlineData("read-only", "Read-only file system")]
-    public void Play_goes_on_the_last_save_stays_and_the_player_is_told_once(string fault, string reason)
+    public void PlayGoesOnTheLastSaveStaysAndThePlayerIsToldOnce(string fault, string reason)
     {
         using var disk = SmallDisk.Mount(256);
         var data = Path.Combine(disk.Folder, "data");

@@ -19,7 +19,7 @@ public sealed class AwayTimeTests
     [InlineData(24 * 365 * 50.0, 72, AwayVerdict.Replay, 72)]
     [InlineData(2.0, 0, AwayVerdict.Off, 0)]
     [InlineData(-1.0, 0, AwayVerdict.Off, 0)]
-    public void The_replay_is_the_absence_up_to_the_cap_and_never_negative(double? hoursAgo, double capHours, AwayVerdict verdict, double replayedHours)
+    public void TheReplayIsTheAbsenceUpToTheCapAndNeverNegative(double? hoursAgo, double capHours, AwayVerdict verdict, double replayedHours)
     {
         var saved = hoursAgo is { } h ? Now - TimeSpan.FromHours(h) : default;
 
@@ -31,7 +31,7 @@ public sealed class AwayTimeTests
     }
 
     [Fact]
-    public void The_oldest_possible_date_is_capped_too()
+    public void TheOldestPossibleDateIsCappedToo()
     {
         var away = AwayTime.Measure(new DateTime(1, DateTimeKind.Utc), Now, TimeSpan.FromHours(24));
 
@@ -48,13 +48,13 @@ public sealed class AwayTimeTests
     [InlineData(60 * 60 * 76, "3 d 4 h")]
     [InlineData(60 * 60 * 72, "3 d")]
     [InlineData(-60, "0 min")]
-    public void Durations_read_as_a_player_reads_them(int seconds, string text)
+    public void DurationsReadAsAPlayerReadsThem(int seconds, string text)
     {
         Assert.Equal(text, AwayText.Duration(TimeSpan.FromSeconds(seconds)));
     }
 
     [Fact]
-    public void The_progress_caption_names_the_time_played_again()
+    public void TheProgressCaptionNamesTheTimePlayedAgain()
     {
         Assert.Equal("Catching up on 7 h 12 min…", AwayText.CatchingUp(TimeSpan.FromMinutes((7 * 60) + 12)));
     }

@@ -22,7 +22,7 @@ public sealed class OfflineReplayTests : IDisposable
     private static IEnumerable<LogEntry> Warnings => Log.Recent.Where(e => e.Level == LogLevel.Warning);
 
     [Fact]
-    public void Two_hours_away_are_played_again_with_a_plausible_summary()
+    public void TwoHoursAwayArePlayedAgainWithAPlausibleSummary()
     {
         _game.WriteSave(TimeSpan.FromHours(2));
 
@@ -48,7 +48,7 @@ public sealed class OfflineReplayTests : IDisposable
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_summary()
+    public void TheSameSeedGivesTheSameSummary()
     {
         string Play()
         {
@@ -65,7 +65,7 @@ public sealed class OfflineReplayTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_saved_during_the_catch_up_and_one_save_dated_now_ends_it()
+    public void NothingIsSavedDuringTheCatchUpAndOneSaveDatedNowEndsIt()
     {
         _game.WriteSave(TimeSpan.FromHours(1));
 
@@ -80,7 +80,7 @@ public sealed class OfflineReplayTests : IDisposable
     }
 
     [Fact]
-    public void Every_save_is_dated_by_the_game_clock()
+    public void EverySaveIsDatedByTheGameClock()
     {
         _game.WriteSave(TimeSpan.MaxValue);
         _game.Start();
@@ -94,7 +94,7 @@ public sealed class OfflineReplayTests : IDisposable
     [InlineData(3, 1, 1)]
     [InlineData(30, 24, 24)]
     [InlineData(3, 0.5, 0.5)]
-    public void A_longer_absence_plays_only_the_cap(double awayHours, double capHours, double playedHours)
+    public void ALongerAbsencePlaysOnlyTheCap(double awayHours, double capHours, double playedHours)
     {
         _game.WriteSave(TimeSpan.FromHours(awayHours));
 
@@ -111,7 +111,7 @@ public sealed class OfflineReplayTests : IDisposable
     }
 
     [Fact]
-    public void A_save_dated_in_the_future_plays_nothing_and_warns_once()
+    public void ASaveDatedInTheFuturePlaysNothingAndWarnsOnce()
     {
         _game.WriteSave(AwayGame.Now.AddHours(5));
 
@@ -129,7 +129,7 @@ public sealed class OfflineReplayTests : IDisposable
     [InlineData(false, 0)]
     [InlineData(true, 0.5)]
     [InlineData(true, 0)]
-    public void No_date_a_short_absence_or_a_cap_of_zero_play_nothing(bool dated, double minutesOrCap)
+    public void NoDateAShortAbsenceOrACapOfZeroPlayNothing(bool dated, double minutesOrCap)
     {
         // Undated: an older save. Dated: half a minute away, or two hours away with the replay turned off.
         if (dated && minutesOrCap > 0)
@@ -150,7 +150,7 @@ public sealed class OfflineReplayTests : IDisposable
     }
 
     [Fact]
-    public void A_catch_up_stopped_part_way_keeps_what_was_played()
+    public void ACatchUpStoppedPartWayKeepsWhatWasPlayed()
     {
         _game.WriteSave(TimeSpan.FromHours(2));
         var calls = 0;
@@ -167,7 +167,7 @@ public sealed class OfflineReplayTests : IDisposable
     }
 
     [Fact]
-    public void The_host_hears_the_progress_between_stretches()
+    public void TheHostHearsTheProgressBetweenStretches()
     {
         _game.WriteSave(TimeSpan.FromMinutes(5));
         var fractions = new List<double>();
@@ -182,7 +182,7 @@ public sealed class OfflineReplayTests : IDisposable
     }
 
     [Fact]
-    public void Skill_dates_far_ahead_of_the_save_end_within_the_catch_up()
+    public void SkillDatesFarAheadOfTheSaveEndWithinTheCatchUp()
     {
         _game.WriteSave(TimeSpan.FromHours(1), save =>
             save.Skills = [Activated("Call To Arms", AwayGame.Now.AddYears(1))]);
@@ -195,7 +195,7 @@ public sealed class OfflineReplayTests : IDisposable
     }
 
     [Fact]
-    public void The_catch_up_plays_the_rest_of_an_effect_running_at_the_save()
+    public void TheCatchUpPlaysTheRestOfAnEffectRunningAtTheSave()
     {
         // Regeneration was switched on two seconds before the save: its last eight seconds heal in the replay.
         _game.WriteSave(TimeSpan.FromHours(1), save => save.Skills = [Activated("Regeneration", save.StoredDate.AddSeconds(-2))]);

@@ -39,7 +39,7 @@ public sealed class SimulateOfflineTests : IDisposable
     }
 
     [Fact]
-    public void A_save_from_three_hours_ago_is_caught_up_before_the_run()
+    public void ASaveFromThreeHoursAgoIsCaughtUpBeforeTheRun()
     {
         var first = Run("simulate", "--start", "2026-12-24T05:00:00Z", "--seconds", "600", "--seed", "4", "--data-dir", _dataDir, "--json");
         var second = Run("simulate", "--start", "2026-12-24T08:00:00Z", "--seconds", "1", "--seed", "4", "--data-dir", _dataDir, "--json");
@@ -62,7 +62,7 @@ public sealed class SimulateOfflineTests : IDisposable
     }
 
     [Fact]
-    public void The_cap_option_limits_the_catch_up_and_zero_turns_it_off()
+    public void TheCapOptionLimitsTheCatchUpAndZeroTurnsItOff()
     {
         Run("simulate", "--start", "2026-12-24T05:00:00Z", "--seconds", "60", "--data-dir", _dataDir, "--json");
 
@@ -82,7 +82,7 @@ public sealed class SimulateOfflineTests : IDisposable
     [InlineData("--offline-cap", "-1")]
     [InlineData("--offline-cap", "100000")]
     [InlineData("--offline-cap", "NaN")]
-    public void Bad_offline_options_exit_with_code_2(string option, string value)
+    public void BadOfflineOptionsExitWithCode2(string option, string value)
     {
         var (code, _, err) = Run("simulate", "--seconds", "1", option, value);
 

@@ -27,7 +27,7 @@ public sealed class WhileAwayWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_window_shows_the_catch_up_figures()
+    public void TheWindowShowsTheCatchUpFigures()
     {
         _game.WriteSave(TimeSpan.FromHours(2));
 
@@ -46,7 +46,7 @@ public sealed class WhileAwayWindowTests : IDisposable
     [InlineData("button")]
     [InlineData(nameof(ShortcutKey.Confirm))]
     [InlineData(nameof(ShortcutKey.Back))]
-    public void Its_button_Enter_and_Esc_close_it(string how)
+    public void ItsButtonEnterAndEscCloseIt(string how)
     {
         _game.WriteSave(TimeSpan.FromMinutes(5));
         _game.Start();
@@ -61,7 +61,7 @@ public sealed class WhileAwayWindowTests : IDisposable
     }
 
     [Fact]
-    public void While_it_is_open_the_screen_keys_wait()
+    public void WhileItIsOpenTheScreenKeysWait()
     {
         _game.WriteSave(TimeSpan.FromMinutes(5));
         _game.Start();
@@ -73,7 +73,7 @@ public sealed class WhileAwayWindowTests : IDisposable
     }
 
     [Fact]
-    public void Enter_does_nothing_when_no_window_is_open()
+    public void EnterDoesNothingWhenNoWindowIsOpen()
     {
         _game.WriteSave(TimeSpan.FromSeconds(30));
         _game.Start();

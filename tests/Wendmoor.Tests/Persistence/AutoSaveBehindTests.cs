@@ -23,7 +23,7 @@ public sealed class AutoSaveBehindTests : IDisposable
     });
 
     [Fact]
-    public void A_game_saved_behind_play_leaves_the_save_a_game_saved_at_once_leaves()
+    public void AGameSavedBehindPlayLeavesTheSaveAGameSavedAtOnceLeaves()
     {
         var saves = new List<byte[]>();
         foreach (var behind in new[] { false, true })
@@ -42,7 +42,7 @@ public sealed class AutoSaveBehindTests : IDisposable
     }
 
     [Fact]
-    public void A_save_made_at_once_comes_after_every_auto_save_and_the_reset_erases_after_the_one_being_written()
+    public void ASaveMadeAtOnceComesAfterEveryAutoSaveAndTheResetErasesAfterTheOneBeingWritten()
     {
         Start(behind: true);
         GameHost.Advance(300, 0.1);
@@ -60,7 +60,7 @@ public sealed class AutoSaveBehindTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_auto_save_is_told_on_the_games_thread_and_the_next_good_one_clears_it()
+    public void AFailedAutoSaveIsToldOnTheGamesThreadAndTheNextGoodOneClearsIt()
     {
         _folder.WriteSave(SaveGraphs.Rich());
         var before = File.ReadAllBytes(_folder.SavePath);
@@ -84,7 +84,7 @@ public sealed class AutoSaveBehindTests : IDisposable
     }
 
     [Fact]
-    public void Saves_handed_over_faster_than_the_disk_takes_them_end_with_the_newest_and_a_whole_older_one_as_backup()
+    public void SavesHandedOverFasterThanTheDiskTakesThemEndWithTheNewestAndAWholeOlderOneAsBackup()
     {
         var writer = new SaveWriteBehind();
         var path = _folder.SavePath;

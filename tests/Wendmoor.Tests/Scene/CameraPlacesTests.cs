@@ -21,7 +21,7 @@ public sealed class CameraPlacesTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void A_camera_place_shows_its_screen(string open, string[] widgets)
+    public void ACameraPlaceShowsItsScreen(string open, string[] widgets)
     {
         var scene = SceneFixture.Build();
         OpenBy(open);
@@ -33,7 +33,7 @@ public sealed class CameraPlacesTests
     }
 
     [Fact]
-    public void The_upgrade_dialog_shows_over_the_bag_and_waits_beside_it()
+    public void TheUpgradeDialogShowsOverTheBagAndWaitsBesideIt()
     {
         var scene = SceneFixture.Build();
         ViewEngine.OpenBagCamera();
@@ -51,7 +51,7 @@ public sealed class CameraPlacesTests
     }
 
     [Fact]
-    public void Album_tiles_laid_by_the_album_lie_inside_its_view_and_grid()
+    public void AlbumTilesLaidByTheAlbumLieInsideItsViewAndGrid()
     {
         var scene = SceneFixture.Build();
         ViewEngine.OpenAlbumCamera();
@@ -70,7 +70,7 @@ public sealed class CameraPlacesTests
     }
 
     [Fact]
-    public void Parked_skill_trees_are_out_of_every_view()
+    public void ParkedSkillTreesAreOutOfEveryView()
     {
         var scene = SceneFixture.Build();
         var tree = SceneFixture.Single(scene, SkillWindowNames.TreeCanvas("Utility"));

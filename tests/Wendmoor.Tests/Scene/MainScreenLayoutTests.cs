@@ -19,7 +19,7 @@ public sealed class MainScreenLayoutTests
     ];
 
     [Fact]
-    public void The_main_screen_shows_its_widgets_without_overlaps()
+    public void TheMainScreenShowsItsWidgetsWithoutOverlaps()
     {
         var scene = SceneFixture.Build();
         ViewEngine.OpenMainCamera();
@@ -34,7 +34,7 @@ public sealed class MainScreenLayoutTests
     }
 
     [Fact]
-    public void A_boss_layout_stays_in_view_clear_of_the_top_display()
+    public void ABossLayoutStaysInViewClearOfTheTopDisplay()
     {
         var scene = SceneFixture.Build();
         ViewEngine.OpenMainCamera();
@@ -61,7 +61,7 @@ public sealed class MainScreenLayoutTests
     }
 
     [Fact]
-    public void The_log_and_the_skill_bar_move_between_their_places_in_and_out_of_view()
+    public void TheLogAndTheSkillBarMoveBetweenTheirPlacesInAndOutOfView()
     {
         var scene = SceneFixture.Build();
         var view = SceneFixture.View(scene);
@@ -83,7 +83,7 @@ public sealed class MainScreenLayoutTests
     }
 
     [Fact]
-    public void The_folded_log_keeps_its_lower_edge_and_its_text_follows()
+    public void TheFoldedLogKeepsItsLowerEdgeAndItsTextFollows()
     {
         var scene = SceneFixture.Build();
         scene.Start();
@@ -101,7 +101,7 @@ public sealed class MainScreenLayoutTests
     }
 
     [Fact]
-    public void The_tooltip_shows_in_view_and_parks_below_it()
+    public void TheTooltipShowsInViewAndParksBelowIt()
     {
         var scene = SceneFixture.Build();
         var view = SceneFixture.View(scene);
@@ -112,7 +112,7 @@ public sealed class MainScreenLayoutTests
     }
 
     [Fact]
-    public void The_dead_hero_is_out_of_every_view()
+    public void TheDeadHeroIsOutOfEveryView()
     {
         var scene = SceneFixture.Build();
         var hero = scene.Find(BattleFieldNames.Hero)!;

@@ -89,7 +89,7 @@ public sealed class SceneContractTests
 
     [Theory]
     [MemberData(nameof(BoundObjects))]
-    public void A_bound_object_exists_once_with_its_widget(string name, Type widget)
+    public void ABoundObjectExistsOnceWithItsWidget(string name, Type widget)
     {
         var scene = SceneFixture.Build();
         var node = SceneFixture.Single(scene, name);
@@ -102,7 +102,7 @@ public sealed class SceneContractTests
     [Theory]
     [InlineData("CallToArmsSkillButton")]
     [InlineData("RegenerationSkillButton")]
-    public void A_skill_bar_button_has_its_highlight_icon_and_countdown(string name)
+    public void ASkillBarButtonHasItsHighlightIconAndCountdown(string name)
     {
         var button = SceneFixture.Single(SceneFixture.Build(), name);
         Assert.NotNull(button.FindChild("Image")?.GetComponent<Image>());
@@ -114,7 +114,7 @@ public sealed class SceneContractTests
     [InlineData("SwordMasteryButton")]
     [InlineData("CallToArmsButton")]
     [InlineData("KnowledgeButton")]
-    public void A_skill_tree_button_has_its_own_frame_and_an_icon(string name)
+    public void ASkillTreeButtonHasItsOwnFrameAndAnIcon(string name)
     {
         var button = SceneFixture.Single(SceneFixture.Build(), name);
         Assert.NotNull(button.GetComponent<Image>());
@@ -122,14 +122,14 @@ public sealed class SceneContractTests
     }
 
     [Fact]
-    public void The_learn_button_carries_its_caption()
+    public void TheLearnButtonCarriesItsCaption()
     {
         var button = SceneFixture.Single(SceneFixture.Build(), SkillWindowNames.LearnButton);
         Assert.Equal("Learn", button.GetComponentInChildren<Label>()!.Text);
     }
 
     [Fact]
-    public void Twenty_bag_pictures_sit_under_slot_buttons_top_row_first_left_to_right()
+    public void TwentyBagPicturesSitUnderSlotButtonsTopRowFirstLeftToRight()
     {
         var scene = SceneFixture.Build();
         var pictures = scene.FindAllWithTag(BagNames.ItemTag);
@@ -152,7 +152,7 @@ public sealed class SceneContractTests
     }
 
     [Fact]
-    public void Only_the_offense_tree_stands_at_the_shown_place()
+    public void OnlyTheOffenseTreeStandsAtTheShownPlace()
     {
         var scene = SceneFixture.Build();
         var parked = Orvanthe.Wendmoor.Assets.Engine.StaticObjects.SkillOffScreenPosition;
@@ -164,7 +164,7 @@ public sealed class SceneContractTests
     }
 
     [Fact]
-    public void Every_text_of_the_scene_is_drawn_at_least_14_units_high()
+    public void EveryTextOfTheSceneIsDrawnAtLeast14UnitsHigh()
     {
         var scene = SceneFixture.Build();
         var small = scene.AllObjects()
@@ -175,7 +175,7 @@ public sealed class SceneContractTests
     }
 
     [Fact]
-    public void The_reset_button_says_so_and_its_confirmation_starts_hidden()
+    public void TheResetButtonSaysSoAndItsConfirmationStartsHidden()
     {
         var scene = SceneFixture.Build();
         Assert.Equal("Reset", SceneFixture.Single(scene, MainScreenNames.ShopButton).GetComponentInChildren<Label>()!.Text);
@@ -192,7 +192,7 @@ public sealed class SceneContractTests
     }
 
     [Fact]
-    public void The_templates_are_detached_and_shaped_for_their_users()
+    public void TheTemplatesAreDetachedAndShapedForTheirUsers()
     {
         SceneFixture.Build();
         var prefabs = PrefabEngine.Instance!;

@@ -53,7 +53,7 @@ public sealed class TextContrastTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ChangingColours))]
-    public void Each_named_colour_a_screen_writes_into_a_text_is_readable_on_its_panel(string label, string colourName)
+    public void EachNamedColourAScreenWritesIntoATextIsReadableOnItsPanel(string label, string colourName)
     {
         var text = Find(label);
         var colour = colourName.StartsWith("rarity ", StringComparison.Ordinal)
@@ -64,7 +64,7 @@ public sealed class TextContrastTests : IDisposable
     }
 
     [Fact]
-    public void Every_text_of_every_screen_is_readable_in_its_own_colour()
+    public void EveryTextOfEveryScreenIsReadableInItsOwnColour()
     {
         var failures = new List<string>();
         foreach (var label in Labels())
@@ -83,7 +83,7 @@ public sealed class TextContrastTests : IDisposable
     [InlineData(0, 0, 0, 1, 1, 1, 21)]
     [InlineData(1, 1, 1, 1, 1, 1, 1)]
     [InlineData(0.5f, 0.5f, 0.5f, 0, 0, 0, 5.28)]
-    public void The_contrast_is_the_ratio_of_the_lighter_and_darker_luminance(float r1, float g1, float b1, float r2, float g2, float b2, double expected)
+    public void TheContrastIsTheRatioOfTheLighterAndDarkerLuminance(float r1, float g1, float b1, float r2, float g2, float b2, double expected)
     {
         Assert.Equal(expected, Ratio(new Color(r1, g1, b1), new Color(r2, g2, b2)), 2);
     }

@@ -14,7 +14,7 @@ public sealed class ViewEngineTests
     [InlineData(1.87f, 0.82f)]
     [InlineData(2f, 0.93f)]
     [InlineData(19.5f / 9f, 0.95f)]
-    public void Fitting_squeezes_the_five_canvases_by_the_display_factor(float aspect, float factor)
+    public void FittingSqueezesTheFiveCanvasesByTheDisplayFactor(float aspect, float factor)
     {
         var scene = SceneFixture.Build(aspect);
         foreach (var name in ViewEngine.FittedCanvases)
@@ -26,7 +26,7 @@ public sealed class ViewEngineTests
     }
 
     [Fact]
-    public void Skill_window_then_hero_window_moves_the_bottom_group_and_back()
+    public void SkillWindowThenHeroWindowMovesTheBottomGroupAndBack()
     {
         var scene = SceneFixture.Build();
         var group = SceneFixture.Single(scene, HeroWindowNames.BottomButtonGroup).GetComponent<RectTransform>()!;
@@ -43,7 +43,7 @@ public sealed class ViewEngineTests
     }
 
     [Fact]
-    public void Main_album_and_bag_leave_the_bottom_group_alone()
+    public void MainAlbumAndBagLeaveTheBottomGroupAlone()
     {
         var scene = SceneFixture.Build();
         var group = SceneFixture.Single(scene, HeroWindowNames.BottomButtonGroup).GetComponent<RectTransform>()!;

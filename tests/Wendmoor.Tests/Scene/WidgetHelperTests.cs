@@ -19,7 +19,7 @@ public sealed class WidgetHelperTests
     }
 
     [Fact]
-    public void EnableOrDisableByBool_false_then_true_leaves_the_button_clickable_and_opaque_white()
+    public void EnableOrDisableByBoolFalseThenTrueLeavesTheButtonClickableAndOpaqueWhite()
     {
         var (button, _, picture) = NewButton();
         button.EnableOrDisableByBool(false);
@@ -32,7 +32,7 @@ public sealed class WidgetHelperTests
     }
 
     [Fact]
-    public void EnableOrDisableByInt_enables_in_white_for_5_and_fades_to_40_percent_for_0()
+    public void EnableOrDisableByIntEnablesInWhiteFor5AndFadesTo40PercentFor0()
     {
         var (button, target, picture) = NewButton();
         button.EnableOrDisableByInt(0);
@@ -45,7 +45,7 @@ public sealed class WidgetHelperTests
     }
 
     [Fact]
-    public void The_tinting_helpers_colour_the_target_image()
+    public void TheTintingHelpersColourTheTargetImage()
     {
         var (button, target, picture) = NewButton();
         Assert.Same(button, button.Disable());
@@ -57,7 +57,7 @@ public sealed class WidgetHelperTests
     }
 
     [Fact]
-    public void Helpers_do_nothing_for_missing_widgets()
+    public void HelpersDoNothingForMissingWidgets()
     {
         Button? missing = null;
         Assert.Null(missing.Enable());
@@ -68,7 +68,7 @@ public sealed class WidgetHelperTests
     }
 
     [Fact]
-    public void Panel_groups_hide_and_show_without_touching_input_blocking()
+    public void PanelGroupsHideAndShowWithoutTouchingInputBlocking()
     {
         var group = new CanvasGroup { BlocksRaycasts = false };
         group.Hide();
@@ -83,10 +83,10 @@ public sealed class WidgetHelperTests
     [InlineData("", "")]
     [InlineData(" Call  To Arms ", "CallToArms")]
     [InlineData(null, null)]
-    public void RemoveSpaces_removes_every_blank(string? value, string? expected) => Assert.Equal(expected, value.RemoveSpaces());
+    public void RemoveSpacesRemovesEveryBlank(string? value, string? expected) => Assert.Equal(expected, value.RemoveSpaces());
 
     [Fact]
-    public void Panels_are_parked_at_one_world_position()
+    public void PanelsAreParkedAtOneWorldPosition()
     {
         var parent = new GameObject("Parent") { LocalScale = new System.Numerics.Vector3(0.82f, 1, 1) };
         var a = parent.AddChild("A").AddComponent(new Panel());

@@ -27,7 +27,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void Every_setting_comes_back_from_the_file_as_it_was_stored()
+    public void EverySettingComesBackFromTheFileAsItWasStored()
     {
         SettingsStore.Update(s =>
         {
@@ -58,7 +58,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_file_the_defaults_are_in_play_and_nothing_is_written_or_warned()
+    public void WithoutAFileTheDefaultsAreInPlayAndNothingIsWrittenOrWarned()
     {
         var settings = SettingsStore.Current;
         Assert.Equal((false, null, 2, 24, true), (settings.Fullscreen, settings.Window, settings.BackgroundFrameRate, settings.OfflineCapHours, settings.FloatingNumbers));
@@ -89,7 +89,7 @@ public sealed class SettingsFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void A_bad_file_gives_the_defaults_for_what_it_spoils_with_one_warning_and_the_game_goes_on(string what, string content, string[] spoiled)
+    public void ABadFileGivesTheDefaultsForWhatItSpoilsWithOneWarningAndTheGameGoesOn(string what, string content, string[] spoiled)
     {
         File.WriteAllText(FilePath, content);
 
@@ -119,7 +119,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void A_value_out_of_range_given_through_an_update_is_replaced_by_its_default_before_it_is_stored()
+    public void AValueOutOfRangeGivenThroughAnUpdateIsReplacedByItsDefaultBeforeItIsStored()
     {
         SettingsStore.Update(s =>
         {
@@ -135,7 +135,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void Changes_are_announced_and_the_copy_handed_out_cannot_change_the_settings_in_play()
+    public void ChangesAreAnnouncedAndTheCopyHandedOutCannotChangeTheSettingsInPlay()
     {
         var announced = 0;
         SettingsStore.Changed += () => announced++;
@@ -149,7 +149,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void The_reset_erases_the_file_and_brings_the_defaults_back()
+    public void TheResetErasesTheFileAndBringsTheDefaultsBack()
     {
         SettingsStore.Update(s => s.FloatingNumbers = false);
         Assert.True(File.Exists(FilePath));
@@ -165,7 +165,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_is_logged_and_the_change_still_holds_for_this_game()
+    public void AFolderThatCannotBeWrittenIsLoggedAndTheChangeStillHoldsForThisGame()
     {
         // A file where the data folder should be: nothing can be written under it.
         var blocked = Path.Combine(_folder, "blocked");

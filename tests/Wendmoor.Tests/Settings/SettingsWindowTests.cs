@@ -26,7 +26,7 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_button_opens_the_window_with_the_values_in_play_and_its_close_button_shuts_it()
+    public void TheSettingsButtonOpensTheWindowWithTheValuesInPlayAndItsCloseButtonShutsIt()
     {
         Assert.False(SettingsWindowBehaviour.IsOpen);
         Assert.False(Ui.Object(SettingsNames.Panel).Active);
@@ -58,7 +58,7 @@ public sealed class SettingsWindowTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cycles))]
-    public void Each_tap_on_a_row_steps_to_the_next_value_and_stores_it(string button, string[] shownAfterEachTap)
+    public void EachTapOnARowStepsToTheNextValueAndStoresIt(string button, string[] shownAfterEachTap)
     {
         Ui.Tap(SettingsNames.OpenButton);
         var row = SettingsRows.Game.Concat(SettingsRows.Sound).Single(r => r.Button == button);
@@ -71,7 +71,7 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_volume_bars_take_a_tap_on_a_step_and_the_buttons_move_a_tenth_within_zero_and_one()
+    public void TheVolumeBarsTakeATapOnAStepAndTheButtonsMoveATenthWithinZeroAndOne()
     {
         Ui.Tap(SettingsNames.OpenButton);
         var music = SettingsRows.Volumes.Single(r => r.Name == "SettingsMusicVolume");
@@ -96,7 +96,7 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_change_made_elsewhere_shows_in_the_open_window()
+    public void AChangeMadeElsewhereShowsInTheOpenWindow()
     {
         Ui.Tap(SettingsNames.OpenButton);
         SettingsWindowBehaviour.ToggleFullscreen();
@@ -104,7 +104,7 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_window_opens_over_the_battle_screen_from_another_screen()
+    public void TheWindowOpensOverTheBattleScreenFromAnotherScreen()
     {
         Ui.Tap(MainScreenNames.OpenBagButton);
         Assert.NotEqual(ViewEngine.MainCameraVec, Ui.Camera.GameObject.LocalPosition);
@@ -116,7 +116,7 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
-    public void With_floating_numbers_off_no_blow_or_heal_shows_a_number()
+    public void WithFloatingNumbersOffNoBlowOrHealShowsANumber()
     {
         Ui.Tap(SettingsNames.OpenButton);
         Ui.Tap("SettingsFloatingNumbersButton");
@@ -153,7 +153,7 @@ public sealed class SettingsChoicesTests
     [InlineData(30, 1)]
     [InlineData(3, 5)] // a value from the file between two choices goes to the next one up
     [InlineData(60, 1)]
-    public void The_frame_rates_go_round(int current, int next) => Assert.Equal(next, SettingsChoices.Next(SettingsChoices.BackgroundFrameRates, current));
+    public void TheFrameRatesGoRound(int current, int next) => Assert.Equal(next, SettingsChoices.Next(SettingsChoices.BackgroundFrameRates, current));
 
     [Theory]
     [InlineData(0.8f, 1, 0.9f)]
@@ -162,6 +162,6 @@ public sealed class SettingsChoicesTests
     [InlineData(0.04f, -1, 0f)]
     [InlineData(0f, -1, 0f)]
     [InlineData(0.33f, -1, 0.2f)]
-    public void A_volume_step_lands_on_the_bars_tenths(float volume, int steps, float expected) =>
+    public void AVolumeStepLandsOnTheBarsTenths(float volume, int steps, float expected) =>
         Assert.Equal(expected, SettingsChoices.StepVolume(volume, steps), 4);
 }

@@ -15,7 +15,7 @@ public sealed class AwayTuneTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Hours_played_away_make_no_sound_and_the_window_plays_the_return_tune_once()
+    public void HoursPlayedAwayMakeNoSoundAndTheWindowPlaysTheReturnTuneOnce()
     {
         _game.WriteSave(TimeSpan.FromHours(2));
         _game.Start(sound: _sounds);
@@ -28,7 +28,7 @@ public sealed class AwayTuneTests : IDisposable
     }
 
     [Fact]
-    public void A_start_with_nothing_to_catch_up_plays_no_tune()
+    public void AStartWithNothingToCatchUpPlaysNoTune()
     {
         _game.WriteSave(TimeSpan.FromSeconds(5));
         _game.Start(sound: _sounds);

@@ -41,14 +41,14 @@ public sealed class GameEventSoundTests : IDisposable
     private static void Click(string button) => Assert.True(Scene.Current!.Find(button)!.GetComponent<Button>()!.Click(), button);
 
     [Fact]
-    public void Start_up_makes_no_sound_and_the_first_caves_loop_plays()
+    public void StartUpMakesNoSoundAndTheFirstCavesLoopPlays()
     {
         Assert.Empty(_sounds.Effects);
         Assert.Equal([GameSounds.CaveLoop(1)], _sounds.Music);
     }
 
     [Fact]
-    public void A_fight_turn_asks_for_the_heros_blow_and_the_monsters_blow_once_each()
+    public void AFightTurnAsksForTheHerosBlowAndTheMonstersBlowOnceEach()
     {
         ToFirstFight();
         Enemy.MaxHP = Enemy.HP = 1_000_000;
@@ -57,7 +57,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_boss_strikes_with_the_boss_blow()
+    public void ABossStrikesWithTheBossBlow()
     {
         ToFirstFight();
         Enemy.MaxHP = Enemy.HP = 1_000_000;
@@ -67,7 +67,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void The_killing_blow_lets_the_monster_fall_and_the_next_turn_pays_each_reward_once()
+    public void TheKillingBlowLetsTheMonsterFallAndTheNextTurnPaysEachRewardOnce()
     {
         ToFirstFight();
         Enemy.HP = 1;
@@ -87,7 +87,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void The_heros_fall_is_heard_once()
+    public void TheHerosFallIsHeardOnce()
     {
         ToFirstFight();
         Enemy.MaxHP = Enemy.HP = 1_000_000;
@@ -100,7 +100,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void Loot_turned_away_by_a_full_bag_sounds_the_full_bag_once_per_kill()
+    public void LootTurnedAwayByAFullBagSoundsTheFullBagOncePerKill()
     {
         for (var slot = 0; slot < Hero.MaxBagSlots; slot++)
         {
@@ -116,7 +116,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void Several_items_found_at_once_chime_once_and_what_no_longer_fits_sounds_the_full_bag()
+    public void SeveralItemsFoundAtOnceChimeOnceAndWhatNoLongerFitsSoundsTheFullBag()
     {
         for (var slot = 0; slot < Hero.MaxBagSlots - 1; slot++)
         {
@@ -128,7 +128,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void Levels_gained_at_once_sound_one_level_up()
+    public void LevelsGainedAtOnceSoundOneLevelUp()
     {
         Hero.Exp += PlayerEngine.GetRequiredExpToLevel(1) + PlayerEngine.GetRequiredExpToLevel(2) + PlayerEngine.GetRequiredExpToLevel(3);
         Assert.Equal(4, Hero.Level);
@@ -136,7 +136,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void An_achievement_level_sounds_once_and_progress_short_of_it_sounds_nothing()
+    public void AnAchievementLevelSoundsOnceAndProgressShortOfItSoundsNothing()
     {
         var achievement = Hero.Achievements.First(a => a.CurrentLevel == 0 && a.MaxLevel > 0);
         achievement.CurrentProgress = (ulong)achievement.GetNextLevelCost() - 1;
@@ -149,7 +149,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_skill_sounds_on_its_activation_not_on_the_tap_that_shows_its_tooltip()
+    public void ASkillSoundsOnItsActivationNotOnTheTapThatShowsItsTooltip()
     {
         Hero.Level = 30;
         Assert.True(SkillLearning.Learn(SkillLearning.ResolveSkill("Sword Mastery")));
@@ -166,7 +166,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_clicks_and_a_window_whooshes_open_and_closed_but_a_tab_of_it_only_clicks()
+    public void ATapClicksAndAWindowWhooshesOpenAndClosedButATabOfItOnlyClicks()
     {
         Click(MainScreenNames.OpenBagButton);
         Assert.Equal("ButtonTap WindowOpen", Names(_sounds.Effects));
@@ -182,7 +182,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_window_whooshes_open_over_the_battle_and_closed()
+    public void TheSettingsWindowWhooshesOpenOverTheBattleAndClosed()
     {
         Click(SettingsNames.OpenButton);
         Assert.Equal("ButtonTap WindowOpen", Names(_sounds.Effects));
@@ -193,7 +193,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_new_cave_brings_its_loop_and_the_same_cave_asks_for_nothing()
+    public void ANewCaveBringsItsLoopAndTheSameCaveAsksForNothing()
     {
         StageEngine.MaxCave = 3;
         StageEngine.MoveCaveForward();
@@ -206,7 +206,7 @@ public sealed class GameEventSoundTests : IDisposable
     }
 
     [Fact]
-    public void While_hushed_no_effect_is_asked_for_but_music_still_is()
+    public void WhileHushedNoEffectIsAskedForButMusicStillIs()
     {
         using (Sounds.Hushed())
         {

@@ -23,7 +23,7 @@ public sealed class SoundExportTests : IDisposable
     }
 
     [Fact]
-    public void Export_writes_every_sound_and_loop_as_a_wav_named_by_its_path()
+    public void ExportWritesEverySoundAndLoopAsAWavNamedByItsPath()
     {
         var output = new StringWriter();
         Assert.Equal(0, SoundExport.Run(_folder, output, new StringWriter()));
@@ -39,7 +39,7 @@ public sealed class SoundExportTests : IDisposable
     }
 
     [Fact]
-    public void Export_into_a_file_fails_with_a_message()
+    public void ExportIntoAFileFailsWithAMessage()
     {
         File.WriteAllText(_folder, "not a folder");
         var error = new StringWriter();

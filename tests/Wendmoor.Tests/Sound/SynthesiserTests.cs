@@ -21,7 +21,7 @@ public sealed class SynthesiserTests : IDisposable
     private static int Peak(short[] samples) => samples.Max(s => Math.Abs((int)s));
 
     [Fact]
-    public void Every_sound_comes_out_byte_for_byte_the_same_each_time_it_is_made()
+    public void EverySoundComesOutByteForByteTheSameEachTimeItIsMade()
     {
         var first = GameSounds.All.Select(c => WavFile.Encode(c.Samples(), c.SampleRate)).ToList();
         GameReset.ResetAll();
@@ -33,7 +33,7 @@ public sealed class SynthesiserTests : IDisposable
     }
 
     [Fact]
-    public void Every_sound_has_a_name_of_its_own_and_the_ones_the_game_promises()
+    public void EverySoundHasANameOfItsOwnAndTheOnesTheGamePromises()
     {
         var names = GameSounds.All.Select(c => c.Name).ToList();
         Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
@@ -45,7 +45,7 @@ public sealed class SynthesiserTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void An_effect_is_short_audible_below_full_scale_and_starts_and_ends_at_silence(string name)
+    public void AnEffectIsShortAudibleBelowFullScaleAndStartsAndEndsAtSilence(string name)
     {
         var samples = Cue(name).Samples();
         var seconds = (double)samples.Length / SoundTrack.SampleRate;
@@ -57,7 +57,7 @@ public sealed class SynthesiserTests : IDisposable
     }
 
     [Fact]
-    public void The_tune_of_the_return_is_a_few_seconds_and_starts_and_ends_at_silence()
+    public void TheTuneOfTheReturnIsAFewSecondsAndStartsAndEndsAtSilence()
     {
         var samples = GameSounds.WhileYouWereAway.Samples();
         Assert.InRange(samples.Length / (double)SoundTrack.SampleRate, 1, 5);
@@ -67,7 +67,7 @@ public sealed class SynthesiserTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Loops))]
-    public void A_caves_loop_is_quiet_and_its_end_joins_its_start(string name)
+    public void ACavesLoopIsQuietAndItsEndJoinsItsStart(string name)
     {
         var samples = Cue(name).Samples();
         Assert.InRange(samples.Length / (double)SoundTrack.SampleRate, 4, 20);
@@ -89,7 +89,7 @@ public sealed class SynthesiserTests : IDisposable
     }
 
     [Fact]
-    public void Each_cave_has_its_own_tune()
+    public void EachCaveHasItsOwnTune()
     {
         var loops = GameSounds.CaveLoops.Select(c => c.Samples()).ToList();
         for (var i = 1; i < loops.Count; i++)
@@ -99,7 +99,7 @@ public sealed class SynthesiserTests : IDisposable
     }
 
     [Fact]
-    public void A_wav_file_holds_the_samples_as_mono_16_bit_pcm()
+    public void AWavFileHoldsTheSamplesAsMono16BitPcm()
     {
         short[] samples = [0, 1000, -1000, short.MaxValue, 0];
         var bytes = WavFile.Encode(samples, 44100);

@@ -7,7 +7,7 @@ namespace Wendmoor.Tests.Sound;
 public class WindowAudioTests
 {
     [WindowFact]
-    public void The_window_plays_on_with_or_without_an_audio_device_and_says_which_in_one_line()
+    public void TheWindowPlaysOnWithOrWithoutAnAudioDeviceAndSaysWhichInOneLine()
     {
         WindowEnvironment.Require();
         using var run = WindowProcess.Start(["--screenshot", "{dir}/shot.png", "--after", "4", "--seed", "1"]);

@@ -57,7 +57,7 @@ public sealed class WindowSoundTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_device_the_game_plays_on_silently_after_one_info_line()
+    public void WithoutADeviceTheGamePlaysOnSilentlyAfterOneInfoLine()
     {
         using var sound = new WindowSound(_data, () => false);
         FramesUntilTold(sound);
@@ -73,7 +73,7 @@ public sealed class WindowSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_device_that_fails_to_open_is_told_in_the_same_one_line()
+    public void ADeviceThatFailsToOpenIsToldInTheSameOneLine()
     {
         using var sound = new WindowSound(_data, () => throw new InvalidOperationException("no sound server"));
         FramesUntilTold(sound);
@@ -82,7 +82,7 @@ public sealed class WindowSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_device_that_never_answers_holds_up_neither_the_start_nor_a_frame()
+    public void ADeviceThatNeverAnswersHoldsUpNeitherTheStartNorAFrame()
     {
         using var answer = new ManualResetEventSlim();
         var sound = new WindowSound(_data, () => answer.Wait(TimeSpan.FromSeconds(30)) && false);
@@ -97,7 +97,7 @@ public sealed class WindowSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_wav_file_under_the_data_folder_replaces_the_sound_of_its_name()
+    public void AWavFileUnderTheDataFolderReplacesTheSoundOfItsName()
     {
         var samples = Enumerable.Range(0, 2205).Select(i => (short)(8000 * Math.Sin(i * 0.1))).ToArray();
         var file = Path.Combine(_data, "Resources", "Sounds", "HeroBlow.wav");
@@ -117,7 +117,7 @@ public sealed class WindowSoundTests : IDisposable
     [InlineData("HeroBlow.wav")]
     [InlineData("HeroBlow.ogg")]
     [InlineData("Music/Cave1.ogg")]
-    public void An_unreadable_sound_file_is_logged_and_the_games_own_plays(string name)
+    public void AnUnreadableSoundFileIsLoggedAndTheGamesOwnPlays(string name)
     {
         var file = Path.Combine(_data, "Resources", "Sounds", name);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -135,11 +135,11 @@ public sealed class WindowSoundTests : IDisposable
     [InlineData(new[] { true, true, false }, 100, 2)]
     [InlineData(new[] { true, true, true }, 100, -1)]
     [InlineData(new[] { false, false, false }, 59, -1)]
-    public void The_same_effect_starts_only_on_a_free_voice_and_never_sooner_than_the_gap(bool[] playing, long sinceLast, int expected) =>
+    public void TheSameEffectStartsOnlyOnAFreeVoiceAndNeverSoonerThanTheGap(bool[] playing, long sinceLast, int expected) =>
         Assert.Equal(expected, VoiceGate.Pick(1000 + sinceLast, 1000, 60, playing, busy => busy));
 
     [Fact]
-    public void M_mutes_and_unmutes_on_any_screen_and_the_setting_is_kept()
+    public void MMutesAndUnmutesOnAnyScreenAndTheSettingIsKept()
     {
         var scene = new Scene();
         var view = new WorldView(new Vector2(0, 2000), 960, 540, 1280, 720);

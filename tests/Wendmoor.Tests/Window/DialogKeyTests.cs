@@ -28,7 +28,7 @@ public sealed class DialogKeyTests : IDisposable
         KeyCommands.Run(key, Scene.Current!, WorldView.Of(Camera.Current, 1280, 720), Battle, ViewEngine.OpenMainCamera);
 
     [Fact]
-    public void O_opens_the_settings_and_under_them_only_Esc_and_F11_work()
+    public void OOpensTheSettingsAndUnderThemOnlyEscAndF11Work()
     {
         Assert.True(Press(ShortcutKey.Settings));
         Assert.True(SettingsWindowBehaviour.IsOpen);
@@ -48,7 +48,7 @@ public sealed class DialogKeyTests : IDisposable
     }
 
     [Fact]
-    public void F11_flips_fullscreen_on_any_screen()
+    public void F11FlipsFullscreenOnAnyScreen()
     {
         Assert.True(Press(ShortcutKey.Bag));
         Assert.True(Press(ShortcutKey.Fullscreen));
@@ -59,7 +59,7 @@ public sealed class DialogKeyTests : IDisposable
     }
 
     [Fact]
-    public void O_from_another_screen_opens_the_settings_over_the_battle_screen()
+    public void OFromAnotherScreenOpensTheSettingsOverTheBattleScreen()
     {
         Assert.True(Press(ShortcutKey.Album));
         Assert.True(Press(ShortcutKey.Settings));
@@ -68,7 +68,7 @@ public sealed class DialogKeyTests : IDisposable
     }
 
     [Fact]
-    public void Esc_answers_the_reset_question_with_No()
+    public void EscAnswersTheResetQuestionWithNo()
     {
         Assert.True(Scene.Current!.Find(MainScreenNames.ShopButton)!.GetComponent<Button>()!.Click());
         Assert.True(MainWindowBehaviour.IsResetConfirmationShown);
@@ -81,7 +81,7 @@ public sealed class DialogKeyTests : IDisposable
     }
 
     [Fact]
-    public void Esc_closes_the_upgrade_dialog_first_and_then_the_bag()
+    public void EscClosesTheUpgradeDialogFirstAndThenTheBag()
     {
         var sword = BagScreen.Put(BagScreen.Item(ItemTypeEnum.Weapon, damage: 10));
         Assert.True(Press(ShortcutKey.Bag));

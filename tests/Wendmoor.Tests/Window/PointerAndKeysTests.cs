@@ -25,7 +25,7 @@ public sealed class PointerAndKeysTests : IDisposable
     private static GameObject Tooltip => BagScreen.Object(BagTooltipBuilder.TooltipName);
 
     [Fact]
-    public void Hovering_a_slot_with_an_item_shows_its_name_and_figures_beside_it()
+    public void HoveringASlotWithAnItemShowsItsNameAndFiguresBesideIt()
     {
         var item = BagScreen.Put(BagScreen.Item(ItemTypeEnum.Chest, defense: 16, hp: 8));
         item.ItemRarityEnum = ItemRarityEnum.Rare;
@@ -47,7 +47,7 @@ public sealed class PointerAndKeysTests : IDisposable
     }
 
     [Fact]
-    public void The_tooltip_shows_the_worn_item_of_an_equipment_slot_and_nothing_for_empty_slots()
+    public void TheTooltipShowsTheWornItemOfAnEquipmentSlotAndNothingForEmptySlots()
     {
         PointerHover.Hover(BagWindowBehaviour.GetBagSlotButton(0));
         Assert.False(Tooltip.ActiveInHierarchy);
@@ -62,7 +62,7 @@ public sealed class PointerAndKeysTests : IDisposable
     }
 
     [Fact]
-    public void The_pointer_reaches_the_slot_button_the_tooltip_is_for()
+    public void ThePointerReachesTheSlotButtonTheTooltipIsFor()
     {
         var slot = BagWindowBehaviour.GetBagSlotButton(3)!;
         var view = ViewAt(ViewEngine.BagCameraVec);
@@ -71,7 +71,7 @@ public sealed class PointerAndKeysTests : IDisposable
     }
 
     [Fact]
-    public void The_wheel_over_the_unfolded_log_scrolls_it_back_and_new_lines_keep_the_view()
+    public void TheWheelOverTheUnfoldedLogScrollsItBackAndNewLinesKeepTheView()
     {
         Assert.True(BagScreen.Tap(BagNames.CloseBagButton));
         for (var i = 1; i <= 20; i++)
@@ -116,7 +116,7 @@ public sealed class PointerAndKeysTests : IDisposable
     }
 
     [Fact]
-    public void F1_shows_every_key_over_the_current_screen_and_Esc_closes_it_first()
+    public void F1ShowsEveryKeyOverTheCurrentScreenAndEscClosesItFirst()
     {
         var overlay = Scene.Find(KeysOverlay.RootName)!;
         var view = ViewAt(ViewEngine.BagCameraVec);

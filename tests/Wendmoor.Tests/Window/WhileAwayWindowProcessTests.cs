@@ -7,7 +7,7 @@ namespace Wendmoor.Tests.Window;
 public class WhileAwayWindowProcessTests
 {
     [WindowFact]
-    public void The_window_opens_on_what_happened_while_away_and_Enter_closes_it()
+    public void TheWindowOpensOnWhatHappenedWhileAwayAndEnterClosesIt()
     {
         WindowEnvironment.Require();
         using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1"], prepare: WriteSaveFromThreeHoursAgo);

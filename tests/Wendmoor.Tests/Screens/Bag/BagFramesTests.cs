@@ -31,7 +31,7 @@ public sealed class BagFramesTests : IDisposable
     private static Wendmoor.Engine.SceneGraph.GameObject Selection => Object(BagFramesBuilder.SelectionFrameName);
 
     [Fact]
-    public void Every_rarity_has_a_colour_of_its_own()
+    public void EveryRarityHasAColourOfItsOwn()
     {
         var colours = Enum.GetValues<ItemRarityEnum>().Select(RarityColors.Of).ToList();
         Assert.Equal(colours.Count, colours.Distinct().Count());
@@ -42,7 +42,7 @@ public sealed class BagFramesTests : IDisposable
     [InlineData(ItemRarityEnum.Broken)]
     [InlineData(ItemRarityEnum.Rare)]
     [InlineData(ItemRarityEnum.Mythical)]
-    public void An_item_shows_its_rarity_in_its_slot_frame_its_name_and_the_upgrade_dialog(ItemRarityEnum rarity)
+    public void AnItemShowsItsRarityInItsSlotFrameItsNameAndTheUpgradeDialog(ItemRarityEnum rarity)
     {
         var item = Item(ItemTypeEnum.Weapon, damage: 5);
         item.ItemRarityEnum = rarity;
@@ -64,7 +64,7 @@ public sealed class BagFramesTests : IDisposable
     }
 
     [Fact]
-    public void The_selected_slot_is_framed_until_the_selection_goes()
+    public void TheSelectedSlotIsFramedUntilTheSelectionGoes()
     {
         Assert.False(Selection.Active);
         var first = Put(Item(ItemTypeEnum.Head, defense: 3));
@@ -89,7 +89,7 @@ public sealed class BagFramesTests : IDisposable
     }
 
     [Fact]
-    public void Hero_figures_of_zero_show_as_zero()
+    public void HeroFiguresOfZeroShowAsZero()
     {
         Hero.Diamonds = 0;
         Hero.Luck = 0;

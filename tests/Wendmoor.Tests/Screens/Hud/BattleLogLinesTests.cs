@@ -14,7 +14,7 @@ public sealed class BattleLogLinesTests
     [InlineData(3, 3, "line 1\nline 2\nline 3\n")]
     [InlineData(3, 4, "line 2\nline 3\nline 4\n")]
     [InlineData(3, 1000, "line 998\nline 999\nline 1000\n")]
-    public void The_newest_lines_are_kept_oldest_first(int capacity, int added, string kept)
+    public void TheNewestLinesAreKeptOldestFirst(int capacity, int added, string kept)
     {
         var lines = new BattleLogLines(capacity);
         for (var i = 1; i <= added; i++)
@@ -34,7 +34,7 @@ public sealed class BattleLogLinesTests
     [InlineData(5, 5, 0, "")]
     [InlineData(12, 0, 3, "line 5\nline 6\nline 7\n")]
     [InlineData(12, 6, 2, "line 11\nline 12\n")]
-    public void A_run_of_neighbouring_lines_reads_as_one_text(int added, int from, int count, string shown)
+    public void ARunOfNeighbouringLinesReadsAsOneText(int added, int from, int count, string shown)
     {
         var lines = new BattleLogLines(8);
         for (var i = 1; i <= added; i++)
@@ -51,7 +51,7 @@ public sealed class BattleLogLinesTests
     [InlineData(0, 6)]
     [InlineData(5, 1)]
     [InlineData(2, -1)]
-    public void A_run_past_the_kept_lines_is_refused(int from, int count)
+    public void ARunPastTheKeptLinesIsRefused(int from, int count)
     {
         var lines = new BattleLogLines(8);
         for (var i = 1; i <= 5; i++)
@@ -63,7 +63,7 @@ public sealed class BattleLogLinesTests
     }
 
     [Fact]
-    public void Lines_longer_than_the_buffer_and_many_short_ones_after_them_stay_whole()
+    public void LinesLongerThanTheBufferAndManyShortOnesAfterThemStayWhole()
     {
         var lines = new BattleLogLines(2);
         var longLine = new string('x', 5000) + "\n";
@@ -96,7 +96,7 @@ public sealed class BattleLogLinesTests
 
     [Theory]
     [MemberData(nameof(Messages))]
-    public void A_message_reads_as_the_usual_formatting_writes_it(string message, object first, object second)
+    public void AMessageReadsAsTheUsualFormattingWritesIt(string message, object first, object second)
     {
         foreach (var culture in new[] { CultureInfo.InvariantCulture, CultureInfo.GetCultureInfo("de-DE") })
         {
@@ -107,7 +107,7 @@ public sealed class BattleLogLinesTests
     }
 
     [Fact]
-    public void Numbers_and_texts_of_their_own_types_write_the_same_as_boxed_ones()
+    public void NumbersAndTextsOfTheirOwnTypesWriteTheSameAsBoxedOnes()
     {
         var template = LineTemplate.Parse(ChatBehaviour.LootRewards);
         var buffer = new char[100];
@@ -119,7 +119,7 @@ public sealed class BattleLogLinesTests
     [InlineData(0)]
     [InlineData(10)]
     [InlineData(27)]
-    public void A_short_buffer_is_refused_not_overrun(int length)
+    public void AShortBufferIsRefusedNotOverrun(int length)
     {
         var template = LineTemplate.Parse(ChatBehaviour.DealtDamage);
         var buffer = new char[length + 1];
@@ -134,10 +134,10 @@ public sealed class BattleLogLinesTests
     [InlineData("{x}")]
     [InlineData("{0")]
     [InlineData("lone } brace")]
-    public void A_place_that_is_not_a_bare_number_is_refused(string message) =>
+    public void APlaceThatIsNotABareNumberIsRefused(string message) =>
         Assert.Throws<FormatException>(() => LineTemplate.Parse(message));
 
     [Fact]
-    public void A_place_past_the_two_values_is_refused_when_written() =>
+    public void APlacePastTheTwoValuesIsRefusedWhenWritten() =>
         Assert.Throws<FormatException>(() => LineTemplate.Parse("{2}").TryWrite(new char[10], null, 1, 2, out _));
 }

@@ -28,7 +28,7 @@ public sealed class BattleLogTests : IDisposable
     private static RectTransform Chat => Ui.Object(MainScreenNames.ChatCanvas).GetComponent<RectTransform>()!;
 
     [Fact]
-    public void The_ninth_message_pushes_out_the_first()
+    public void TheNinthMessagePushesOutTheFirst()
     {
         Send(1, 8);
         Assert.Equal(Lines(1, 8), Ui.Text(MainScreenNames.ChatMessage));
@@ -41,7 +41,7 @@ public sealed class BattleLogTests : IDisposable
     [InlineData(6, "")]
     [InlineData(7, "You received 7 damage.\n")]
     [InlineData(8, "You received 7 damage.\nYou received 8 damage.\n")]
-    public void Folded_the_log_shows_what_comes_after_the_sixth_kept_message(int sent, string shown)
+    public void FoldedTheLogShowsWhatComesAfterTheSixthKeptMessage(int sent, string shown)
     {
         Send(1, sent);
         Ui.Tap(MainScreenNames.MinimizeChatButton);
@@ -49,7 +49,7 @@ public sealed class BattleLogTests : IDisposable
     }
 
     [Fact]
-    public void Folding_flips_the_arrow_shrinks_the_panel_and_unfolding_brings_every_message_back()
+    public void FoldingFlipsTheArrowShrinksThePanelAndUnfoldingBringsEveryMessageBack()
     {
         Send(1, 10);
         Ui.Tap(MainScreenNames.MinimizeChatButton);
@@ -67,7 +67,7 @@ public sealed class BattleLogTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_activatable_skill_the_log_is_lowered_and_the_first_one_learned_raises_it_with_the_bar()
+    public void WithoutAnActivatableSkillTheLogIsLoweredAndTheFirstOneLearnedRaisesItWithTheBar()
     {
         var bar = Ui.Object(MainScreenNames.SkillCanvas).GetComponent<RectTransform>()!;
         Assert.Equal(0f, Chat.AnchoredPosition.Y);

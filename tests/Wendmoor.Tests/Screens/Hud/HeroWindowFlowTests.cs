@@ -55,7 +55,7 @@ public sealed class HeroWindowFlowTests
             "click", "1");
 
     [WindowFact]
-    public void Opening_the_hero_window_adding_a_point_and_confirming_gives_it_to_the_hero()
+    public void OpeningTheHeroWindowAddingAPointAndConfirmingGivesItToTheHero()
     {
         WindowEnvironment.Require();
         var (heroButton, plus, confirm) = ButtonPlaces();

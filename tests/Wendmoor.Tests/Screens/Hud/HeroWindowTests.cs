@@ -37,7 +37,7 @@ public sealed class HeroWindowTests : IDisposable
     }
 
     [Fact]
-    public void With_no_free_points_every_plus_minus_and_confirm_button_is_off()
+    public void WithNoFreePointsEveryPlusMinusAndConfirmButtonIsOff()
     {
         Ui.Tap(MainScreenNames.HeroButton);
 
@@ -49,7 +49,7 @@ public sealed class HeroWindowTests : IDisposable
     }
 
     [Fact]
-    public void Three_pluses_spend_every_point_and_a_minus_gives_one_back()
+    public void ThreePlusesSpendEveryPointAndAMinusGivesOneBack()
     {
         LevelUpTo(2);
         Ui.Tap(MainScreenNames.HeroButton);
@@ -73,7 +73,7 @@ public sealed class HeroWindowTests : IDisposable
     }
 
     [Fact]
-    public void Taking_a_counter_back_to_zero_empties_its_label_and_turns_minus_and_confirm_off()
+    public void TakingACounterBackToZeroEmptiesItsLabelAndTurnsMinusAndConfirmOff()
     {
         LevelUpTo(2);
         Ui.Tap(MainScreenNames.HeroButton);
@@ -87,7 +87,7 @@ public sealed class HeroWindowTests : IDisposable
     }
 
     [Fact]
-    public void Confirm_gives_the_points_to_the_hero_recomputes_his_figures_and_clears_the_allocation()
+    public void ConfirmGivesThePointsToTheHeroRecomputesHisFiguresAndClearsTheAllocation()
     {
         LevelUpTo(2);
         var hero = PlayerScript.Instance;
@@ -114,7 +114,7 @@ public sealed class HeroWindowTests : IDisposable
     }
 
     [Fact]
-    public void Closing_without_confirming_discards_the_allocation_at_the_next_opening()
+    public void ClosingWithoutConfirmingDiscardsTheAllocationAtTheNextOpening()
     {
         LevelUpTo(2);
         Ui.Tap(MainScreenNames.HeroButton);
@@ -130,7 +130,7 @@ public sealed class HeroWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_level_up_while_the_window_is_open_shows_the_new_points_at_once()
+    public void ALevelUpWhileTheWindowIsOpenShowsTheNewPointsAtOnce()
     {
         Ui.Tap(MainScreenNames.HeroButton);
         LevelUpTo(2);
@@ -140,7 +140,7 @@ public sealed class HeroWindowTests : IDisposable
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
-    public void The_experience_shows_needed_and_percentage_with_a_point_and_two_decimals(string culture)
+    public void TheExperienceShowsNeededAndPercentageWithAPointAndTwoDecimals(string culture)
     {
         using var scope = new CultureScope(culture);
         Ui.Tap(MainScreenNames.HeroButton);
@@ -155,7 +155,7 @@ public sealed class HeroWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_tabs_move_between_the_status_and_the_skill_window_and_mark_the_current_one()
+    public void TheTabsMoveBetweenTheStatusAndTheSkillWindowAndMarkTheCurrentOne()
     {
         Ui.Tap(MainScreenNames.HeroButton);
         Assert.False(Ui.CanTap(HeroWindowNames.HeroStatusTabButton));

@@ -21,7 +21,7 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
-    public void Every_widget_the_screens_bind_is_found_in_the_scene()
+    public void EveryWidgetTheScreensBindIsFoundInTheScene()
     {
         Ui.Tap(MainScreenNames.HeroButton);
         Ui.Tap(HeroWindowNames.CloseHeroButton);
@@ -31,7 +31,7 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_stage_label_follows_kills_and_the_arrows_follow_the_caves_reached()
+    public void TheStageLabelFollowsKillsAndTheArrowsFollowTheCavesReached()
     {
         Assert.Equal("Stage 1-1", Ui.Text(MainScreenNames.StageValue));
         AssertArrow("Left", on: false);
@@ -57,7 +57,7 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_hud_shows_hp_experience_and_level_as_they_change()
+    public void TheHudShowsHpExperienceAndLevelAsTheyChange()
     {
         var hero = PlayerScript.Instance;
         Assert.Equal($"{hero.MaxHP} / {hero.MaxHP}", Ui.Text(BattleFieldNames.PlayerHPSliderText));
@@ -76,7 +76,7 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_dead_hero_and_his_hp_bar_vanish_at_the_next_turn_and_come_back_with_full_hp()
+    public void TheDeadHeroAndHisHpBarVanishAtTheNextTurnAndComeBackWithFullHp()
     {
         _game.AdvanceTo(3.5);
         var hero = PlayerScript.Instance;
@@ -107,7 +107,7 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_hero_button_opens_the_refreshed_hero_window_and_its_close_button_returns()
+    public void TheHeroButtonOpensTheRefreshedHeroWindowAndItsCloseButtonReturns()
     {
         Ui.Tap(MainScreenNames.HeroButton);
         Assert.Equal(ViewEngine.HeroCameraVec, Ui.Camera.GameObject.WorldPosition);
@@ -120,7 +120,7 @@ public sealed class MainScreenTests : IDisposable
     [Theory]
     [InlineData(MainScreenNames.OpenBagButton, "Bag")]
     [InlineData(MainScreenNames.AlbumButton, "Album")]
-    public void The_navigation_buttons_move_the_camera_to_their_screen(string button, string screen)
+    public void TheNavigationButtonsMoveTheCameraToTheirScreen(string button, string screen)
     {
         Ui.Tap(button);
         var expected = screen == "Bag" ? ViewEngine.BagCameraVec : ViewEngine.AchievementCameraVec;
@@ -128,7 +128,7 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_whose_handler_fails_is_logged_and_the_game_goes_on()
+    public void ATapWhoseHandlerFailsIsLoggedAndTheGameGoesOn()
     {
         var button = Ui.Button(MainScreenNames.HeroButton);
         button.OnClick(() => throw new InvalidOperationException("broken handler"));

@@ -24,13 +24,13 @@ public sealed class ShortNumberTests
     [InlineData(1_234_000_000_000, "1234B")]
     [InlineData(-12_345, "-12.3K")]
     [InlineData(-5, "-5")]
-    public void Amounts_from_ten_thousand_on_show_three_digits_and_a_suffix_never_rounded_up(long value, string expected)
+    public void AmountsFromTenThousandOnShowThreeDigitsAndASuffixNeverRoundedUp(long value, string expected)
     {
         Assert.Equal(expected, ShortNumbers.Format(value, CultureInfo.InvariantCulture));
     }
 
     [Fact]
-    public void The_decimal_separator_is_the_players()
+    public void TheDecimalSeparatorIsThePlayers()
     {
         Assert.Equal("12,3K", ShortNumbers.Format(12_345, CultureInfo.GetCultureInfo("de-DE")));
     }
@@ -54,14 +54,14 @@ public sealed class MoneyCountersTests : IDisposable
     private static (string Gold, string Diamonds) Bag() => (Ui.Text(BagNames.BagMoneyValue), Ui.Text(BagNames.BagDiamondsValue));
 
     [Fact]
-    public void A_new_hero_shows_zero_of_each_on_the_battle_screen_and_in_the_bag()
+    public void ANewHeroShowsZeroOfEachOnTheBattleScreenAndInTheBag()
     {
         Assert.Equal(("0", "0"), Hud());
         Assert.Equal(("0", "0"), Bag());
     }
 
     [Fact]
-    public void The_counters_follow_every_change_short_on_the_battle_screen_exact_in_the_bag()
+    public void TheCountersFollowEveryChangeShortOnTheBattleScreenExactInTheBag()
     {
         var hero = PlayerScript.Instance;
         hero.Gold = 359;
@@ -80,7 +80,7 @@ public sealed class MoneyCountersTests : IDisposable
     }
 
     [Fact]
-    public void A_kill_adds_its_gold_to_the_counter()
+    public void AKillAddsItsGoldToTheCounter()
     {
         var kills = BattleEngine.Kills;
         while (BattleEngine.Kills == kills)

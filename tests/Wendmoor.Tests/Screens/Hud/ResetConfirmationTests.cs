@@ -28,7 +28,7 @@ public sealed class ResetConfirmationTests : IDisposable
     }
 
     [Fact]
-    public void The_reset_button_says_reset_and_only_asks()
+    public void TheResetButtonSaysResetAndOnlyAsks()
     {
         Assert.Equal("Reset", Ui.Object(MainScreenNames.ShopButton).GetComponentInChildren<Wendmoor.Engine.Widgets.Label>()!.Text);
         Assert.False(MainWindowBehaviour.IsResetConfirmationShown);
@@ -42,7 +42,7 @@ public sealed class ResetConfirmationTests : IDisposable
     }
 
     [Fact]
-    public void No_closes_the_question_keeps_the_save_and_the_game_plays_on()
+    public void NoClosesTheQuestionKeepsTheSaveAndTheGamePlaysOn()
     {
         PlayUntilSaved();
         Ui.Tap(MainScreenNames.ShopButton);
@@ -57,7 +57,7 @@ public sealed class ResetConfirmationTests : IDisposable
     }
 
     [Fact]
-    public void Yes_erases_the_save_asks_the_application_to_quit_and_no_auto_save_brings_it_back()
+    public void YesErasesTheSaveAsksTheApplicationToQuitAndNoAutoSaveBringsItBack()
     {
         PlayUntilSaved();
         Ui.Tap(MainScreenNames.ShopButton);
@@ -73,7 +73,7 @@ public sealed class ResetConfirmationTests : IDisposable
     }
 
     [Fact]
-    public void While_the_question_is_open_a_window_click_reaches_only_its_buttons()
+    public void WhileTheQuestionIsOpenAWindowClickReachesOnlyItsButtons()
     {
         var view = WorldView.Of(Wendmoor.Engine.Widgets.Camera.Current, 1280, 720);
         Vector2 Centre(string name)

@@ -9,7 +9,7 @@ namespace Wendmoor.Tests.Screens.Hud;
 public sealed class SaveNoticeTests
 {
     [Fact]
-    public void The_line_shows_while_saves_fail_and_goes_once_a_save_succeeds()
+    public void TheLineShowsWhileSavesFailAndGoesOnceASaveSucceeds()
     {
         var folder = Path.Combine(Path.GetTempPath(), "wendmoor-notice-" + Guid.NewGuid().ToString("N"));
 
@@ -33,10 +33,10 @@ public sealed class SaveNoticeTests
     [Theory]
     [InlineData("Read-only file system : '/home/me/Wendmoor/gamesave.save.tmp'", "Progress is not being saved: Read-only file system : '/home/me/Wendmoor/gamesave.save.tmp'")]
     [InlineData("No space left on device.  ", "Progress is not being saved: No space left on device")]
-    public void The_line_names_the_reason(string reason, string line) => Assert.Equal(line, SaveNoticeBehaviour.Line(reason));
+    public void TheLineNamesTheReason(string reason, string line) => Assert.Equal(line, SaveNoticeBehaviour.Line(reason));
 
     [Fact]
-    public void A_long_reason_is_cut_to_keep_the_line_in_its_strip()
+    public void ALongReasonIsCutToKeepTheLineInItsStrip()
     {
         var line = SaveNoticeBehaviour.Line(new string('x', 500));
         Assert.EndsWith("x…", line);

@@ -34,7 +34,7 @@ public sealed class SkillBarRestartTests
     private static Label Countdown => Ui.Object("CallToArmsSkillButton").FindChild("icon/SkillText")!.GetComponentInChildren<Label>()!;
 
     [Fact]
-    public void A_hero_with_an_activatable_skill_starts_with_the_log_raised_and_the_skill_in_view()
+    public void AHeroWithAnActivatableSkillStartsWithTheLogRaisedAndTheSkillInView()
     {
         using var game = HeadlessGame.Start(dataDir: PlayAndClose(activate: false));
 
@@ -46,7 +46,7 @@ public sealed class SkillBarRestartTests
     }
 
     [Fact]
-    public void A_cooldown_saved_before_closing_counts_on_after_the_restart()
+    public void ACooldownSavedBeforeClosingCountsOnAfterTheRestart()
     {
         using var game = HeadlessGame.Start(dataDir: PlayAndClose(activate: true), clockStartUtc: new DateTime(2026, 1, 1, 0, 1, 0, DateTimeKind.Utc));
 
@@ -58,7 +58,7 @@ public sealed class SkillBarRestartTests
     }
 
     [Fact]
-    public void An_effect_still_running_at_the_restart_ends_on_time_and_takes_its_bonus_away()
+    public void AnEffectStillRunningAtTheRestartEndsOnTimeAndTakesItsBonusAway()
     {
         // Activated at 1 s of a game that starts at midnight, closed at 5 s; the restart comes 4 s after
         // the activation, with 6 of the effect's 10 seconds to run.

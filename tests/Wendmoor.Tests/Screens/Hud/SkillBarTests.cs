@@ -44,7 +44,7 @@ public sealed class SkillBarTests : IDisposable
     private static Color Indicator(int row, int column) => Ui.Image($"PlayerStatusEffectValue{row}-{column}").Color;
 
     [Fact]
-    public void The_first_tap_shows_the_tooltip_the_other_skill_replaces_it_and_a_second_tap_activates()
+    public void TheFirstTapShowsTheTooltipTheOtherSkillReplacesItAndASecondTapActivates()
     {
         var callToArms = PlayerScript.Instance.GetPlayerSkill("Call To Arms")!;
         Assert.Equal(-410f, TooltipY);
@@ -68,7 +68,7 @@ public sealed class SkillBarTests : IDisposable
     }
 
     [Fact]
-    public void The_tooltip_button_hides_the_tooltip_so_the_next_tap_shows_it_again()
+    public void TheTooltipButtonHidesTheTooltipSoTheNextTapShowsItAgain()
     {
         Ui.Tap("CallToArmsSkillButton");
         Ui.Tap(MainScreenNames.MainSkillTooltipButton);
@@ -80,7 +80,7 @@ public sealed class SkillBarTests : IDisposable
     }
 
     [Fact]
-    public void Both_skills_running_fill_two_slots_that_empty_one_by_one_and_the_buttons_count_down()
+    public void BothSkillsRunningFillTwoSlotsThatEmptyOneByOneAndTheButtonsCountDown()
     {
         var hero = PlayerScript.Instance;
         var passiveDamage = hero.Damage;
@@ -125,7 +125,7 @@ public sealed class SkillBarTests : IDisposable
     }
 
     [Fact]
-    public void Ten_minutes_after_the_effect_the_button_is_ready_again_and_one_tap_shows_the_tooltip()
+    public void TenMinutesAfterTheEffectTheButtonIsReadyAgainAndOneTapShowsTheTooltip()
     {
         _game.AdvanceTo(1.0);
         Ui.Tap("CallToArmsSkillButton");
@@ -147,7 +147,7 @@ public sealed class SkillBarTests : IDisposable
     }
 
     [Fact]
-    public void A_skill_not_learned_ignores_its_button()
+    public void ASkillNotLearnedIgnoresItsButton()
     {
         PlayerScript.Instance.SkillList.Clear();
         Ui.Tap("CallToArmsSkillButton");

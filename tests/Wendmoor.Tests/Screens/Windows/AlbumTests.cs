@@ -15,7 +15,7 @@ public sealed class AlbumTests
     private static string Text(string name) => Obj(name).GetComponent<Label>()!.Text;
 
     [Fact]
-    public void A_new_game_opens_with_dark_tiles_in_catalogue_order()
+    public void ANewGameOpensWithDarkTilesInCatalogueOrder()
     {
         using var game = HeadlessGame.Start();
         AchievementWindowBehaviour.Start();
@@ -33,7 +33,7 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void Every_tile_sits_inside_the_grid_frame_and_its_border_inside_the_view()
+    public void EveryTileSitsInsideTheGridFrameAndItsBorderInsideTheView()
     {
         using var game = HeadlessGame.Start();
         AchievementWindowBehaviour.Start();
@@ -52,7 +52,7 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void Tapping_a_locked_tile_shows_its_details()
+    public void TappingALockedTileShowsItsDetails()
     {
         using var game = HeadlessGame.Start();
         AchievementWindowBehaviour.Start();
@@ -65,7 +65,7 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void The_hundredth_orc_lights_its_tile_at_once()
+    public void TheHundredthOrcLightsItsTileAtOnce()
     {
         using var game = HeadlessGame.Start();
         AchievementWindowBehaviour.Start();

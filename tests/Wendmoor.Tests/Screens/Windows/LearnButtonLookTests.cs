@@ -9,7 +9,7 @@ namespace Wendmoor.Tests.Screens.Windows;
 public sealed class LearnButtonLookTests
 {
     [Fact]
-    public void Without_points_the_learn_button_is_faded_and_cannot_be_tapped()
+    public void WithoutPointsTheLearnButtonIsFadedAndCannotBeTapped()
     {
         using var game = HeadlessGame.Start();
         PlayerScript.Instance.Level = 10;

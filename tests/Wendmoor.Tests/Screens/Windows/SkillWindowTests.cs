@@ -21,7 +21,7 @@ public sealed class SkillWindowTests
     private static bool LearnEnabled => Obj(SkillWindowNames.LearnButton).GetComponent<Button>()!.IsClickable;
 
     [Fact]
-    public void Icons_unlock_with_the_hero_level()
+    public void IconsUnlockWithTheHeroLevel()
     {
         using var game = HeadlessGame.Start();
         foreach (var skill in SkillMetadataGenerator.Metadata)
@@ -42,7 +42,7 @@ public sealed class SkillWindowTests
     }
 
     [Fact]
-    public void Learning_sword_mastery_from_the_description_panel()
+    public void LearningSwordMasteryFromTheDescriptionPanel()
     {
         using var game = HeadlessGame.Start();
         PlayerScript.Instance.Level = 10;
@@ -65,7 +65,7 @@ public sealed class SkillWindowTests
     }
 
     [Fact]
-    public void A_tier_two_skill_needs_its_tree_and_points()
+    public void ATierTwoSkillNeedsItsTreeAndPoints()
     {
         using var game = HeadlessGame.Start();
         PlayerScript.Instance.Level = 20;
@@ -81,7 +81,7 @@ public sealed class SkillWindowTests
     }
 
     [Fact]
-    public void Changing_tabs_hides_the_panel_and_restores_the_frame()
+    public void ChangingTabsHidesThePanelAndRestoresTheFrame()
     {
         using var game = HeadlessGame.Start();
         Click("SwordMasteryButton");
