@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Wendmoor.App;
+using Wendmoor.Tests.Cli;
 
 namespace Wendmoor.Tests.Faults;
 
@@ -10,24 +10,7 @@ namespace Wendmoor.Tests.Faults;
 [Collection("Game")]
 public sealed class DiskFaultTests
 {
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var oldOut = Console.Out;
-        var oldErr = Console.Error;
-        using var output = new StringWriter();
-        using var error = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(error);
-        try
-        {
-            return (CommandLine.Run(args), output.ToString(), error.ToString());
-        }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldErr);
-        }
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => CliRun.Run(args);
 
     private static int CountOf(string text, string part) => text.Split(part).Length - 1;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Wendmoor.App;
+using Wendmoor.Tests.Cli;
 
 namespace Wendmoor.Tests.Offline;
 
@@ -20,23 +20,7 @@ public sealed class SimulateOfflineTests : IDisposable
         }
     }
 
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var (oldOut, oldErr) = (Console.Out, Console.Error);
-        using var output = new StringWriter();
-        using var error = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(error);
-        try
-        {
-            return (CommandLine.Run(args), output.ToString(), error.ToString());
-        }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldErr);
-        }
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => CliRun.Run(args);
 
     [Fact]
     public void ASaveFromThreeHoursAgoIsCaughtUpBeforeTheRun()

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Orvanthe.Wendmoor.Assets.Persistence;
-using Wendmoor.App;
+using Wendmoor.Tests.Cli;
 
 namespace Wendmoor.Tests.Persistence;
 
@@ -12,24 +12,7 @@ public sealed class SaveCommandTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var oldOut = Console.Out;
-        var oldErr = Console.Error;
-        using var output = new StringWriter();
-        using var error = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(error);
-        try
-        {
-            return (CommandLine.Run(args), output.ToString(), error.ToString());
-        }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldErr);
-        }
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => CliRun.Run(args);
 
     [Fact]
     public void DumpPrintsTheWholeSaveUnderItsStoredNames()

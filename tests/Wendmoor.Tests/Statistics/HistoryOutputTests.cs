@@ -1,5 +1,5 @@
 using StbImageSharp;
-using Wendmoor.App;
+using Wendmoor.Tests.Cli;
 
 namespace Wendmoor.Tests.Statistics;
 
@@ -8,21 +8,8 @@ public sealed class HistoryOutputTests
 {
     private static (int Code, string Err) Run(params string[] args)
     {
-        var oldOut = Console.Out;
-        var oldErr = Console.Error;
-        using var output = new StringWriter();
-        using var error = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(error);
-        try
-        {
-            return (CommandLine.Run(args), error.ToString());
-        }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldErr);
-        }
+        var (code, _, err) = CliRun.Run(args);
+        return (code, err);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Wendmoor.App;
+using Wendmoor.Tests.Cli;
 
 namespace Wendmoor.Tests.Screens.Bag;
 
@@ -8,21 +8,9 @@ public sealed class AutoplayCommandTests
 {
     private static string Simulate(params string[] args)
     {
-        var oldOut = Console.Out;
-        var oldErr = Console.Error;
-        using var output = new StringWriter();
-        Console.SetOut(output);
-        Console.SetError(TextWriter.Null);
-        try
-        {
-            Assert.Equal(0, CommandLine.Run(["simulate", .. args]));
-            return output.ToString();
-        }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldErr);
-        }
+        var (code, output, _) = CliRun.Run(["simulate", .. args]);
+        Assert.Equal(0, code);
+        return output;
     }
 
     [Fact]
