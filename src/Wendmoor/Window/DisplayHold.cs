@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Wendmoor.App.Window.X11;
 
 namespace Wendmoor.App.Window;
 
@@ -9,7 +9,7 @@ namespace Wendmoor.App.Window;
 /// display, and its own start-up crashes on that. While this connection stands the server has a client and
 /// cannot reset under the window. So it is opened before the library's connection and closed after it.
 /// </summary>
-public sealed partial class DisplayHold : IDisposable
+public sealed class DisplayHold : IDisposable
 {
     private const int Attempts = 5;
     private const int RetryMilliseconds = 40;
@@ -63,10 +63,4 @@ public sealed partial class DisplayHold : IDisposable
             _display = IntPtr.Zero;
         }
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Wendmoor.App.Window.X11;
 
 namespace Wendmoor.App.Window;
 
@@ -166,15 +167,6 @@ public sealed unsafe partial class HiddenWindowWatch : IDisposable
     }
 
     [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XDefaultRootWindow(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
     private static partial IntPtr XInternAtom(IntPtr display, byte* name, int onlyIfExists);
 
     [LibraryImport("libX11.so.6")]
@@ -188,13 +180,4 @@ public sealed unsafe partial class HiddenWindowWatch : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSelectInput(IntPtr display, IntPtr window, IntPtr mask);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XPending(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XNextEvent(IntPtr display, byte* eventReturn);
 }
