@@ -128,14 +128,8 @@ public static class ArtExport
             canvas.Draw(PixelCanvas.FromBytes(sprite.Width, sprite.Height, sprite.Pixels).Scaled(scale), px, py);
         }
 
-        try
+        if (!Png.TryWriteFile(canvas, file, error))
         {
-            using var stream = File.Create(file);
-            new ImageWriter().WritePng(canvas.ToBytes(), canvas.Width, canvas.Height, ColorComponents.RedGreenBlueAlpha, stream);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            error.WriteLine($"wendmoor: cannot write {file}: {ex.Message}");
             return CommandLine.ArtWriteFailed;
         }
 
@@ -155,6 +149,25 @@ public static class Png
             canvas = canvas.Scaled(scale);
         }
 
+        Write(canvas, stream);
+    }
+
+    public static void Write(PixelCanvas canvas, Stream stream) =>
         new ImageWriter().WritePng(canvas.ToBytes(), canvas.Width, canvas.Height, ColorComponents.RedGreenBlueAlpha, stream);
+
+    /// <summary>Writes the picture to a file; a file that cannot be written is told on <paramref name="error"/>.</summary>
+    public static bool TryWriteFile(PixelCanvas canvas, string file, TextWriter error)
+    {
+        try
+        {
+            using var stream = File.Create(file);
+            Write(canvas, stream);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            error.WriteLine($"wendmoor: cannot write {file}: {ex.Message}");
+            return false;
+        }
     }
 }

@@ -1,5 +1,4 @@
 using Orvanthe.Wendmoor.Assets.Art;
-using StbImageWriteSharp;
 using Wendmoor.Engine.Services;
 
 namespace Wendmoor.App;
@@ -26,14 +25,8 @@ public static class ArtIcon
         }
 
         var icon = Paint(PixelCanvas.FromBytes(hero.Width, hero.Height, hero.Pixels), size);
-        try
+        if (!Png.TryWriteFile(icon, file, error))
         {
-            using var stream = File.Create(file);
-            new ImageWriter().WritePng(icon.ToBytes(), icon.Width, icon.Height, ColorComponents.RedGreenBlueAlpha, stream);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            error.WriteLine($"wendmoor: cannot write {file}: {ex.Message}");
             return CommandLine.ArtWriteFailed;
         }
 
