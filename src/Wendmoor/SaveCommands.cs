@@ -44,8 +44,9 @@ public static partial class CommandLine
         reason = string.Empty;
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-            content = SaveFileReader.Read(stream);
+            // The path is the player's own choice, so a link is followed; a pipe or a device is refused, never waited on.
+            content = SaveFileReader.Read(DataFileReader.ReadAll(file, DataFileCaps.Save, followLink: true)
+                ?? throw new FileNotFoundException("no such save file", file));
         }
         catch (UnreadableSaveException ex)
         {

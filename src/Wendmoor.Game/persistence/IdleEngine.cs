@@ -232,7 +232,7 @@ public static partial class IdleEngine
             return (content, FilePath);
         }
 
-        if (File.Exists(BackupPath) && TryRead(BackupPath, out var previous))
+        if (TryRead(BackupPath, out var previous))
         {
             Log.Warning($"Loaded the previous save {BackupPath} in place of {FilePath}.");
             return (previous, BackupPath);
@@ -246,11 +246,14 @@ public static partial class IdleEngine
         content = null!;
         try
         {
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+            // Read through the data folder's one reader: a pipe, a device or a link in the save's place is refused, never waited on.
+            if (DataFileReader.ReadAll(path, DataFileCaps.Save) is not { } bytes)
             {
-                content = SaveFileReader.Read(stream);
+                Log.Info($"There is no save at {path}.");
+                return false;
             }
 
+            content = SaveFileReader.Read(bytes);
             if (content.Save is not null)
             {
                 return true;
@@ -259,7 +262,7 @@ public static partial class IdleEngine
             // Well-formed but not a save of this game: as unreadable as any broken file, and kept as such.
             SetAside(path, $"its root object is a {content.RootClassName}, not a save");
         }
-        catch (UnreadableSaveException ex)
+        catch (Exception ex) when (ex is UnreadableSaveException or RefusedFileException)
         {
             SetAside(path, ex.Message);
         }
@@ -282,35 +285,9 @@ public static partial class IdleEngine
 
     private static void SetAside(string path, string reason)
     {
-        try
+        if (!KeptAside.SetAside(path, "save", reason, Time.UtcNow) && path == FilePath)
         {
-            var aside = SaveFileStore.MoveAside(path, Time.UtcNow);
-            Log.Warning($"The save {path} cannot be read ({reason}); it was moved aside as {aside}.");
-            PruneAside(aside);
-        }
-        catch (Exception ex)
-        {
-            Log.Warning($"The save {path} cannot be read ({reason}) nor moved aside ({ex.Message}); it is kept as it is and not overwritten.");
-            if (path == FilePath)
-            {
-                _fileIsHeld = true;
-            }
-        }
-    }
-
-    /// <summary>Files moved aside do not pile up: the oldest go once there are more than a few.</summary>
-    private static void PruneAside(string keep)
-    {
-        try
-        {
-            foreach (var deleted in SaveFileStore.PruneAside(keep))
-            {
-                Log.Info($"Deleted the older kept-aside save {deleted}; the newest {SaveFileStore.KeptAside} are kept.");
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Info($"Could not look for older kept-aside saves: {ex.Message}");
+            _fileIsHeld = true;
         }
     }
 

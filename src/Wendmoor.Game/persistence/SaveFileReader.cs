@@ -49,6 +49,18 @@ internal static class SaveFileReader
     /// <summary>Maps an already decoded graph onto the game's classes (for measuring the mapping alone).</summary>
     internal static SaveFileContent Map(SerializationRecord root) => new Mapper().MapRoot(root);
 
+    /// <summary>Reads one save from the whole of <paramref name="bytes"/>, without copying them.</summary>
+    public static SaveFileContent Read(byte[] bytes)
+    {
+        if (bytes.Length > MaxFileBytes)
+        {
+            throw TooLarge(bytes.Length);
+        }
+
+        using var stream = new MemoryStream(bytes, writable: false);
+        return Read(stream);
+    }
+
     public static SaveFileContent Read(ReadOnlySpan<byte> bytes)
     {
         if (bytes.Length > MaxFileBytes)
@@ -56,8 +68,7 @@ internal static class SaveFileReader
             throw TooLarge(bytes.Length);
         }
 
-        using var stream = new MemoryStream(bytes.ToArray(), writable: false);
-        return Read(stream);
+        return Read(bytes.ToArray());
     }
 
     /// <summary>The file is read whole, up to the cap, so that the decoder works on memory of known size.</summary>

@@ -4,14 +4,19 @@ namespace Orvanthe.Wendmoor.Assets.Settings;
 
 /// <summary>
 /// The settings in play: read from "settings.json" in the data folder on first use, written atomically
-/// whenever they change, erased by the game's reset (and not written again until the next start). An unreadable file or a value the game cannot use
-/// falls back to the defaults with one warning; the settings never stop the game.
+/// whenever they change, erased by the game's reset (and not written again until the next start). A value the
+/// game cannot use falls back to its default with one warning; a file that cannot be read (or is no regular
+/// file, or is over its cap) is moved aside like a bad save, with one warning, and the defaults are in play.
+/// The settings never stop the game.
 /// </summary>
 public static class SettingsStore
 {
     public const string FileName = "settings.json";
 
     private static GameSettings? _current;
+
+    /// <summary>An unreadable file could not be moved aside: it is not written over in this run.</summary>
+    private static bool _held;
 
     /// <summary>Raised after the settings changed through <see cref="Update"/>.</summary>
     public static event Action? Changed;
@@ -44,6 +49,7 @@ public static class SettingsStore
     internal static void Reset()
     {
         _current = null;
+        _held = false;
         Changed = null;
     }
 
@@ -52,12 +58,12 @@ public static class SettingsStore
         var path = FilePath;
         try
         {
-            if (!File.Exists(path))
+            if (DataFileReader.ReadAll(path, DataFileCaps.Settings) is not { } bytes)
             {
                 return new GameSettings();
             }
 
-            var read = JsonSerializer.Deserialize(File.ReadAllBytes(path), SettingsJson.Default.GameSettings)
+            var read = JsonSerializer.Deserialize(bytes, SettingsJson.Default.GameSettings)
                 ?? throw new JsonException("the file holds no settings");
             var problems = new List<string>();
             var checkedSettings = read.Checked(problems);
@@ -68,8 +74,15 @@ public static class SettingsStore
 
             return checkedSettings;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception ex) when (ex is RefusedFileException or JsonException or NotSupportedException)
         {
+            _held = !KeptAside.SetAside(path, "settings", ex.Message, Time.UtcNow, "; the defaults are used");
+            return new GameSettings();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A file that is there but cannot be opened is left as it is, and not written over.
+            _held = true;
             Log.Warning($"The settings {path} cannot be read ({ex.Message}); the defaults are used.");
             return new GameSettings();
         }
@@ -77,8 +90,9 @@ public static class SettingsStore
 
     private static void Save(GameSettings settings)
     {
-        // After the reset erased the stored preferences, nothing is written again until the next start.
-        if (IdleEngine.IsReset)
+        // After the reset erased the stored preferences, nothing is written again until the next start;
+        // nor over a file that could be neither read nor moved aside.
+        if (IdleEngine.IsReset || _held)
         {
             return;
         }

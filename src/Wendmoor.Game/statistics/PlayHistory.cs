@@ -5,7 +5,7 @@ namespace Orvanthe.Wendmoor.Assets.Statistics;
 /// <summary>
 /// The hero's history: one sample a minute of game time, thinned as it ages, and the counters the
 /// achievements do not keep, read from and written to "history.json" in the data folder. An unreadable
-/// file starts a fresh history with a warning; the reset erases it. The file is written every few
+/// file is moved aside like a bad save and a fresh history starts, with one warning; the reset erases it. The file is written every few
 /// samples and when the game closes, never while an absence is being replayed.
 /// </summary>
 public static class PlayHistory
@@ -26,6 +26,9 @@ public static class PlayHistory
     private static long _itemsLostBefore;
     private static int _samplesSinceWrite;
     private static bool _erased;
+
+    /// <summary>An unreadable file could not be moved aside: it is not written over in this run.</summary>
+    private static bool _held;
     private static bool _warnedWrite;
 
     public static string FilePath => Path.Combine(Application.DataPath, HistoryFile.FileName);
@@ -131,7 +134,7 @@ public static class PlayHistory
     /// <summary>Writes the history file now, unless the game was reset or an absence is being replayed.</summary>
     public static void Write()
     {
-        if (_erased || IdleEngine.IsReset || Offline)
+        if (_erased || _held || IdleEngine.IsReset || Offline)
         {
             return;
         }
@@ -175,6 +178,7 @@ public static class PlayHistory
         _itemsLostBefore = 0;
         _samplesSinceWrite = 0;
         _erased = false;
+        _held = false;
         _warnedWrite = false;
     }
 
@@ -183,16 +187,18 @@ public static class PlayHistory
         var path = FilePath;
         try
         {
-            if (!File.Exists(path))
-            {
-                return new HistoryDocument();
-            }
-
-            return HistoryFile.FromBytes(File.ReadAllBytes(path));
+            return DataFileReader.ReadAll(path, DataFileCaps.History) is { } bytes ? HistoryFile.FromBytes(bytes) : new HistoryDocument();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException
+        catch (Exception ex) when (ex is RefusedFileException or JsonException
             or FormatException or InvalidOperationException or OverflowException or NotSupportedException)
         {
+            _held = !KeptAside.SetAside(path, "history", ex.Message, Time.UtcNow, "; a new history starts");
+            return new HistoryDocument();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A file that is there but cannot be opened is left as it is, and not written over.
+            _held = true;
             Log.Warning($"The history {path} cannot be read ({ex.Message}); a new history starts.");
             return new HistoryDocument();
         }
