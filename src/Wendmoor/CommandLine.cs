@@ -20,6 +20,7 @@ public static partial class CommandLine
         AddArtCommands(root);
         AddSoundCommands(root);
         NumberOptions.Install(root);
+        root.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
 
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)

@@ -195,7 +195,7 @@ public sealed class GameWindow
             var sockets = DisplayWait.OpenSockets();
             using (DisplayHold.Open())
             {
-                Rl.InitWindow(_options.Width, _options.Height, "Wendmoor");
+                Rl.InitWindow(_options.Width, _options.Height, $"Wendmoor {BuildVersion.Number}");
             }
 
             _wait = DisplayWait.ForSocketsOpenedSince(sockets);

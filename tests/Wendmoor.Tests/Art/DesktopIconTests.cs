@@ -11,20 +11,7 @@ public sealed class DesktopIconTests : IDisposable
 
     public DesktopIconTests() => GameReset.ResetAll(seed: 1);
 
-    private static string Packaging
-    {
-        get
-        {
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Wendmoor.slnx")))
-            {
-                folder = folder.Parent;
-            }
-
-            Assert.NotNull(folder);
-            return Path.Combine(folder.FullName, "packaging", "linux");
-        }
-    }
+    private static string Packaging => SourceTree.File("packaging", "linux");
 
     public void Dispose()
     {
