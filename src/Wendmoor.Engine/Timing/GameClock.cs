@@ -18,16 +18,17 @@ public sealed class GameClock
     /// <summary>Seconds of game time since the clock started.</summary>
     public double Time { get; internal set; }
 
-    /// <summary>The game's UTC date-time: the start plus the game time passed.</summary>
-    public DateTime UtcNow => StartUtc.AddTicks((long)(Time * TimeSpan.TicksPerSecond));
+    /// <summary>The game's UTC date-time: the start plus the game time passed (at most the calendar's last moment).</summary>
+    public DateTime UtcNow => SaturatingDate.AddTicks(StartUtc, ElapsedTicks);
 
     /// <summary>Game time passed, in ticks of <see cref="TimeSpan"/>.</summary>
     public long ElapsedTicks => (long)(Time * TimeSpan.TicksPerSecond);
 
     /// <summary>
     /// Sets the calendar so that the clock reads <paramref name="utcNow"/>, without moving game time: timers
-    /// and stopwatches keep their due times, only the dates they are compared with move.
+    /// and stopwatches keep their due times, only the dates they are compared with move. A moment so early
+    /// that the start would fall before the calendar's first one starts the calendar there.
     /// </summary>
     public void SetUtcNow(DateTime utcNow) =>
-        StartUtc = DateTime.SpecifyKind(utcNow, DateTimeKind.Utc).AddTicks(-ElapsedTicks);
+        StartUtc = SaturatingDate.Subtract(DateTime.SpecifyKind(utcNow, DateTimeKind.Utc), TimeSpan.FromTicks(ElapsedTicks));
 }

@@ -60,12 +60,16 @@ public class Skill : BaseStatusBooster
     public void Activate()
     {
         var now = Time.UtcNow;
-        SpellAvailableDate = now + SpellCooldown + SpellTotalDuration;
+        SpellAvailableDate = SaturatingDate.Add(SaturatingDate.Add(now, SpellCooldown), SpellTotalDuration);
         SpellLastActivatedDate = Time.UtcNow;
     }
 
     /// <summary>Positive while the effect runs.</summary>
-    public TimeSpan GetActiveRemainingDuration() => SpellAvailableDate - (Time.UtcNow + SpellCooldown);
+    public TimeSpan GetActiveRemainingDuration() => SpellAvailableDate - SaturatingDate.Add(Time.UtcNow, SpellCooldown);
+
+    /// <summary>When the effect of the last activation ends (or ended); null for a ready skill, whose available date is the zero date.</summary>
+    public DateTime? GetEffectEnd() =>
+        SpellAvailableDate == default ? null : SaturatingDate.Subtract(SpellAvailableDate, SpellCooldown);
 
     public override bool IsActive() => GetActiveRemainingDuration() > TimeSpan.Zero;
 

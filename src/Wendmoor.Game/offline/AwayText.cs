@@ -24,6 +24,10 @@ public static class AwayText
         return hours > 0 ? Join(hours, "h", minutes % 60, "min") : Invariant($"{minutes} min");
     }
 
+    /// <summary>The same for a count of seconds, which a stored counter may hold beyond any length of time: those read as the longest.</summary>
+    public static string Duration(double seconds) =>
+        Duration(seconds < TimeSpan.MaxValue.TotalSeconds ? TimeSpan.FromSeconds(Math.Max(0, seconds)) : TimeSpan.MaxValue);
+
     /// <summary>The progress bar's caption.</summary>
     public static string CatchingUp(TimeSpan replayed) => "Catching up on " + Duration(replayed) + "…";
 

@@ -17,7 +17,7 @@ public static class RestoredSkills
         {
             var full = Math.Clamp(skill.SpellCooldown.Ticks, 0, LongestActivationTicks)
                 + Math.Clamp(skill.SpellTotalDuration.Ticks, 0, LongestActivationTicks);
-            var latest = nowUtc.Ticks <= DateTime.MaxValue.Ticks - full ? nowUtc.AddTicks(full) : DateTime.MaxValue;
+            var latest = SaturatingDate.AddTicks(nowUtc, full);
             if (skill.SpellAvailableDate > latest || skill.SpellLastActivatedDate > nowUtc)
             {
                 Log.Info($"The skill {skill.Name} was saved with dates after now; its cooldown ends at most {TimeSpan.FromTicks(full)} from now.");
@@ -44,8 +44,8 @@ public static class RestoredSkills
         var resumed = false;
         foreach (var skill in hero.SkillList)
         {
-            var endsAt = skill.SpellAvailableDate - skill.SpellCooldown;
-            if (skill.IsActivateable() && endsAt > savedUtc && endsAt <= nowUtc)
+            // A ready skill's available date is the zero date: it has no effect to end.
+            if (skill.IsActivateable() && skill.GetEffectEnd() is { } endsAt && endsAt > savedUtc && endsAt <= nowUtc)
             {
                 SkillActivation.StartEffect(Scene.Current?.Find(skill.GetActivateableSkillButtonName())?.GetComponent<Button>(), skill);
                 resumed = true;

@@ -79,7 +79,7 @@ internal static class SaveValueLimits
     /// <summary>A skill used just now is ready again after its effect and cooldown; never later.</summary>
     private static void Cooldown(Skill skill, DateTime utcNow, List<string> changes)
     {
-        var latest = utcNow + skill.SpellCooldown + skill.SpellTotalDuration;
+        var latest = SaturatingDate.Add(SaturatingDate.Add(utcNow, skill.SpellCooldown), skill.SpellTotalDuration);
         if (skill.SpellAvailableDate > latest)
         {
             changes.Add($"{skill.Name} ready at {Stamp(skill.SpellAvailableDate)} → {Stamp(latest)}");

@@ -58,5 +58,5 @@ public static class StatisticsFigures
 
     private static string Number(long value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
-    private static string Duration(double seconds) => AwayText.Duration(TimeSpan.FromSeconds(Math.Max(0, seconds)));
+    private static string Duration(double seconds) => AwayText.Duration(seconds);
 }

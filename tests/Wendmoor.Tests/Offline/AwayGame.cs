@@ -12,6 +12,8 @@ internal sealed class AwayGame : IDisposable
 
     private readonly SaveFolder _folder = new();
 
+    public string Folder => _folder.Path;
+
     public string SavePath => _folder.SavePath;
 
     public string BackupPath => _folder.BackupPath;
@@ -29,19 +31,22 @@ internal sealed class AwayGame : IDisposable
         return save;
     }
 
+    /// <summary>Writes <paramref name="save"/> as it is, with its own date.</summary>
+    public void WriteSave(SaveData save) => _folder.WriteSave(save);
+
     public SaveDataBackup_V0_60? ReadSave() => _folder.ReadSave();
 
     public SaveDataBackup_V0_60? ReadBackup() => SaveFileReader.Read(File.ReadAllBytes(BackupPath)).Save;
 
-    /// <summary>Starts the game at <see cref="Now"/>; its start-up loads the save and catches up.</summary>
-    public void Start(double capHours = 24, int seed = 1, Func<CatchUpProgress, bool>? onCatchUp = null, Wendmoor.Engine.Audio.ISoundService? sound = null) =>
+    /// <summary>Starts the game at <see cref="Now"/> (or <paramref name="at"/>); its start-up loads the save and catches up.</summary>
+    public void Start(double capHours = 24, int seed = 1, Func<CatchUpProgress, bool>? onCatchUp = null, Wendmoor.Engine.Audio.ISoundService? sound = null, DateTime? at = null) =>
         GameHost.Start(new GameOptions
         {
             Seed = seed,
             DataDir = _folder.Path,
             ConsoleLogLevel = null,
             LogToFile = false,
-            ClockStartUtc = Now,
+            ClockStartUtc = at ?? Now,
             OfflineCapHours = capHours,
             OnCatchUp = onCatchUp,
             Sound = sound,

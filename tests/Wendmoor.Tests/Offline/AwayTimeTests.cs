@@ -48,9 +48,17 @@ public sealed class AwayTimeTests
     [InlineData(60 * 60 * 76, "3 d 4 h")]
     [InlineData(60 * 60 * 72, "3 d")]
     [InlineData(-60, "0 min")]
-    public void DurationsReadAsAPlayerReadsThem(int seconds, string text)
+    [InlineData(1e300, "10675199 d 2 h")]
+    [InlineData(double.PositiveInfinity, "10675199 d 2 h")]
+    [InlineData(double.NegativeInfinity, "0 min")]
+    public void DurationsReadAsAPlayerReadsThem(double seconds, string text)
     {
-        Assert.Equal(text, AwayText.Duration(TimeSpan.FromSeconds(seconds)));
+        // A count of seconds beyond any length of time (a stored counter) reads as the longest.
+        Assert.Equal(text, AwayText.Duration(seconds));
+        if (Math.Abs(seconds) < 1e9)
+        {
+            Assert.Equal(text, AwayText.Duration(TimeSpan.FromSeconds(seconds)));
+        }
     }
 
     [Fact]

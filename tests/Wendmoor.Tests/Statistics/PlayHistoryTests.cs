@@ -56,6 +56,21 @@ public sealed class PlayHistoryTests
     }
 
     [Fact]
+    public void ACounterOfMorePlayThanAnyLengthOfTimeStillShowsTheFigures()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "wendmoor-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var document = new HistoryDocument { Counters = new HistoryCounters { EarlierPlaySeconds = 1e300, OfflineSeconds = 1e300 } };
+        File.WriteAllBytes(Path.Combine(folder, HistoryFile.FileName), HistoryFile.ToBytes(document));
+        using var game = HeadlessGame.Start(dataDir: folder);
+
+        var rows = StatisticsFigures.Rows();
+
+        Assert.Equal("10675199 d 2 h", rows.Single(r => r.Name == "Play time").Value);
+        Assert.Equal("10675199 d 2 h", rows.Single(r => r.Name == "Replayed while away").Value);
+    }
+
+    [Fact]
     public void TheFileRoundTripsSamplesAndCounters()
     {
         var document = new HistoryDocument
