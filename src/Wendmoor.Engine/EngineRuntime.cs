@@ -21,5 +21,6 @@ public static class EngineRuntime
         Log.Reset();
         Sounds.Reset();
         Button.ResetTapListeners();
+        TextColors.Reset();
     }
 }

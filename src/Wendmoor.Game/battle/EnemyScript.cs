@@ -57,14 +57,14 @@ public class EnemyScript : BaseStatus
         where T : class =>
         owner.GetComponent<T>() ?? throw new InvalidOperationException($"\"{owner.Name}\" has no {typeof(T).Name}.");
 
-    /// <summary>Stored never below 0 (as the base does), and shown as stored: a killing blow reads 0 / 12.</summary>
+    /// <summary>Stores as the base does (never below 0) but shows the requested value, so an overshoot reads -3 / 12.</summary>
     public override int HP
     {
         get => base.HP;
         set
         {
             base.HP = value;
-            NumberLabels.SetMinMax(_hpSliderText, HP, MaxHP);
+            NumberLabels.SetMinMax(_hpSliderText, value, MaxHP);
             _hpSlider.Value = StaticObjects.GetPercentileValue(HP, MaxHP);
         }
     }

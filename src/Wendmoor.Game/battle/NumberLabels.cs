@@ -14,8 +14,17 @@ public static class NumberLabels
     /// <summary>"min / max", as <see cref="StaticObjects.GetMinMaxValue"/> shows it; the text is made only when shown.</summary>
     public static void SetMinMax(Label? label, int min, int max) => label?.SetNumbers(min, Separator, max);
 
-    /// <summary>The value's decimal text, "0" included; made only when shown.</summary>
-    public static void SetNumber(Label? label, int value) => label?.SetNumber(value);
+    /// <summary>The value's decimal text, made only when shown; 0 shows no text, as in the ready-made number texts (their entry 0 is empty).</summary>
+    public static void SetNumberOrEmpty(Label? label, int value)
+    {
+        if (value == 0)
+        {
+            label?.Text = string.Empty;
+            return;
+        }
+
+        label?.SetNumber(value);
+    }
 
     /// <summary>The value in the short form of <see cref="ShortNumbers"/> (12.3K), for counters with little room.</summary>
     public static void SetShort(Label? label, int value, string prefix = "")

@@ -34,7 +34,7 @@ public partial class PlayerScript : BaseStatus
         {
             _hp = value;
             MainWindowBehaviour.SetHPSlider();
-            NumberLabels.SetNumber(BagWindowBehaviour.BagHpText, Math.Max(0, value));
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagHpText, value);
         }
     }
 
@@ -44,7 +44,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _mp = value;
-            NumberLabels.SetNumber(BagWindowBehaviour.BagMpText, value);
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagMpText, value);
         }
     }
 
@@ -54,7 +54,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _damage = value;
-            NumberLabels.SetNumber(BagWindowBehaviour.BagDmgText, value);
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDmgText, value);
         }
     }
 
@@ -64,7 +64,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _def = value;
-            NumberLabels.SetNumber(BagWindowBehaviour.BagDefText, value);
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDefText, value);
         }
     }
 
@@ -74,7 +74,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _luck = value;
-            NumberLabels.SetNumber(BagWindowBehaviour.BagLuckText, value);
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagLuckText, value);
         }
     }
 
@@ -84,7 +84,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _gold = value;
-            NumberLabels.SetNumber(BagWindowBehaviour.BagMoneyText, value);
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagMoneyText, value);
             MoneyCounters.ShowGold(value);
             BagDialogWindowBehaviour.UpdateGoldRequirement();
         }
@@ -96,7 +96,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _diamonds = value;
-            NumberLabels.SetNumber(BagWindowBehaviour.BagDiamondsText, value);
+            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDiamondsText, value);
             MoneyCounters.ShowDiamonds(value);
             BagDialogWindowBehaviour.UpdateDiamondRequirement();
         }

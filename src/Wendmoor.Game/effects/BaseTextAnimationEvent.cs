@@ -25,8 +25,9 @@ public partial class BaseTextAnimationEvent : Component
     // The scatter has a generator of its own, so the floating numbers never change the game's draws.
     private const int ScatterSeed = 6101;
 
-    private static readonly Color DamageColor = TextColors.Red;
-    private static readonly Color RegenColor = TextColors.Green;
+    // Read at each number, so a change of the text shades reaches the next one.
+    private static Color DamageColor => TextColors.Red;
+    private static Color RegenColor => TextColors.Green;
 
     /// <summary>The label copied for each new number; set in the scene.</summary>
     public Label? TextPrefab;

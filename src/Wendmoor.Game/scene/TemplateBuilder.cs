@@ -8,7 +8,7 @@ public static class TemplateBuilder
     {
         var number = new GameObject("FloatingNumber");
         number.AddComponent(new RectTransform { Size = new Vector2(140, 44) });
-        number.AddComponent(new Label { Text = string.Empty, FontSize = 32, Bold = true, Color = TextColors.Green, Outline = Palette.Outline });
+        number.AddComponent(new Label { Text = string.Empty, FontSize = 32, Bold = true, Color = Color.Green, Outline = Palette.Outline });
         number.AddComponent<Animator>();
         return number;
     }

@@ -10,7 +10,7 @@ public static partial class BagDialogWindowBehaviour
 {
     private const int RowCount = 3;
 
-    private static readonly Color Green = TextColors.Green;
+    private static Color Green => TextColors.Green;
 
     public static Label? UpgradeItemText;
     public static Label? UpgradeGoldRequirementText;

@@ -14,8 +14,8 @@ public static partial class BagWindowBehaviour
         [PropertyMatcher.Dmg, PropertyMatcher.Def, PropertyMatcher.HP, PropertyMatcher.Luck];
 
     private static readonly Color White = new(1, 1, 1, 1);
-    private static readonly Color Red = TextColors.Red;
-    private static readonly Color Green = TextColors.Green;
+    private static Color Red => TextColors.Red;
+    private static Color Green => TextColors.Green;
 
     public static readonly Label?[] BonusName = new Label?[RowCount];
     public static readonly Label?[] BonusValue = new Label?[RowCount];

@@ -64,11 +64,11 @@ public static partial class BagWindowBehaviour
         var hero = PlayerScript.Instance;
 
         // The hero's start-up set his figures before these labels were bound; show them as his setters would.
-        NumberLabels.SetNumber(BagHpText, Math.Max(0, hero.HP));
-        NumberLabels.SetNumber(BagMpText, hero.MP);
-        NumberLabels.SetNumber(BagDmgText, hero.Damage);
-        NumberLabels.SetNumber(BagDefText, hero.Defense);
-        NumberLabels.SetNumber(BagLuckText, hero.Luck);
+        NumberLabels.SetNumberOrEmpty(BagHpText, hero.HP);
+        NumberLabels.SetNumberOrEmpty(BagMpText, hero.MP);
+        NumberLabels.SetNumberOrEmpty(BagDmgText, hero.Damage);
+        NumberLabels.SetNumberOrEmpty(BagDefText, hero.Defense);
+        NumberLabels.SetNumberOrEmpty(BagLuckText, hero.Luck);
         TextMeshExtensions.NullSafeAssignText(BagMoneyText, hero.Gold.ToString(CultureInfo.CurrentCulture));
         TextMeshExtensions.NullSafeAssignText(BagDiamondsText, hero.Diamonds.ToString(CultureInfo.CurrentCulture));
         UpdateSlotsText();

@@ -74,8 +74,7 @@ public static partial class MainWindowBehaviour
     public static void SetHPSlider()
     {
         var hero = PlayerScript.Instance;
-        // A killing blow may take the hero below 0; the label never reads a negative HP.
-        NumberLabels.SetMinMax(HPSliderText, Math.Max(0, hero.HP), hero.MaxHP);
+        NumberLabels.SetMinMax(HPSliderText, hero.HP, hero.MaxHP);
         HPSlider?.Value = StaticObjects.GetPercentileValue(hero.HP, hero.MaxHP);
     }
 

@@ -39,12 +39,12 @@ public sealed class EnemyTests
     }
 
     [Theory]
-    [InlineData(BattleFieldNames.EnemyHPSliderText, 15, 0, "0 / 12")]
+    [InlineData(BattleFieldNames.EnemyHPSliderText, 15, 0, "-3 / 12")]
     [InlineData(BattleFieldNames.EnemyHPSliderText, 12, 0, "0 / 12")]
     [InlineData(BattleFieldNames.EnemyHPSliderText, 5, 7, "7 / 12")]
-    [InlineData(BattleFieldNames.PlayerHPSliderText, 92, -42, "0 / 50")]
+    [InlineData(BattleFieldNames.PlayerHPSliderText, 92, -42, "-42 / 50")]
     [InlineData(BattleFieldNames.PlayerHPSliderText, 20, 30, "30 / 50")]
-    public void AKillingBlowReads0NotANegativeHp(string label, int blow, int storedHp, string shown)
+    public void AnOvershootingBlowShowsTheNegativeHpWhileTheBarIsEmpty(string label, int blow, int storedHp, string shown)
     {
         using var game = HeadlessGame.Start();
         var enemy = Put("Orc", 1, 1);

@@ -94,7 +94,7 @@ public sealed class SkillActivationTests : IDisposable
         Step(0.25);
         Assert.Equal("10:00", label.Text);
         Step(0.25);
-        Assert.Equal(("09:59", TextColors.Red), (label.Text, label.Color));
+        Assert.Equal(("09:59", Color.Red), (label.Text, label.Color));
         Assert.Equal(passive, hero.Damage);
         Assert.Equal((string.Empty, Color.Clear), (Slot(1).Text, Indicator(1, 1)));
         Assert.Equal(Color.Clear, SkillActivation.GetImage(button)!.Color);

@@ -116,7 +116,7 @@ public sealed class FloatingTextTests : IDisposable
 
         AssertSpread(places, minX, maxX, minY, maxY);
         Assert.All(BaseTextAnimationEvent.PlayerDamageTextList, l => Assert.Equal(fontSize, l.FontSize));
-        Assert.All(BaseTextAnimationEvent.PlayerDamageTextList, l => Assert.Equal(TextColors.Red, l.Color));
+        Assert.All(BaseTextAnimationEvent.PlayerDamageTextList, l => Assert.Equal(new Color(1, 0, 0, 1), l.Color));
     }
 
     [Fact]
@@ -131,8 +131,8 @@ public sealed class FloatingTextTests : IDisposable
 
         AssertSpread(hits, -3, 3, -3, 3);
         AssertSpread(heals, -3, 3, -3, 3);
-        Assert.All(BaseTextAnimationEvent.EnemyDamageTextList, l => Assert.Equal((TextColors.Red, 32f), (l.Color, l.FontSize)));
-        Assert.All(BaseTextAnimationEvent.PlayerRegenTextList, l => Assert.Equal((TextColors.Green, template.FontSize), (l.Color, l.FontSize)));
+        Assert.All(BaseTextAnimationEvent.EnemyDamageTextList, l => Assert.Equal((new Color(1, 0, 0, 1), 32f), (l.Color, l.FontSize)));
+        Assert.All(BaseTextAnimationEvent.PlayerRegenTextList, l => Assert.Equal((new Color(0, 1, 0, 1), template.FontSize), (l.Color, l.FontSize)));
     }
 
     [Fact]

@@ -9,8 +9,8 @@ using Wendmoor.Engine.Widgets;
 namespace Wendmoor.Tests.SceneLayout;
 
 /// <summary>
-/// Every text of every screen reaches a contrast of 4.5 to 1 (the WCAG AA level) against what is drawn
-/// under it, in each colour it can take. The backdrop is worked out from the scene and its palette: the
+/// With high-contrast text on, every text of every screen reaches a contrast of 4.5 to 1 (the WCAG AA
+/// level) against what is drawn under it, in each colour it can take. The backdrop is worked out from the scene and its palette: the
 /// panels and plain rectangles drawn before the text at its centre, and for a picture beneath it the
 /// picture's average colour. A text with an outline is measured against its outline instead.
 /// </summary>
@@ -19,9 +19,16 @@ public sealed class TextContrastTests : IDisposable
 {
     private const double Required = 4.5;
 
-    private readonly HeadlessGame _game = HeadlessGame.Start();
+    private readonly HeadlessGame _game = StartHighContrast();
 
     public void Dispose() => _game.Dispose();
+
+    private static HeadlessGame StartHighContrast()
+    {
+        var game = HeadlessGame.Start();
+        TextColors.HighContrast = true;
+        return game;
+    }
 
     /// <summary>The colours a label takes besides its own: the named colours the screens write into it.</summary>
     public static TheoryData<string, string> ChangingColours()

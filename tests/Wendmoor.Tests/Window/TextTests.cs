@@ -31,7 +31,7 @@ public class RichTextTests
 
     private static string Name(Color color) =>
         color == Base ? "base"
-        : color == TextColors.Green ? "green"
+        : color == Color.FromRgb(0, 128, 0) ? "green"
         : color == Color.FromRgb(255, 0, 0) ? "red"
         : color == Color.FromRgb(0, 0, 255) ? "blue"
         : color.ToString();

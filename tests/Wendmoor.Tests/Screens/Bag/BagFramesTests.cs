@@ -89,10 +89,10 @@ public sealed class BagFramesTests : IDisposable
     }
 
     [Fact]
-    public void HeroFiguresOfZeroShowAsZero()
+    public void HeroFiguresOfZeroShowNoText()
     {
         Hero.Diamonds = 0;
         Hero.Luck = 0;
-        Assert.Equal(("0", "0"), (Text(BagNames.BagDiamondsValue), Text(BagNames.BagPlayerLuckText)));
+        Assert.Equal((string.Empty, string.Empty), (Text(BagNames.BagDiamondsValue), Text(BagNames.BagPlayerLuckText)));
     }
 }

@@ -11,8 +11,20 @@ namespace Wendmoor.Tests.Screens.Bag;
 public sealed class BagWindowTests : IDisposable
 {
     private static readonly Color White = new(1, 1, 1, 1);
-    private static readonly Color Red = TextColors.Red;
-    private static readonly Color Green = TextColors.Green;
+    private static readonly Color Red = new(1, 0, 0, 1);
+    private static readonly Color Green = new(0, 1, 0, 1);
+
+    /// <summary>The hero's setters that write each figure of the bag.</summary>
+    private static readonly Dictionary<string, Action<int>> HeroFigures = new()
+    {
+        [BagNames.BagPlayerHPText] = v => Hero.HP = v,
+        [BagNames.BagPlayerMPText] = v => Hero.MP = v,
+        [BagNames.BagPlayerDmgText] = v => Hero.Damage = v,
+        [BagNames.BagPlayerDefText] = v => Hero.Defense = v,
+        [BagNames.BagPlayerLuckText] = v => Hero.Luck = v,
+        [BagNames.BagMoneyValue] = v => Hero.Gold = v,
+        [BagNames.BagDiamondsValue] = v => Hero.Diamonds = v,
+    };
 
     private readonly BagScreen _screen = BagScreen.Open();
 
@@ -38,6 +50,25 @@ public sealed class BagWindowTests : IDisposable
             (Hero.HP.ToString(), Hero.MP.ToString(), Hero.Damage.ToString(), Hero.Defense.ToString(), Hero.Luck.ToString()),
             (Text(BagNames.BagPlayerHPText), Text(BagNames.BagPlayerMPText), Text(BagNames.BagPlayerDmgText), Text(BagNames.BagPlayerDefText), Text(BagNames.BagPlayerLuckText)));
         Assert.Equal(("0", "0"), (Text(BagNames.BagMoneyValue), Text(BagNames.BagDiamondsValue)));
+    }
+
+    [Theory]
+    [InlineData(BagNames.BagPlayerHPText, 0, "")]
+    [InlineData(BagNames.BagPlayerHPText, -42, "-42")]
+    [InlineData(BagNames.BagPlayerHPText, 2500, "2500")]
+    [InlineData(BagNames.BagPlayerMPText, 0, "")]
+    [InlineData(BagNames.BagPlayerDmgText, 0, "")]
+    [InlineData(BagNames.BagPlayerDefText, 0, "")]
+    [InlineData(BagNames.BagPlayerLuckText, 7, "7")]
+    [InlineData(BagNames.BagMoneyValue, 0, "")]
+    [InlineData(BagNames.BagMoneyValue, 1999, "1999")]
+    public void TheHerosFiguresShowTheirDecimalTextAnd0AsNoText(string label, int value, string shown)
+    {
+        // A first value that is not 0, so the label is written twice.
+        var set = HeroFigures[label];
+        set(value + 1);
+        set(value);
+        Assert.Equal(shown, Text(label));
     }
 
     [Fact]

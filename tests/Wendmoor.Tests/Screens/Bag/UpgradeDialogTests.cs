@@ -10,7 +10,7 @@ namespace Wendmoor.Tests.Screens.Bag;
 [Collection("Game")]
 public sealed class UpgradeDialogTests : IDisposable
 {
-    private static readonly Color Green = TextColors.Green;
+    private static readonly Color Green = new(0, 1, 0, 1);
 
     private readonly BagScreen _screen = BagScreen.Open();
 

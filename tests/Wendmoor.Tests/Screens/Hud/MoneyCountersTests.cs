@@ -76,7 +76,9 @@ public sealed class MoneyCountersTests : IDisposable
         hero.Gold = 0;
         hero.Diamonds = 0;
         Assert.Equal(("0", "0"), Hud());
-        Assert.Equal(("0", "0"), Bag());
+
+        // The bag's own labels show no text for 0, as its number texts have it.
+        Assert.Equal((string.Empty, string.Empty), Bag());
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class SkillBarRestartTests
 
         game.AdvanceTo(1.5);
         Assert.Matches("^09:[0-9][0-9]$", Countdown.Text);
-        Assert.Equal(TextColors.Red, Countdown.Color);
+        Assert.Equal(Color.Red, Countdown.Color);
         Assert.Equal(string.Empty, Ui.Text("PlayerStatusEffectName1"));
         Assert.Equal(Color.Clear, Ui.Image("PlayerStatusEffectValue1-1").Color);
     }

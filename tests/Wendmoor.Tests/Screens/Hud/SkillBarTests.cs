@@ -114,7 +114,7 @@ public sealed class SkillBarTests : IDisposable
         Assert.Equal(Color.White, Indicator(2, 1));
         Assert.Equal(Color.Clear, Highlight("RegenerationSkillButton"));
         Assert.Matches("^09:5[0-9]$", CountdownLabel("RegenerationSkillButton").Text);
-        Assert.Equal(TextColors.Red, CountdownLabel("RegenerationSkillButton").Color);
+        Assert.Equal(Color.Red, CountdownLabel("RegenerationSkillButton").Color);
 
         _game.Advance(2.5);
         Assert.Equal(string.Empty, Slot(2));
