@@ -32,8 +32,8 @@ public static partial class CommandLine
         sheet.SetAction(parse => ArtExport.Sheet(parse.GetValue(file)!, parse.GetValue(folder), parse.GetValue(sheetScale), Console.Out, Console.Error));
         art.Subcommands.Add(sheet);
 
-        var iconFile = new Argument<string>("FILE") { Description = "The PNG file to write." };
-        var iconSize = new Option<int>("--size") { Description = "The icon's width and height in pixels.", DefaultValueFactory = _ => ArtIcon.DefaultSize };
+        var iconFile = new Argument<string>("FILE") { Description = "The file to write: a PNG, or by its ending a Windows .ico or a macOS .icns with every size they hold." };
+        var iconSize = new Option<int>("--size") { Description = "The PNG icon's width and height in pixels.", DefaultValueFactory = _ => ArtIcon.DefaultSize };
         var icon = new Command("icon", "Write the game's icon: the hero's picture, enlarged, on a clear square.");
         icon.Arguments.Add(iconFile);
         icon.Options.Add(iconSize);

@@ -2,5 +2,13 @@ namespace Wendmoor.App;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args);
+    public static int Main(string[] args)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            WindowsConsole.AttachToParent();
+        }
+
+        return CommandLine.Run(args);
+    }
 }
