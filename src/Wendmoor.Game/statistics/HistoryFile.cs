@@ -23,6 +23,12 @@ public static class HistoryFile
 {
     public const string FileName = "history.json";
 
+    /// <summary>
+    /// More samples than a game keeps in over forty years of play (the thinning keeps a day of minutes, a
+    /// month of hours, then one a day); a file that holds more was not written by the game.
+    /// </summary>
+    public const int MaxSamples = 20_000;
+
     public static byte[] ToBytes(HistoryDocument document) =>
         JsonSerializer.SerializeToUtf8Bytes(document, HistoryJson.Default.HistoryDocument);
 
@@ -38,6 +44,11 @@ public static class HistoryFile
 
         document.Counters ??= new HistoryCounters();
         document.Samples ??= [];
+        if (document.Samples.Count > MaxSamples)
+        {
+            throw new JsonException($"{document.Samples.Count} samples are more than the {MaxSamples} a history keeps");
+        }
+
         var counters = document.Counters;
         if (!IsTime(counters.EarlierPlaySeconds) || !IsTime(counters.OfflineSeconds) || counters.OfflineSeconds > counters.EarlierPlaySeconds
             || counters.ItemsSold < 0 || counters.Upgrades < 0 || counters.ItemsKept < 0 || counters.ItemsLost < 0)
@@ -56,7 +67,7 @@ public static class HistoryFile
         return document;
     }
 
-    private static bool IsTime(double seconds) => double.IsFinite(seconds) && seconds >= 0;
+    internal static bool IsTime(double seconds) => double.IsFinite(seconds) && seconds >= 0;
 }
 
 /// <summary>One sample as [playSeconds, level, exp, expTotal, gold, goldEarned, diamonds, cave, stage, kills, deaths, offline].</summary>
@@ -87,7 +98,7 @@ internal sealed class HistorySampleConverter : JsonConverter<HistorySample>
             throw new JsonException("a sample has twelve numbers");
         }
 
-        if (!double.IsFinite(sample.PlaySeconds) || sample.PlaySeconds < 0)
+        if (!HistoryFile.IsTime(sample.PlaySeconds))
         {
             throw new JsonException("a sample's play time is not a time");
         }

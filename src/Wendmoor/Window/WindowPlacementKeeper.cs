@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Settings;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -8,15 +7,12 @@ namespace Wendmoor.App.Window;
 /// <summary>
 /// The window's side of the settings: it follows the fullscreen setting (a borderless window over the
 /// whole monitor, so the monitor keeps its own resolution), puts the window back where it was when the
-/// game last closed, and remembers its place, size and maximised state as it closes.
+/// game last closed (no larger than the monitor), and remembers its place, size and maximised state as it closes.
 /// </summary>
 internal sealed class WindowPlacementKeeper
 {
     /// <summary>How often the window's place is read while nothing resizes it (it costs a trip to the display).</summary>
     private const int FramesBetweenLooks = 30;
-
-    /// <summary>How much of a restored window must lie on a monitor for it to stay where it was.</summary>
-    private const int VisibleEnough = 64;
 
     private readonly bool _restore;
     private readonly bool _store;
@@ -97,42 +93,24 @@ internal sealed class WindowPlacementKeeper
         }
     }
 
+    /// <summary>Opens the window at its stored place, fitted to the monitors there are now (their sizes come from the display).</summary>
     private static void Restore(WindowPlacement place)
     {
-        var (x, y, width, height) = OnAMonitor(place);
+        var monitors = Enumerable.Range(0, Rl.GetMonitorCount())
+            .Select(i => (At: Rl.GetMonitorPosition(i), Width: Rl.GetMonitorWidth(i), Height: Rl.GetMonitorHeight(i)))
+            .Select(m => new MonitorArea((int)m.At.X, (int)m.At.Y, m.Width, m.Height))
+            .ToList();
+        if (WindowFit.OnMonitors(place, monitors) is not var (x, y, width, height))
+        {
+            return;
+        }
+
         Rl.SetWindowSize(width, height);
         Rl.SetWindowPosition(x, y);
         if (place.Maximised)
         {
             Rl.MaximizeWindow();
         }
-    }
-
-    /// <summary>The stored place, moved onto the first monitor when no monitor shows enough of it (one was unplugged).</summary>
-    private static (int X, int Y, int Width, int Height) OnAMonitor(WindowPlacement place)
-    {
-        var count = Rl.GetMonitorCount();
-        for (var i = 0; i < count; i++)
-        {
-            var (at, size) = (Rl.GetMonitorPosition(i), new Vector2(Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i)));
-            var overlapX = Math.Min(place.X + place.Width, at.X + size.X) - Math.Max(place.X, at.X);
-            var overlapY = Math.Min(place.Y + place.Height, at.Y + size.Y) - Math.Max(place.Y, at.Y);
-            if (overlapX >= VisibleEnough && overlapY >= VisibleEnough)
-            {
-                return (place.X, place.Y, place.Width, place.Height);
-            }
-        }
-
-        if (count == 0)
-        {
-            return (place.X, place.Y, place.Width, place.Height);
-        }
-
-        var first = Rl.GetMonitorPosition(0);
-        var (monitorWidth, monitorHeight) = (Rl.GetMonitorWidth(0), Rl.GetMonitorHeight(0));
-        var width = Math.Min(place.Width, monitorWidth);
-        var height = Math.Min(place.Height, monitorHeight);
-        return ((int)first.X + ((monitorWidth - width) / 2), (int)first.Y + ((monitorHeight - height) / 2), width, height);
     }
 
     private void FollowFullscreen(bool wanted)

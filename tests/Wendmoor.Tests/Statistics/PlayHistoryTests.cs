@@ -2,8 +2,11 @@ using System.Text;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Offline;
 using Orvanthe.Wendmoor.Assets.Persistence;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Statistics;
 using Wendmoor.Engine.Services;
+using Wendmoor.Engine.Widgets;
 
 namespace Wendmoor.Tests.Statistics;
 
@@ -35,22 +38,34 @@ public sealed class PlayHistoryTests
         }
     }
 
+    public static TheoryData<string> UnreadableFiles =>
+    [
+        "not json at all",
+        "{\"version\":99,\"samples\":[]}",
+        "{\"version\":1,\"samples\":[[60,1,0,0,0,0,0,1,1,0,0]]}",
+        "{\"version\":1,\"samples\":[[120,1,0,0,0,0,0,1,1,0,0,0],[60,1,0,0,0,0,0,1,1,0,0,0]]}",
+        "{\"version\":1,\"samples\":[[-5,1,0,0,0,0,0,1,1,0,0,0]]}",
+        "{\"version\":1,\"samples\":[[60,1.5,0,0,0,0,0,1,1,0,0,0]]}",
+        "{\"version\":1,\"samples\":[[60,1,0,0,0,0,0,1,1,-3,0,0]]}",
+        "{\"version\":1,\"counters\":{\"itemsSold\":1e300},\"samples\":[]}",
+        "{\"version\":1,\"samples\":[" + string.Join(",", Enumerable.Repeat("[60,1,0,0,0,0,0,1,1,0,0,0]", HistoryFile.MaxSamples + 1)) + "]}",
+    ];
+
     [Theory]
-    [InlineData("not json at all")]
-    [InlineData("{\"version\":99,\"samples\":[]}")]
-    [InlineData("{\"version\":1,\"samples\":[[60,1,0,0,0,0,0,1,1,0,0]]}")]
-    [InlineData("{\"version\":1,\"samples\":[[120,1,0,0,0,0,0,1,1,0,0,0],[60,1,0,0,0,0,0,1,1,0,0,0]]}")]
-    [InlineData("{\"version\":1,\"samples\":[[-5,1,0,0,0,0,0,1,1,0,0,0]]}")]
-    [InlineData("{\"version\":1,\"samples\":[[60,1.5,0,0,0,0,0,1,1,0,0,0]]}")]
-    [InlineData("{\"version\":1,\"samples\":[[60,1,0,0,0,0,0,1,1,-3,0,0]]}")]
-    public void AnUnreadableHistoryStartsAfreshWithAWarning(string content)
+    [MemberData(nameof(UnreadableFiles))]
+    public void AnUnreadableHistoryIsKeptAsideAndANewOneStartsWithAWarning(string content)
     {
         var folder = Path.Combine(Path.GetTempPath(), "wendmoor-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, HistoryFile.FileName), content);
+        var path = Path.Combine(folder, HistoryFile.FileName);
+        File.WriteAllText(path, content);
         using var game = HeadlessGame.Start(dataDir: folder);
         Assert.Empty(PlayHistory.Samples);
-        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains(HistoryFile.FileName, StringComparison.Ordinal));
+        var warning = Assert.Single(Log.Recent, e => e.Level == LogLevel.Warning).Message;
+        Assert.Contains(HistoryFile.FileName, warning, StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, HistoryFile.FileName + ".corrupt-*"))));
+        Assert.True(GameHost.Scene!.Find(StatisticsNames.OpenButton)!.GetComponent<Button>()!.Click());
+        Assert.True(StatisticsWindowBehaviour.IsOpen);
         game.Advance(60.01);
         Assert.Single(PlayHistory.Samples);
     }

@@ -38,6 +38,19 @@ public class WindowPlacementTests
         AwaitGeometry(second.WindowId(), (100, 60, 800, 450));
     }
 
+    /// <summary>The largest placement the settings accept opened a window of that size, gigabytes of frame buffers at every start.</summary>
+    [WindowFact]
+    public void AStoredPlacementLargerThanTheScreenOpensNoLargerThanTheScreen()
+    {
+        WindowEnvironment.Require();
+        var screen = ScreenSize();
+        var stored = "{ \"window\": { \"x\": 0, \"y\": 0, \"width\": 16384, \"height\": 16384, \"maximised\": false } }";
+        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1"], prepare: folder => Keep(folder, stored));
+        run.WaitForFile("ready.png");
+        var (_, _, width, height) = Geometry(run.WindowId());
+        Assert.True(width <= screen.Width && height <= screen.Height, $"{width}x{height} on a screen of {screen.Width}x{screen.Height}");
+    }
+
     [WindowFact]
     public void F11GoesFullscreenAndBackAndTheNextStartIsFullscreenAgain()
     {
