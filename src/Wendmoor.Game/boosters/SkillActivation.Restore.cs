@@ -1,25 +1,39 @@
 namespace Orvanthe.Wendmoor.Assets.Boosters;
 
 /// <summary>
-/// The saved skill dates, brought back as timers when the game starts. A skill whose effect was still
-/// running when the game closed already counts in the hero's status from its dates, so it gets its effect
-/// step back too, exactly as a fresh activation would (lit button, countdown, status slot, healing): the
-/// bonus then ends with the effect. Every other activatable skill gets its cooldown step.
+/// The saved skill dates, brought back as timers when the game starts: every activatable skill gets its
+/// cooldown step, which counts down from the saved dates until the skill is ready. An effect interrupted by
+/// closing the game gets neither its seconds countdown, nor its status slot, nor its healing back; its
+/// bonus still counts from the dates while its time lasts, so a quiet step recounts the hero's status
+/// when that time is up and the bonus ends with it.
 /// </summary>
 public static partial class SkillActivation
 {
     public static void RestoreSavedTimers()
     {
-        var running = new List<Skill>();
         foreach (var skill in PlayerScript.Instance.SkillList ?? [])
         {
             if (skill.IsActivateable() && skill.IsActive())
             {
-                running.Add(skill);
-                StartEffect(FindComponent<Button>(skill.GetActivateableSkillButtonName()), skill);
+                EndBonusWhenEffectEnds(skill);
             }
         }
 
-        SkillCooldownUpdater(running);
+        SkillCooldownUpdater();
+    }
+
+    /// <summary>Recounts the hero's status once the skill's effect is over, and nothing else.</summary>
+    internal static void EndBonusWhenEffectEnds(Skill skill)
+    {
+        CurrentActiveSkillsActions.Add(() =>
+        {
+            if (skill.GetActiveRemainingDuration() > TimeSpan.Zero)
+            {
+                return true;
+            }
+
+            PlayerScript.Instance.CalculateStatus();
+            return false;
+        });
     }
 }

@@ -60,13 +60,6 @@ public static partial class SkillActivation
         Sounds.Play(GameSounds.SkillActivation);
         hero.Achievements.AddSkillUsed();
         hero.CalculateStatus();
-        StartEffect(btn, skill);
-    }
-
-    /// <summary>The running effect on screen and in the timers: the button lit and counting down, the status slot, the healing.</summary>
-    internal static void StartEffect(Button? btn, Skill skill)
-    {
-        var hero = PlayerScript.Instance;
         btn.Disable();
         var highlight = GetImage(btn);
         if (highlight is not null)
@@ -163,8 +156,8 @@ public static partial class SkillActivation
         });
     }
 
-    /// <summary>One cooldown step per activatable skill of the hero, in list order (but for the skills given to skip).</summary>
-    public static void SkillCooldownUpdater(IReadOnlyCollection<Skill>? skip = null)
+    /// <summary>One cooldown step per activatable skill of the hero, in list order.</summary>
+    public static void SkillCooldownUpdater()
     {
         var skills = PlayerScript.Instance.SkillList;
         if (skills is null || skills.Count == 0)
@@ -174,7 +167,7 @@ public static partial class SkillActivation
 
         foreach (var skill in skills)
         {
-            if (!skill.IsActivateable() || skip?.Contains(skill) == true)
+            if (!skill.IsActivateable())
             {
                 continue;
             }

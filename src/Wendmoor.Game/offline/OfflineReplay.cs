@@ -57,7 +57,7 @@ public static class OfflineReplay
 
         // The load brought the skill dates within reach of now; the catch-up starts earlier, at the save.
         RestoredSkills.ClampDates(PlayerScript.Instance.SkillList, saved);
-        RestoredSkills.ResumeEffectsRunningAt(saved, now);
+        RestoredSkills.CountEffectsRunningAt(saved, now);
         var before = HeroStanding.Now();
         var start = Time.Clock.Time;
         var total = Away.Replayed.TotalSeconds;

@@ -2,8 +2,8 @@ namespace Orvanthe.Wendmoor.Assets.Offline;
 
 /// <summary>
 /// The skills' saved dates at the start of the catch-up, which plays from the save's date: a date too far
-/// ahead of it (a clock fault) would make a cooldown that outlasts the catch-up, and an effect that was
-/// running when the game was saved runs out as it would have, taking its boost with it.
+/// ahead of it (a clock fault) would make a cooldown that outlasts the catch-up, and the bonus of an effect
+/// that was running when the game was saved ends when its time is up.
 /// </summary>
 public static class RestoredSkills
 {
@@ -35,24 +35,25 @@ public static class RestoredSkills
     }
 
     /// <summary>
-    /// The catch-up starts at the save's date: an effect running then, which the start-up (at now) found over,
-    /// gets its countdown and end back, so it heals or boosts for the rest of its time and then ends.
+    /// The catch-up starts at the save's date: an effect interrupted by closing the game, which the start-up
+    /// (at now) found over, was still running then. Its bonus counts again for the rest of its time and ends
+    /// with it; nothing else of it comes back (no countdown, no status slot, no healing).
     /// </summary>
-    public static void ResumeEffectsRunningAt(DateTime savedUtc, DateTime nowUtc)
+    public static void CountEffectsRunningAt(DateTime savedUtc, DateTime nowUtc)
     {
         var hero = PlayerScript.Instance;
-        var resumed = false;
+        var counted = false;
         foreach (var skill in hero.SkillList)
         {
             // A ready skill's available date is the zero date: it has no effect to end.
             if (skill.IsActivateable() && skill.GetEffectEnd() is { } endsAt && endsAt > savedUtc && endsAt <= nowUtc)
             {
-                SkillActivation.StartEffect(Scene.Current?.Find(skill.GetActivateableSkillButtonName())?.GetComponent<Button>(), skill);
-                resumed = true;
+                SkillActivation.EndBonusWhenEffectEnds(skill);
+                counted = true;
             }
         }
 
-        if (resumed)
+        if (counted)
         {
             hero.CalculateStatus();
         }

@@ -86,7 +86,7 @@ public static partial class MainWindowBehaviour
 
     public static void AddRegenerationActiveSkillAction() => SkillActivation.AddRegenerationActiveSkillAction();
 
-    /// <summary>At start-up: the saved countdowns come back, a still running effect with its own countdown and end.</summary>
+    /// <summary>At start-up: the saved countdowns come back; the bonus of an effect interrupted by closing the game ends on time.</summary>
     public static void SkillCooldownUpdater() => SkillActivation.RestoreSavedTimers();
 
     public static void ApplyHeroStatusBuff(Skill skill) => SkillActivation.ApplyHeroStatusBuff(skill);

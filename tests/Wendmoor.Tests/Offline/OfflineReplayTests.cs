@@ -194,18 +194,58 @@ public sealed class OfflineReplayTests : IDisposable
         Assert.Equal(default, skill.SpellAvailableDate);
     }
 
-    [Fact]
-    public void TheCatchUpPlaysTheRestOfAnEffectRunningAtTheSave()
+    [Theory]
+    [InlineData("Call To Arms")]
+    [InlineData("Regeneration")]
+    public void AnEffectRunningAtTheSaveDoesNotHealInTheCatchUpAndItsBonusEndsOnTime(string name)
     {
-        // Regeneration was switched on two seconds before the save: its last eight seconds heal in the replay.
-        _game.WriteSave(TimeSpan.FromHours(1), save => save.Skills = [Activated("Regeneration", save.StoredDate.AddSeconds(-2))]);
+        // Switched on two seconds before the save: closing the game ended the effect but for its bonus's last eight seconds.
+        _game.WriteSave(TimeSpan.FromHours(1), save => save.Skills = [Activated(name, save.StoredDate.AddSeconds(-2))]);
+        var bonusOutlived = false;
 
-        _game.Start();
+        _game.Start(onCatchUp: _ =>
+        {
+            bonusOutlived |= !DamageIsPassive();
+            return true;
+        });
 
         var regenerated = Hero.Achievements.Single(a => a.Name == AchievementMetadataGenerator.TotalHealthRegenerated);
-        Assert.True(regenerated.CurrentProgress > 0);
+        Assert.Equal(0UL, regenerated.CurrentProgress);
         Assert.False(Hero.IsRegenerating);
-        Assert.True(Hero.GetPlayerSkill("Regeneration")!.CanActivate());
+        Assert.False(bonusOutlived, "The bonus is gone after the first minute of the catch-up.");
+        Assert.True(DamageIsPassive());
+        Assert.True(Hero.GetPlayerSkill(name)!.CanActivate());
+    }
+
+    [Fact]
+    public void AtTheSavesDateTheBonusOfAnInterruptedEffectCountsForTheRestOfItsTime()
+    {
+        // What the catch-up does first: back at the save's date, the effect switched on two seconds before has
+        // eight seconds left. (At level 40 no level-up recounts the status meanwhile.)
+        _game.WriteSave(TimeSpan.FromHours(1), save =>
+        {
+            save.Level = 40;
+            save.Skills = [Activated("Call To Arms", save.StoredDate.AddSeconds(-2))];
+        });
+        _game.Start(capHours: 0);
+        var passive = Hero.Damage;
+        var saved = AwayGame.Now.AddHours(-1);
+        Time.Clock.SetUtcNow(saved);
+
+        RestoredSkills.CountEffectsRunningAt(saved, AwayGame.Now);
+
+        Assert.True(Hero.Damage > passive, $"{Hero.Damage} against {passive}");
+        GameHost.Advance(9);
+        Assert.True(DamageIsPassive());
+        Assert.Equal(string.Empty, MainWindowBehaviour.PlayerStatusEffectTextMeshList.Values.First()!.Text);
+    }
+
+    /// <summary>Whether the hero's damage is what counting it afresh gives.</summary>
+    private static bool DamageIsPassive()
+    {
+        var shown = Hero.Damage;
+        Hero.CalculateStatus();
+        return shown == Hero.Damage;
     }
 
     private static Skill Activated(string name, DateTime at)

@@ -11,19 +11,19 @@ namespace Wendmoor.Tests.Screens.Hud;
 [Collection("Game")]
 public sealed class SkillBarRestartTests
 {
-    /// <summary>Plays a first game with Call To Arms learned (and activated when asked), saved on closing; returns its data folder.</summary>
-    private static string PlayAndClose(bool activate, double closeAt = 30)
+    /// <summary>Plays a first game with the skill learned (and activated at 1 s when asked), saved on closing; returns its data folder.</summary>
+    private static string PlayAndClose(bool activate, double closeAt = 30, string skillName = "Call To Arms")
     {
         var first = HeadlessGame.Start();
-        var skill = SkillMetadataGenerator.Metadata.Single(s => s.Name == "Call To Arms");
+        var skill = SkillMetadataGenerator.Metadata.Single(s => s.Name == skillName);
         SkillLearning.AddSkillToHero(skill);
         skill.CurrentLevel = 1;
         skill.CurrentValue = skill.BaseValue;
         first.AdvanceTo(1);
         if (activate)
         {
-            Ui.Tap("CallToArmsSkillButton");
-            Ui.Tap("CallToArmsSkillButton");
+            Ui.Tap(skill.GetActivateableSkillButtonName());
+            Ui.Tap(skill.GetActivateableSkillButtonName());
         }
 
         first.AdvanceTo(closeAt);
@@ -31,7 +31,9 @@ public sealed class SkillBarRestartTests
         return first.DataDir;
     }
 
-    private static Label Countdown => Ui.Object("CallToArmsSkillButton").FindChild("icon/SkillText")!.GetComponentInChildren<Label>()!;
+    private static Label Countdown => CountdownOf("CallToArmsSkillButton");
+
+    private static Label CountdownOf(string button) => Ui.Object(button).FindChild("icon/SkillText")!.GetComponentInChildren<Label>()!;
 
     [Fact]
     public void AHeroWithAnActivatableSkillStartsWithTheLogRaisedAndTheSkillInView()
@@ -57,29 +59,45 @@ public sealed class SkillBarRestartTests
         Assert.Equal(Color.Clear, Ui.Image("PlayerStatusEffectValue1-1").Color);
     }
 
-    [Fact]
-    public void AnEffectStillRunningAtTheRestartEndsOnTimeAndTakesItsBonusAway()
+    [Theory]
+    [InlineData("Call To Arms")]
+    [InlineData("Regeneration")]
+    public void AnEffectInterruptedByClosingIsNotRestoredAndItsBonusEndsOnTime(string skillName)
     {
         // Activated at 1 s of a game that starts at midnight, closed at 5 s; the restart comes 4 s after
         // the activation, with 6 of the effect's 10 seconds to run.
-        var dataDir = PlayAndClose(activate: true, closeAt: 5);
+        var dataDir = PlayAndClose(activate: true, closeAt: 5, skillName);
         using var game = HeadlessGame.Start(dataDir: dataDir, clockStartUtc: new DateTime(2026, 1, 1, 0, 0, 5, DateTimeKind.Utc));
         var hero = PlayerScript.Instance;
+        var skill = hero.GetPlayerSkill(skillName)!;
+        var button = skill.GetActivateableSkillButtonName();
         var boosted = hero.Damage;
+        var healed = HealthRegenerated();
 
+        // No seconds countdown, no lit slot, no healing: the button counts down to ready, as after any restart.
         game.AdvanceTo(1.5);
-        Assert.Matches("^00:0[0-9]$", Countdown.Text);
-        Assert.Equal("DMG", Ui.Text("PlayerStatusEffectName1"));
-        Assert.Equal(Color.White, Ui.Image("PlayerStatusEffectValue1-1").Color);
-        Assert.False(Ui.Object("CallToArmsSkillButton").GetComponent<Button>()!.Interactable);
+        Assert.Matches("^10:0[0-9]$", CountdownOf(button).Text);
+        Assert.Equal(TextColors.Red, CountdownOf(button).Color);
+        Assert.NotEqual(StaticObjects.YellowActivatedSkillColor, Ui.Object(button).FindChild("Image")!.GetComponent<Image>()!.Color);
+        Assert.All(MainWindowBehaviour.PlayerStatusEffectKeys, (_, slot) => Assert.Equal(string.Empty, Ui.Text($"PlayerStatusEffectName{slot + 1}")));
+        Assert.All(MainWindowBehaviour.PlayerStatusEffectImageList.Values, indicator => Assert.Equal(Color.Clear, indicator!.Color));
+        Assert.False(hero.IsRegenerating);
 
+        // The bonus the dates still count ends when the effect's time is up.
         game.AdvanceTo(7);
         var withoutEffect = hero.Damage;
         hero.CalculateStatus();
         Assert.Equal(hero.Damage, withoutEffect);
-        Assert.True(boosted > withoutEffect, $"The bonus counts while the effect runs: {boosted} against {withoutEffect}.");
-        Assert.Matches("^09:[0-9][0-9]$", Countdown.Text);
-        Assert.Equal(string.Empty, Ui.Text("PlayerStatusEffectName1"));
-        Assert.Equal(Color.Clear, Ui.Image("PlayerStatusEffectValue1-1").Color);
+        if (skillName == "Call To Arms")
+        {
+            Assert.True(boosted > withoutEffect, $"The bonus counts while the effect's time lasts: {boosted} against {withoutEffect}.");
+        }
+
+        game.AdvanceTo(30);
+        Assert.Equal(healed, HealthRegenerated());
+        Assert.Matches("^09:[0-9][0-9]$", CountdownOf(button).Text);
     }
+
+    private static ulong HealthRegenerated() =>
+        PlayerScript.Instance.Achievements.Single(a => a.Name == AchievementMetadataGenerator.TotalHealthRegenerated).CurrentProgress;
 }
