@@ -15,7 +15,9 @@ namespace Wendmoor.App.Audio;
 /// server, a virtual display) or a device that never answers costs nothing; the game then plays on
 /// silently after one line in the log. Once open, effects play through a few voices each with a
 /// minimum gap between starts, so storms of blows do not stack into noise, and the music streams with
-/// the player's volumes, mute, and silence while the window is in the background.
+/// the player's volumes, mute, and silence while the window is in the background. The player's sound
+/// files are read and decoded on worker threads: until one is ready (or when it is refused) the game's
+/// own sound plays, so neither a frame nor a blow ever waits for a file.
 /// </summary>
 public sealed class WindowSound : ISoundService, IDisposable
 {
@@ -32,7 +34,7 @@ public sealed class WindowSound : ISoundService, IDisposable
 
     private static readonly long GapTicks = (long)(MinimumGap.TotalSeconds * Stopwatch.Frequency);
 
-    private readonly string _dataPath;
+    private readonly SoundOverrides _overrides;
     private readonly Func<bool> _openDevice;
     private readonly Task<bool> _opening;
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
@@ -64,7 +66,7 @@ public sealed class WindowSound : ISoundService, IDisposable
     /// <summary>Starts opening the device with <paramref name="openDevice"/> (true when it opened) on a worker thread.</summary>
     public WindowSound(string dataPath, Func<bool> openDevice)
     {
-        _dataPath = dataPath;
+        _overrides = new SoundOverrides(dataPath, _news.Enqueue);
         _openDevice = openDevice;
         _opening = Task.Run(Open);
     }
@@ -87,8 +89,10 @@ public sealed class WindowSound : ISoundService, IDisposable
             return;
         }
 
-        if (!_effects.TryGetValue(effect, out var voices))
+        if (!_effects.TryGetValue(effect, out var voices) || (!voices.Final && _decoded.ContainsKey(effect)))
         {
+            // The game's own sound until the player's is ready, then the one the worker settled on.
+            voices?.Unload();
             voices = LoadEffect(effect);
             _effects[effect] = voices;
         }
@@ -224,14 +228,14 @@ public sealed class WindowSound : ISoundService, IDisposable
         return opened;
     }
 
-    /// <summary>Makes (or reads) every effect, so the first blow of the game does not wait for its sound.</summary>
+    /// <summary>Reads every effect's file, if the player gave one; a sound that fails leaves the others to go on.</summary>
     private void PrepareEffects()
     {
         foreach (var cue in GameSounds.All)
         {
             if (cue.Kind == SoundKind.Effect)
             {
-                _decoded[cue] = SoundFiles.Load(cue, _dataPath, _news.Enqueue);
+                _decoded[cue] = _overrides.Load(cue);
             }
         }
     }
@@ -363,7 +367,7 @@ public sealed class WindowSound : ISoundService, IDisposable
         if (next is not null)
         {
             _renderingCue = next;
-            _rendering = Task.Run(() => SoundFiles.Load(next, _dataPath, _news.Enqueue));
+            _rendering = Task.Run(() => _overrides.Load(next));
         }
     }
 
@@ -415,7 +419,8 @@ public sealed class WindowSound : ISoundService, IDisposable
 
     private unsafe EffectVoices LoadEffect(SoundCue cue)
     {
-        var sound = _decoded.TryGetValue(cue, out var decoded) ? decoded : SoundFiles.Load(cue, _dataPath, _news.Enqueue);
+        var final = _decoded.TryGetValue(cue, out var decoded);
+        var sound = decoded ?? DecodedSound.Own(cue);
         Sound source;
         fixed (short* samples = sound.Samples)
         {
@@ -432,7 +437,7 @@ public sealed class WindowSound : ISoundService, IDisposable
         if (!Rl.IsSoundValid(source))
         {
             Log.Warning($"The sound '{cue.Name}' cannot be played.");
-            return new EffectVoices([]);
+            return new EffectVoices([], final);
         }
 
         var voices = new Sound[VoicesPerSound];
@@ -442,15 +447,17 @@ public sealed class WindowSound : ISoundService, IDisposable
             voices[i] = Rl.LoadSoundAlias(source);
         }
 
-        var loaded = new EffectVoices(voices);
+        var loaded = new EffectVoices(voices, final);
         loaded.SetVolume(_effectsVolume);
         return loaded;
     }
 
-    /// <summary>One effect's voices: the sound and its aliases, which share its samples.</summary>
-    private sealed class EffectVoices(Sound[] sounds)
+    /// <summary>One effect's voices: the sound and its aliases, which share its samples; not final while the player's file is still being read.</summary>
+    private sealed class EffectVoices(Sound[] sounds, bool final)
     {
         public Sound[] Sounds { get; } = sounds;
+
+        public bool Final { get; } = final;
 
         public long LastStart { get; set; } = long.MinValue / 2;
 

@@ -249,7 +249,7 @@ public sealed class GameWindow
                 HoverGlow.Draw(_view);
                 var t2 = Stopwatch.GetTimestamp();
                 SceneRenderer.Finish();
-                exitAfterFrame = !fastForward && _shots.TakeDue(_view);
+                exitAfterFrame = !fastForward && !renderer.PicturesLoading && _shots.TakeDue(_view);
                 Rl.EndDrawing();
                 _events.AfterPoll();
                 var t3 = Stopwatch.GetTimestamp();

@@ -20,12 +20,16 @@ public sealed class SceneRenderer(TextureCache textures, TextRenderer text)
 
     private readonly HashSet<EImage> _sliderFills = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>True while a player's picture asked for is still being read (a screenshot waits for it).</summary>
+    public bool PicturesLoading => textures.Loading;
+
     /// <summary>Widgets drawn in the last frame.</summary>
     public int DrawnWidgets { get; private set; }
 
     /// <summary>Walks the scene and batches its draw calls; <see cref="Finish"/> hands them over.</summary>
     public void Draw(Scene? scene, WorldView view, Wendmoor.Engine.Widgets.Color background)
     {
+        textures.TakeReadyPictures();
         DrawnWidgets = 0;
         _sliderFills.Clear();
         _visible.Collect(scene, view, _sliderFills);

@@ -6,21 +6,22 @@ using Rl = Raylib_cs.Raylib;
 namespace Wendmoor.App.Window;
 
 /// <summary>
-/// One texture per sprite, made on first use. A PNG at &lt;data folder&gt;/Resources/&lt;sprite path&gt;.png
-/// replaces the game's own picture, so players can repaint the game; an unreadable file is logged and the
-/// game's picture is used. Missing or broken pictures show a magenta checkerboard instead of failing.
+/// One texture per sprite, made on first use from the game's own picture. The player's picture for it
+/// (see <see cref="PictureOverrides"/>) is read on a worker meanwhile and takes its place in a later
+/// frame; a refused or unreadable file is logged once and the game's picture stays. Missing or broken
+/// pictures show a magenta checkerboard instead of failing.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Sprite> _opaque = new(ReferenceEqualityComparer.Instance);
-    private readonly string _overrideFolder;
+    private readonly PictureOverrideQueue _overrides;
     private Texture2D _placeholder;
     private Texture2D _white;
 
     public TextureCache(string dataPath)
     {
-        _overrideFolder = Path.Combine(dataPath, "Resources");
+        _overrides = new PictureOverrideQueue(new PictureOverrides(dataPath));
     }
 
     /// <summary>A 1x1 white texture for plain rectangles.</summary>
@@ -30,6 +31,9 @@ public sealed class TextureCache : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>True while a player's picture asked for is still being read.</summary>
+    public bool Loading => _overrides.Busy;
+
     public Texture2D Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite, out var texture))
@@ -37,9 +41,31 @@ public sealed class TextureCache : IDisposable
             return texture;
         }
 
-        texture = sprite.IsPlaceholder ? Placeholder : LoadOverride(sprite) ?? LoadOwn(sprite) ?? Placeholder;
+        texture = sprite.IsPlaceholder ? Placeholder : LoadOwn(sprite) ?? Placeholder;
         _textures[sprite] = texture;
+        if (!sprite.IsPlaceholder)
+        {
+            _overrides.Ask(sprite);
+        }
+
         return texture;
+    }
+
+    /// <summary>Once a frame, before drawing: the player's pictures read since the last frame replace the game's.</summary>
+    public void TakeReadyPictures()
+    {
+        while (_overrides.TryTake(out var answer))
+        {
+            if (answer.News is { } news)
+            {
+                Log.Write(news.Level, news.Message);
+            }
+
+            if (answer.Picture is { } picture)
+            {
+                Replace(answer.Sprite, picture);
+            }
+        }
     }
 
     /// <summary>Whether every pixel of the sprite's picture is opaque (known for the game's own pictures).</summary>
@@ -49,26 +75,22 @@ public sealed class TextureCache : IDisposable
         return _opaque.Contains(sprite);
     }
 
-    private Texture2D? LoadOverride(Sprite sprite)
+    private void Replace(Sprite sprite, Picture picture)
     {
-        var file = Path.Combine(_overrideFolder, sprite.Path + ".png");
-        if (!File.Exists(file))
+        if (_textures.TryGetValue(sprite, out var own) && own.Id != _placeholder.Id)
         {
-            return null;
+            Rl.UnloadTexture(own);
         }
 
-        var image = Rl.LoadImage(file);
-        if (!Rl.IsImageValid(image))
+        _textures[sprite] = FromPixels(picture.Rgba, picture.Width, picture.Height);
+        if (AllOpaque(picture.Rgba))
         {
-            Log.Warning($"Cannot read the picture {file}; using the game's own '{sprite.Path}'.");
-            return null;
+            _opaque.Add(sprite);
         }
-
-        var texture = Rl.LoadTextureFromImage(image);
-        Rl.UnloadImage(image);
-        Prepare(texture);
-        Log.Info($"Picture '{sprite.Path}' replaced by {file}.");
-        return texture;
+        else
+        {
+            _opaque.Remove(sprite);
+        }
     }
 
     private Texture2D? LoadOwn(Sprite sprite)
@@ -158,6 +180,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        _overrides.Dispose();
         foreach (var texture in _textures.Values.Distinct())
         {
             if (texture.Id != _placeholder.Id)

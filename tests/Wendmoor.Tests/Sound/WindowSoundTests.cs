@@ -104,13 +104,14 @@ public sealed class WindowSoundTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, WavFile.Encode(samples, 22050));
 
-        var loaded = SoundFiles.Load(GameSounds.HeroBlow, _data, Tell);
+        var overrides = new SoundOverrides(_data, Tell);
+        var loaded = overrides.Load(GameSounds.HeroBlow);
         Assert.Equal((22050, 1), (loaded.SampleRate, loaded.Channels));
         Assert.Equal(samples, loaded.Samples);
         Assert.Contains(Log.Recent, e => e.Level == LogLevel.Info && e.Message.Contains(file, StringComparison.Ordinal));
 
         // Sounds without a file of their own keep the game's.
-        Assert.Equal(GameSounds.Coins.Samples(), SoundFiles.Load(GameSounds.Coins, _data, Tell).Samples);
+        Assert.Equal(GameSounds.Coins.Samples(), overrides.Load(GameSounds.Coins).Samples);
     }
 
     [Theory]
@@ -124,7 +125,7 @@ public sealed class WindowSoundTests : IDisposable
         File.WriteAllText(file, "RIFF but not really a sound");
         var cue = GameSounds.Find(Path.ChangeExtension(name, null).Replace('\\', '/'))!;
 
-        var loaded = SoundFiles.Load(cue, _data, Tell);
+        var loaded = new SoundOverrides(_data, Tell).Load(cue);
         Assert.Equal(cue.Samples(), loaded.Samples);
         Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains(file, StringComparison.Ordinal) && e.Message.Contains(cue.Name, StringComparison.Ordinal));
     }
