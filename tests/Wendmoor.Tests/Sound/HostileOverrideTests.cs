@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Sound;
 using Wendmoor.App;
@@ -8,6 +7,7 @@ using Wendmoor.App.Window;
 using Wendmoor.Engine.Audio;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Widgets;
+using Wendmoor.Tests.Persistence;
 using Wendmoor.Tests.Window;
 
 namespace Wendmoor.Tests.Sound;
@@ -22,9 +22,6 @@ public sealed class HostileOverrideTests : IDisposable
 {
     private const string SoundFile = "Sounds/HeroBlow.wav";
     private const string PictureFile = "Backgrounds/Cave1.png";
-
-    /// <summary>Where a PNG's first chunk after its header starts: the signature (8 bytes), then the header chunk (25).</summary>
-    private const int PixelDataStart = 33;
 
     private static readonly SoundCue Cue = GameSounds.HeroBlow;
     private static readonly Sprite Sprite = new("Backgrounds/Cave1", 2, 2, () => new byte[16]);
@@ -56,13 +53,14 @@ public sealed class HostileOverrideTests : IDisposable
         ["a WAV of six channels"] = new(SoundFile, path => WriteWav(path, 44100, 6, tone: 1200), "6 channels"),
         ["a WAV cut short"] = new(SoundFile, path => File.WriteAllBytes(path, WavFile.Encode(new short[6600], 22050)[..3000]), "claims 13200 bytes of sound but holds 2956"),
         ["an Ogg Vorbis file claiming twelve hours"] = new("Sounds/HeroBlow.ogg", path => WriteOgg(path, 44100, 12 * 3600 * 44100L), "lasts 43200 s"),
-        ["a pipe as a sound"] = new(SoundFile, path => Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8))), ": "),
-        ["a link to /dev/zero as a sound"] = new(SoundFile, path => File.CreateSymbolicLink(path, "/dev/zero"), ": "),
-        ["a PNG whose header claims 16384x16384"] = new(PictureFile, path => WritePngHeader(path, 16384, 16384), "16384x16384 pixels"),
-        ["a PNG of 1x20000"] = new(PictureFile, path => WritePngHeader(path, 1, 20000), "1x20000 pixels"),
+        ["a pipe as a sound"] = new(SoundFile, path => HostileFiles.Make(HostileFiles.Pipe, path), "a pipe, not a regular file"),
+        ["a link to /dev/zero as a sound"] = new(SoundFile, path => HostileFiles.Make(HostileFiles.LinkToZero, path), "a device, not a regular file"),
+        ["a PNG whose header claims 16384x16384"] = new(PictureFile, path => PngPicture.WriteClaimingSize(path, 16384, 16384), "16384x16384 pixels"),
+        ["a PNG of 1x20000"] = new(PictureFile, path => PngPicture.WriteClaimingSize(path, 1, 20000), "1x20000 pixels"),
         ["a PNG of 40 MB"] = new(PictureFile, path => Sparse(path, 40_000_000), "larger than 16 MiB"),
-        ["a pipe as a picture"] = new(PictureFile, path => Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8))), ": "),
-        ["a PNG cut short"] = new(PictureFile, CutPng, "its pixels cannot be read", Decodes: 1),
+        ["a pipe as a picture"] = new(PictureFile, path => HostileFiles.Make(HostileFiles.Pipe, path), "a pipe, not a regular file"),
+        ["a folder as a picture"] = new(PictureFile, path => HostileFiles.Make(HostileFiles.Folder, path), "a folder, not a regular file"),
+        ["a PNG cut short"] = new(PictureFile, PngPicture.WriteCutShort, "its pixels cannot be read", Decodes: 1),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -184,37 +182,9 @@ public sealed class HostileOverrideTests : IDisposable
         return page;
     }
 
-    /// <summary>The header of a PNG of a few pixels, rewritten to claim another size, and the start of its pixel data.</summary>
-    private static void WritePngHeader(string path, int width, int height)
-    {
-        var header = SmallPng(path)[..(PixelDataStart + 8)];
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(20), height);
-        File.WriteAllBytes(path, header);
-    }
-
-    /// <summary>A PNG whose file ends halfway through its pixel data.</summary>
-    private static void CutPng(string path)
-    {
-        var png = SmallPng(path);
-        var pixelBytes = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(PixelDataStart));
-        File.WriteAllBytes(path, png[..(PixelDataStart + 8 + (pixelBytes / 2))]);
-    }
-
-    private static byte[] SmallPng(string path)
-    {
-        PngPicture.WriteSolid(path, 16, 16, (1, 2, 3));
-        var png = File.ReadAllBytes(path);
-        Assert.Equal("IDAT"u8.ToArray(), png[(PixelDataStart + 4)..(PixelDataStart + 8)]);
-        return png;
-    }
-
     private static void Sparse(string path, long length)
     {
         using var file = File.Create(path);
         file.SetLength(length);
     }
-
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

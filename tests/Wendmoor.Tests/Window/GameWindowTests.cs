@@ -4,6 +4,7 @@ using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
+using Wendmoor.Tests.Persistence;
 
 namespace Wendmoor.Tests.Window;
 
@@ -150,8 +151,11 @@ public class GameWindowTests
         Assert.True(share > 0.3, $"Only {share:P0} of the monster's area shows the replacement picture.");
     }
 
-    [WindowFact]
-    public void AnUnreadablePictureInTheDataFolderIsLoggedAndTheGamesOwnShows()
+    [WindowTheory]
+    [InlineData("not a picture")]
+    [InlineData("a PNG claiming 16384x16384")]
+    [InlineData("a pipe")]
+    public void AnUnreadablePictureInTheDataFolderIsLoggedOnceAndTheGamesOwnShows(string kind)
     {
         WindowEnvironment.Require();
         var monster = Layout(BattleFieldNames.Enemy, 4);
@@ -165,10 +169,21 @@ public class GameWindowTests
             {
                 var file = Path.Combine(folder, "data", "Resources", monster.SpritePath + ".png");
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-                File.WriteAllText(file, "not a picture");
+                switch (kind)
+                {
+                    case "a pipe":
+                        HostileFiles.Make(HostileFiles.Pipe, file);
+                        break;
+                    case "a PNG claiming 16384x16384":
+                        PngPicture.WriteClaimingSize(file, 16384, 16384);
+                        break;
+                    default:
+                        File.WriteAllText(file, kind);
+                        break;
+                }
             });
         Assert.True(broken.WaitForExit() == 0, broken.Output);
-        Assert.Contains("Cannot read the picture", broken.Output);
+        Assert.Single(broken.Output.Split('\n'), line => line.Contains("Cannot read the picture", StringComparison.Ordinal));
 
         var expected = PngPicture.Read(Path.Combine(plain.Folder, "plain.png"));
         var actual = PngPicture.Read(Path.Combine(broken.Folder, "broken.png"));

@@ -1,12 +1,16 @@
+using System.Buffers.Binary;
 using StbImageWriteSharp;
 using Wendmoor.Tests.Art;
 using ColorComponents = StbImageSharp.ColorComponents;
 
 namespace Wendmoor.Tests.Window;
 
-/// <summary>A PNG file's pixels (8 bits per channel, RGB or RGBA), read for the window tests, and a writer of plain RGBA PNGs.</summary>
+/// <summary>A PNG file's pixels (8 bits per channel, RGB or RGBA), read for the window tests, and writers of plain RGBA PNGs and of false ones.</summary>
 internal sealed class PngPicture
 {
+    /// <summary>Where a PNG's first chunk after its header starts: the signature (8 bytes), then the header chunk (25).</summary>
+    private const int PixelDataStart = 33;
+
     private PngPicture(int width, int height, byte[] rgba)
     {
         Width = width;
@@ -46,5 +50,30 @@ internal sealed class PngPicture
 
         using var file = File.Create(path);
         new ImageWriter().WritePng(rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, file);
+    }
+
+    /// <summary>The header of a PNG of a few pixels, rewritten to claim another size, and the start of its pixel data.</summary>
+    public static void WriteClaimingSize(string path, int width, int height)
+    {
+        var header = SmallPng(path)[..(PixelDataStart + 8)];
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(20), height);
+        File.WriteAllBytes(path, header);
+    }
+
+    /// <summary>A PNG whose file ends halfway through its pixel data.</summary>
+    public static void WriteCutShort(string path)
+    {
+        var png = SmallPng(path);
+        var pixelBytes = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(PixelDataStart));
+        File.WriteAllBytes(path, png[..(PixelDataStart + 8 + (pixelBytes / 2))]);
+    }
+
+    private static byte[] SmallPng(string path)
+    {
+        WriteSolid(path, 16, 16, (1, 2, 3));
+        var png = File.ReadAllBytes(path);
+        Assert.Equal("IDAT"u8.ToArray(), png[(PixelDataStart + 4)..(PixelDataStart + 8)]);
+        return png;
     }
 }
