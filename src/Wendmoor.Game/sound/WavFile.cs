@@ -73,7 +73,7 @@ public static class WavFile
 
                 if (size > left)
                 {
-                    throw new InvalidDataException($"it claims {size} bytes of sound but holds {left}: it is cut short or its header is false");
+                    throw new InvalidDataException($"it claims {size} bytes of sound but holds {left} (cut short, or a false header)");
                 }
 
                 return new SoundLayout(f.Channels, f.Rate, size / f.BlockAlign);
