@@ -2,8 +2,10 @@ namespace Orvanthe.Wendmoor.Assets.Persistence;
 
 /// <summary>
 /// Auto-saves written behind play: the game's thread makes the save's bytes and goes on while another
-/// thread puts them on disk. Any other save (the quit's, a direct one) first lets the save being written
-/// finish and drops one not yet begun, so it is always the last; so does the reset before it erases.
+/// thread puts them on disk. While the writer has not begun the last save handed over, no new one is
+/// made (it would only replace that one unwritten), unless a backup is due. Any other save (the quit's, a
+/// direct one) first lets the save being written finish and drops one not yet begun, so it is always
+/// the last; so does the reset before it erases. The same writer keeps the backups in every game.
 /// </summary>
 public static partial class IdleEngine
 {
@@ -33,8 +35,14 @@ public static partial class IdleEngine
     /// <summary>How the auto-saves written since the last look went, told on the game's thread.</summary>
     private static void TakeWrittenSaves()
     {
+        var backupsTold = TakeKeptBackups();
         if (_writeBehind is null || !_writeBehind.TakeOutcome(out var failure))
         {
+            if (backupsTold)
+            {
+                SaveFinished?.Invoke();
+            }
+
             return;
         }
 
@@ -55,6 +63,7 @@ public static partial class IdleEngine
     private static void ResetWriteBehind()
     {
         _writeBehind?.FinishInFlight();
+        _writeBehind?.Close();
         _writeBehind = null;
         AutoSaveBehind = false;
     }

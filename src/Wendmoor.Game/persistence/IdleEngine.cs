@@ -152,6 +152,12 @@ public static partial class IdleEngine
         }
 
         TakeWrittenSaves();
+        if (inBackground && _writeBehind is { HasWaitingSave: true } && !BackupIsDue)
+        {
+            // The writer has not begun the last one yet: it would only be replaced, so none is made now.
+            return;
+        }
+
         try
         {
             var hero = PlayerScript.Instance;
@@ -181,6 +187,7 @@ public static partial class IdleEngine
             if (inBackground)
             {
                 WriteBehind.Submit(FilePath, bytes, keepPrevious: _fileIsGood);
+                KeepIfDue(bytes);
                 return;
             }
 
@@ -188,6 +195,7 @@ public static partial class IdleEngine
             SaveFileStore.Replace(FilePath, bytes, keepPrevious: _fileIsGood);
             _fileIsGood = true;
             _lastSaveFailure = null;
+            KeepIfDue(bytes);
         }
         catch (Exception ex)
         {
@@ -294,6 +302,7 @@ public static partial class IdleEngine
     internal static void Reset()
     {
         ResetWriteBehind();
+        ResetBackups();
         bf = null;
         filePath = null;
         saveData = null;

@@ -1,28 +1,41 @@
 namespace Orvanthe.Wendmoor.Assets.Persistence;
 
 /// <summary>
-/// Writes auto-saves to disk on a thread of their own, so that play goes on while the disk flushes. The
-/// bytes are copied when the save is handed over; one save is written at a time, each the atomic
-/// replace of every save (the save always in place, the previous good one as backup). A save handed over
-/// while another is written waits for it; should a newer one come first, it takes the older one's place,
-/// since both would only be written over each other. The writer is a foreground thread while it has work,
-/// so the process does not end before the save being written is on disk. It never logs: what became of
-/// the writes is taken back on the game's thread.
+/// Writes saves and their dated backups to disk on one long-lived thread, so that play goes on while the
+/// disk flushes. The bytes are copied when they are handed over; one file is written at a time, each save
+/// the atomic replace of every save (the save always in place, the previous good one as ".bak"). A save
+/// handed over while another is written waits for it; should a newer one come first, it takes the older
+/// one's place, since both would only be written over each other. Backups wait in turn behind the save,
+/// so each comes after the save it copies. The thread is started once and then waits for work: starting
+/// one per save cost more than the saves on a fast run. While it has work it counts as a foreground
+/// thread, so the process does not end before the file being written is on disk. It never logs: what
+/// became of the writes is taken back on the game's thread.
 /// </summary>
 internal sealed class SaveWriteBehind
 {
+    /// <summary>Backups waiting beyond this many (a disk far slower than play) drop the oldest.</summary>
+    public const int MaxWaitingBackups = 16;
+
     private readonly object _gate = new();
+    private readonly Queue<(byte[] Bytes, BackupOrder Order)> _backups = new();
+    private readonly Outcomes _saves = new();
+    private readonly Outcomes _kept = new();
     private byte[] _next = new byte[32 * 1024];
     private byte[] _writing = new byte[32 * 1024];
     private int _nextLength;
     private string _nextPath = string.Empty;
     private bool _nextKeepsPrevious;
     private bool _hasNext;
-    private bool _working;
-    private bool _writingNow;
+    private bool _busy;
+    private bool _closing;
     private bool _wroteGood;
-    private int _finished;
-    private string? _lastFailure;
+    private Thread? _thread;
+
+    /// <summary>The writer's thread, once started and until closed.</summary>
+    internal Thread? Thread => _thread;
+
+    /// <summary>A save handed over waits to be written: a newer one would only take its place.</summary>
+    public bool HasWaitingSave => Volatile.Read(ref _hasNext);
 
     /// <summary>Hands a save over to be written; returns at once.</summary>
     public void Submit(string path, ReadOnlySpan<byte> bytes, bool keepPrevious)
@@ -39,98 +52,216 @@ internal sealed class SaveWriteBehind
             _nextPath = path;
             _nextKeepsPrevious = keepPrevious;
             _hasNext = true;
-            if (!_working)
-            {
-                _working = true;
-                new Thread(Work) { IsBackground = false, Name = "Save writer" }.Start();
-            }
+            Wake();
         }
     }
 
-    /// <summary>Drops a save not yet begun and waits for the one being written, so a save made now comes last.</summary>
+    /// <summary>Hands over a save just written or handed over, to be kept as a backup once it is checked; returns at once.</summary>
+    public void Keep(ReadOnlySpan<byte> bytes, BackupOrder order)
+    {
+        lock (_gate)
+        {
+            if (_backups.Count >= MaxWaitingBackups)
+            {
+                _backups.Dequeue();
+            }
+
+            _backups.Enqueue((bytes.ToArray(), order));
+            Wake();
+        }
+    }
+
+    /// <summary>
+    /// Drops a save not yet begun and waits for the file being written and the backups handed over, so a
+    /// save made now comes last.
+    /// </summary>
     public void FinishInFlight()
     {
         lock (_gate)
         {
             _hasNext = false;
-            while (_writingNow)
+            while (_busy)
             {
                 Monitor.Wait(_gate);
             }
         }
     }
 
-    /// <summary>Waits until every save handed over is written.</summary>
+    /// <summary>Waits until every save and backup handed over is written.</summary>
     public void WaitUntilWritten()
     {
         lock (_gate)
         {
-            while (_working)
+            while (_busy)
             {
                 Monitor.Wait(_gate);
             }
         }
     }
 
+    /// <summary>Lets the thread end once its work is done; nothing may be handed over after this.</summary>
+    public void Close()
+    {
+        Thread? thread;
+        lock (_gate)
+        {
+            _closing = true;
+            thread = _thread;
+            Monitor.PulseAll(_gate);
+        }
+
+        thread?.Join();
+    }
+
     /// <summary>
-    /// What became of the writes finished since the last call: false when none finished; otherwise the
+    /// What became of the saves finished since the last call: false when none finished; otherwise the
     /// reason the last of them failed, or null when it reached the disk.
     /// </summary>
     public bool TakeOutcome(out string? failure)
     {
         lock (_gate)
         {
-            failure = _lastFailure;
-            var any = _finished > 0;
-            _finished = 0;
-            return any;
+            return _saves.Take(out failure);
         }
+    }
+
+    /// <summary>As <see cref="TakeOutcome"/>, for the backups.</summary>
+    public bool TakeBackupOutcome(out string? failure)
+    {
+        lock (_gate)
+        {
+            return _kept.Take(out failure);
+        }
+    }
+
+    /// <summary>Starts the thread the first time, and holds the process open while there is work.</summary>
+    private void Wake()
+    {
+        if (_busy)
+        {
+            return;
+        }
+
+        _busy = true;
+        if (_thread is null)
+        {
+            _thread = new Thread(Work) { IsBackground = false, Name = "Save writer" };
+            _thread.Start();
+            return;
+        }
+
+        _thread.IsBackground = false;
+        Monitor.PulseAll(_gate);
     }
 
     private void Work()
     {
         while (true)
         {
-            string path;
-            int length;
-            bool keepPrevious;
+            var path = string.Empty;
+            var length = 0;
+            var keepPrevious = false;
+            (byte[] Bytes, BackupOrder Order)? backup = null;
             lock (_gate)
             {
-                if (!_hasNext)
+                while (!_hasNext && _backups.Count == 0)
                 {
-                    _working = false;
+                    _busy = false;
                     Monitor.PulseAll(_gate);
-                    return;
+                    if (_closing)
+                    {
+                        _thread = null;
+                        return;
+                    }
+
+                    // Idle, the thread no longer keeps the process open.
+                    Thread.CurrentThread.IsBackground = true;
+                    Monitor.Wait(_gate);
                 }
 
-                (_next, _writing) = (_writing, _next);
-                length = _nextLength;
-                path = _nextPath;
+                _busy = true;
+                if (_hasNext)
+                {
+                    (_next, _writing) = (_writing, _next);
+                    length = _nextLength;
+                    path = _nextPath;
 
-                // Once a save of ours is on disk, the file there is good and becomes the backup.
-                keepPrevious = _nextKeepsPrevious || _wroteGood;
-                _hasNext = false;
-                _writingNow = true;
-            }
-
-            string? failure = null;
-            try
-            {
-                SaveFileStore.Replace(path, _writing.AsSpan(0, length), keepPrevious);
-            }
-            catch (Exception ex)
-            {
-                failure = ex.Message;
+                    // Once a save of ours is on disk, the file there is good and becomes the backup.
+                    keepPrevious = _nextKeepsPrevious || _wroteGood;
+                    _hasNext = false;
+                }
+                else
+                {
+                    backup = _backups.Dequeue();
+                }
             }
 
-            lock (_gate)
+            if (backup is { } kept)
             {
-                _writingNow = false;
-                _finished++;
-                _lastFailure = failure;
-                _wroteGood |= failure is null;
-                Monitor.PulseAll(_gate);
+                KeepBackup(kept.Bytes, kept.Order);
             }
+            else
+            {
+                WriteSave(path, _writing.AsSpan(0, length), keepPrevious);
+            }
+        }
+    }
+
+    private void WriteSave(string path, ReadOnlySpan<byte> bytes, bool keepPrevious)
+    {
+        string? failure = null;
+        try
+        {
+            SaveFileStore.Replace(path, bytes, keepPrevious);
+        }
+        catch (Exception ex)
+        {
+            failure = ex.Message;
+        }
+
+        lock (_gate)
+        {
+            _saves.Add(failure);
+            _wroteGood |= failure is null;
+        }
+    }
+
+    private void KeepBackup(byte[] bytes, BackupOrder order)
+    {
+        string? failure;
+        try
+        {
+            failure = SaveBackups.TryKeep(bytes, order);
+        }
+        catch (Exception ex)
+        {
+            failure = ex.Message;
+        }
+
+        lock (_gate)
+        {
+            _kept.Add(failure);
+        }
+    }
+
+    /// <summary>How many writes of one kind finished since the last look, and how the last of them went.</summary>
+    private sealed class Outcomes
+    {
+        private int _finished;
+        private string? _lastFailure;
+
+        public void Add(string? failure)
+        {
+            _finished++;
+            _lastFailure = failure;
+        }
+
+        public bool Take(out string? failure)
+        {
+            failure = _lastFailure;
+            var any = _finished > 0;
+            _finished = 0;
+            return any;
         }
     }
 }

@@ -1,7 +1,8 @@
 namespace Orvanthe.Wendmoor.Assets.Screens;
 
 /// <summary>
-/// Shows "Progress is not being saved: reason" while saves fail, and hides it once a save succeeds. It
+/// Shows "Progress is not being saved: reason" while saves fail, and hides it once a save succeeds; while
+/// the saves go through but their backups cannot be kept, it says so instead. It
 /// follows the saves themselves (<see cref="IdleEngine.SaveFinished"/>), so it costs nothing per frame.
 /// </summary>
 public sealed class SaveNoticeBehaviour : Component
@@ -19,32 +20,34 @@ public sealed class SaveNoticeBehaviour : Component
     }
 
     /// <summary>The line for a save failure's reason.</summary>
-    public static string Line(string reason)
+    public static string Line(string reason) => "Progress is not being saved: " + Shortened(reason);
+
+    private static string Shortened(string reason)
     {
         var trimmed = reason.Trim().TrimEnd('.');
-        if (trimmed.Length > MaxReasonLength)
-        {
-            trimmed = trimmed[..(MaxReasonLength - 1)] + "…";
-        }
-
-        return "Progress is not being saved: " + trimmed;
+        return trimmed.Length > MaxReasonLength ? trimmed[..(MaxReasonLength - 1)] + "…" : trimmed;
     }
 
     protected override void OnDestroyed() => IdleEngine.SaveFinished -= Follow;
 
+    /// <summary>The line for a backup's failure while the saves themselves go through.</summary>
+    public static string BackupLine(string reason) => "Backups are not being kept: " + Shortened(reason);
+
     private void Follow()
     {
-        var failure = IdleEngine.LastSaveFailure;
-        if (string.Equals(failure, _shown, StringComparison.Ordinal))
+        var line = IdleEngine.LastSaveFailure is { } failure ? Line(failure)
+            : IdleEngine.LastBackupFailure is { } backupFailure ? BackupLine(backupFailure)
+            : null;
+        if (string.Equals(line, _shown, StringComparison.Ordinal))
         {
             return;
         }
 
-        _shown = failure;
-        GameObject.Active = failure is not null;
-        if (failure is not null && _text is not null)
+        _shown = line;
+        GameObject.Active = line is not null;
+        if (line is not null && _text is not null)
         {
-            _text.Text = Line(failure);
+            _text.Text = line;
         }
     }
 }

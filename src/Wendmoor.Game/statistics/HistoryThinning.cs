@@ -28,18 +28,33 @@ public static class HistoryThinning
         for (var i = 0; i < samples.Count; i++)
         {
             var sample = samples[i];
-            var spacing = SpacingFor(newest - sample.PlaySeconds);
-            var last = i == samples.Count - 1;
+            var next = i == samples.Count - 1 ? (double?)null : samples[i + 1].PlaySeconds;
 
-            // The first sample stays (the curves start with the game), and so does the last one of each span.
-            if (i == 0 || last || spacing == 0 || Bucket(sample.PlaySeconds, spacing) != Bucket(samples[i + 1].PlaySeconds, spacing)
-                || SpacingFor(newest - samples[i + 1].PlaySeconds) != spacing)
+            // The first sample stays (the curves start with the game).
+            if (i == 0 || IsNewestOfSpan(sample.PlaySeconds, next, newest, SpacingFor))
             {
                 samples[kept++] = sample;
             }
         }
 
         samples.RemoveRange(kept, samples.Count - kept);
+    }
+
+    /// <summary>
+    /// The rule of every thinning by age: of a series in time order, an entry at <paramref name="time"/> stays
+    /// when it is the newest one of its span (the span's length given by <paramref name="spacingFor"/> its age
+    /// behind <paramref name="newest"/>, 0 for "keep all"), that is when the <paramref name="next"/> one (null for
+    /// the newest of all) falls in another span or in an age of another spacing.
+    /// </summary>
+    public static bool IsNewestOfSpan(double time, double? next, double newest, Func<double, double> spacingFor)
+    {
+        if (next is not { } following)
+        {
+            return true;
+        }
+
+        var spacing = spacingFor(newest - time);
+        return spacing == 0 || Bucket(time, spacing) != Bucket(following, spacing) || spacingFor(newest - following) != spacing;
     }
 
     private static long Bucket(double seconds, double spacing) => (long)Math.Floor(seconds / spacing);
