@@ -18,6 +18,7 @@ public static class MacAppCheck
 
     private const uint MachO64 = 0xFEEDFACF;
     private const uint CodeSignature = 0x1D;
+    private const uint BuildVersion = 0x32;
 
     public static Report Run(string zip, string processor, string version)
     {
@@ -26,14 +27,11 @@ public static class MacAppCheck
         var entries = archive.Entries.ToDictionary(e => e.FullName);
         report.Expect(archive.Entries.All(e => e.FullName.StartsWith(App, StringComparison.Ordinal)), "everything lies inside Wendmoor.app");
 
-        if (report.Expect(entries.TryGetValue(Program, out var program), Program))
-        {
-            CheckProgram(report, program!, processor);
-        }
+        var oldestMacOS = report.Expect(entries.TryGetValue(Program, out var program), Program) ? CheckProgram(report, program!, processor) : null;
 
         if (report.Expect(entries.TryGetValue(PropertyList, out var plist), PropertyList))
         {
-            CheckPropertyList(report, Read(plist!), version);
+            CheckPropertyList(report, Read(plist!), version, oldestMacOS);
         }
 
         if (report.Expect(entries.TryGetValue(Icon, out var icon), Icon))
@@ -46,7 +44,8 @@ public static class MacAppCheck
         return report;
     }
 
-    private static void CheckProgram(Report report, ZipArchiveEntry program, string processor)
+    /// <summary>Checks the program's header and hands back the oldest macOS it was built for (null when it does not say).</summary>
+    private static Version? CheckProgram(Report report, ZipArchiveEntry program, string processor)
     {
         var mode = (program.ExternalAttributes >> 16) & 0x1FF;
         report.Expect((mode & 0x49) == 0x49, $"the program is executable (mode {Convert.ToString(mode, 8)})");
@@ -59,7 +58,7 @@ public static class MacAppCheck
 
         if (!report.Expect(BinaryPrimitives.ReadUInt32LittleEndian(head) == MachO64, "the program is a 64-bit Mach-O file"))
         {
-            return;
+            return null;
         }
 
         var cpu = BinaryPrimitives.ReadUInt32LittleEndian(head.AsSpan(4));
@@ -69,16 +68,27 @@ public static class MacAppCheck
         // The load commands follow the 32-byte header: a command number and its size each.
         var commands = BinaryPrimitives.ReadUInt32LittleEndian(head.AsSpan(16));
         var signed = false;
-        for (int i = 0, at = 32; i < commands && at + 8 <= head.Length; i++)
+        Version? oldest = null;
+        for (int i = 0, at = 32; i < commands && at + 20 <= head.Length; i++)
         {
-            signed |= BinaryPrimitives.ReadUInt32LittleEndian(head.AsSpan(at)) == CodeSignature;
+            var command = BinaryPrimitives.ReadUInt32LittleEndian(head.AsSpan(at));
+            signed |= command == CodeSignature;
+            if (command == BuildVersion)
+            {
+                // The platform, then the oldest system as 16 bits of major, 8 of minor and 8 of patch.
+                var minimum = BinaryPrimitives.ReadUInt32LittleEndian(head.AsSpan(at + 12));
+                oldest = new Version((int)(minimum >> 16), (int)((minimum >> 8) & 0xFF));
+            }
+
             at += (int)BinaryPrimitives.ReadUInt32LittleEndian(head.AsSpan(at + 4));
         }
 
         report.Expect(signed, "the program carries a code signature (Apple silicon starts no unsigned program)");
+        report.Expect(oldest is not null, $"the program names the oldest macOS it runs on ({oldest})");
+        return oldest;
     }
 
-    private static void CheckPropertyList(Report report, byte[] file, string version)
+    private static void CheckPropertyList(Report report, byte[] file, string version, Version? oldestMacOS)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
         using var reader = XmlReader.Create(new MemoryStream(file), settings);
@@ -104,7 +114,10 @@ public static class MacAppCheck
 
         var id = values.GetValueOrDefault("CFBundleIdentifier") ?? "";
         report.Expect(id.Count(c => c == '.') >= 2 && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-'), $"CFBundleIdentifier is \"{id}\"");
-        report.Expect(values.ContainsKey("LSMinimumSystemVersion"), $"LSMinimumSystemVersion is \"{values.GetValueOrDefault("LSMinimumSystemVersion")}\"");
+        var minimum = values.GetValueOrDefault("LSMinimumSystemVersion");
+        report.Expect(
+            Version.TryParse(minimum, out var stated) && (oldestMacOS is null || stated >= oldestMacOS),
+            $"LSMinimumSystemVersion is \"{minimum}\", the program's own oldest macOS {oldestMacOS}");
     }
 
     private static byte[] Read(ZipArchiveEntry entry)
