@@ -23,6 +23,7 @@ public static partial class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Show every log line on the terminal, not only warnings and errors." };
         var size = new Option<string?>("--window-size") { Description = "The window's first size, WIDTHxHEIGHT (default 1280x720).", Hidden = true };
         var offlineCap = OfflineOptions.CapOption();
+        var faultAt = GameCrash.FaultOption();
         root.Options.Add(dataDir);
         root.Options.Add(seed);
         root.Options.Add(screenshot);
@@ -32,6 +33,7 @@ public static partial class CommandLine
         root.Options.Add(size);
         root.Options.Add(verbose);
         root.Options.Add(offlineCap);
+        root.Options.Add(faultAt);
 
         root.SetAction(parse =>
         {
@@ -55,6 +57,7 @@ public static partial class CommandLine
                 Height = height,
                 SizeGiven = parse.GetValue(size) is not null,
                 OfflineCapHours = OfflineOptions.Cap(parse.GetValue(offlineCap)),
+                FaultAt = parse.GetValue(faultAt),
             };
             return GameWindow.Play(options);
         });

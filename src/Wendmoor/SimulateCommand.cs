@@ -20,10 +20,11 @@ public static partial class CommandLine
         var autoplay = new Option<bool>("--autoplay") { Description = "Play as a player would, by clicking the screens' buttons." };
         var start = OfflineOptions.StartOption();
         var offlineCap = OfflineOptions.CapOption();
+        var faultAt = GameCrash.FaultOption();
 
         var command = new Command("simulate", "Run the game headless on a virtual clock and print a summary.")
         {
-            seconds, seed, dataDir, json, autoplay, start, offlineCap,
+            seconds, seed, dataDir, json, autoplay, start, offlineCap, faultAt,
         };
         HistoryOutputs.AddTo(command);
         command.SetAction(parse =>
@@ -36,7 +37,8 @@ public static partial class CommandLine
                 parse.GetValue(json),
                 parse.GetValue(autoplay),
                 OfflineOptions.Start(parse.GetValue(start)),
-                OfflineOptions.Cap(parse.GetValue(offlineCap)));
+                OfflineOptions.Cap(parse.GetValue(offlineCap)),
+                parse.GetValue(faultAt));
             var code = Simulation.Run(options);
             return code == 0 ? history.Write(Orvanthe.Wendmoor.Assets.Statistics.PlayHistory.Samples, Console.Error) : code;
         });
@@ -44,7 +46,7 @@ public static partial class CommandLine
     }
 }
 
-public sealed record SimulationOptions(double Seconds, int? Seed, string? DataDir, bool Json, bool Autoplay, DateTime? Start = null, double? OfflineCapHours = null);
+public sealed record SimulationOptions(double Seconds, int? Seed, string? DataDir, bool Json, bool Autoplay, DateTime? Start = null, double? OfflineCapHours = null, double? FaultAt = null);
 
 /// <summary>Runs a headless game and reports what happened.</summary>
 public static partial class Simulation
@@ -73,37 +75,7 @@ public static partial class Simulation
 
         try
         {
-            GameHost.Start(new GameOptions
-            {
-                Seed = options.Seed,
-                DataDir = dataDir,
-                ConsoleLogLevel = LogLevel.Warning,
-                ClockStartUtc = options.Start,
-                OfflineCapHours = options.OfflineCapHours,
-                AutoSaveBehind = true,
-            });
-            var wall = Stopwatch.StartNew();
-            AdvanceGame(options);
-            wall.Stop();
-            GameHost.Stop();
-
-            var summary = new SimulationSummary(options.Seconds, wall.Elapsed.TotalSeconds);
-            if (options.Json)
-            {
-                Console.Out.WriteLine(summary.ToJson());
-                Console.Error.WriteLine(summary.TimingLine());
-            }
-            else
-            {
-                Console.Out.Write(summary.ToText());
-            }
-
-            if (SimulationSummary.OfflineTimingLine() is { } offlineTiming)
-            {
-                Console.Error.WriteLine(offlineTiming);
-            }
-
-            return 0;
+            return Play(options, dataDir, keepsLog: temporary is null);
         }
         finally
         {
@@ -112,6 +84,61 @@ public static partial class Simulation
                 TryDelete(temporary);
             }
         }
+    }
+
+    /// <summary>Plays the run and prints its summary; an unexpected fault ends it with <see cref="GameCrash.ExitCode"/>.</summary>
+    private static int Play(SimulationOptions options, string dataDir, bool keepsLog)
+    {
+        var started = false;
+        var wall = new Stopwatch();
+        try
+        {
+            GameHost.Start(new GameOptions
+            {
+                Seed = options.Seed,
+                DataDir = dataDir,
+                ConsoleLogLevel = LogLevel.Warning,
+                ClockStartUtc = options.Start,
+                OfflineCapHours = options.OfflineCapHours,
+                AutoSaveBehind = true,
+                StopOnFault = true,
+            });
+            started = true;
+            GameCrash.InjectFault(options.FaultAt);
+            wall.Start();
+            AdvanceGame(options);
+            wall.Stop();
+        }
+        catch (Exception fault)
+        {
+            GameCrash.Record(fault);
+            if (started)
+            {
+                GameHost.Stop();
+            }
+
+            Console.Error.WriteLine(GameCrash.PlayerLine(fault, started, keepsLog ? dataDir : null));
+            return GameCrash.ExitCode;
+        }
+
+        GameHost.Stop();
+        var summary = new SimulationSummary(options.Seconds, wall.Elapsed.TotalSeconds);
+        if (options.Json)
+        {
+            Console.Out.WriteLine(summary.ToJson());
+            Console.Error.WriteLine(summary.TimingLine());
+        }
+        else
+        {
+            Console.Out.Write(summary.ToText());
+        }
+
+        if (SimulationSummary.OfflineTimingLine() is { } offlineTiming)
+        {
+            Console.Error.WriteLine(offlineTiming);
+        }
+
+        return 0;
     }
 
     private static void AdvanceGame(SimulationOptions options)

@@ -41,7 +41,9 @@ public sealed class RepeatingTimer
 /// <summary>
 /// Runs repeating timers and per-frame updates on the game clock, one callback at a time, in a fixed order.
 /// A timer due several times within one advance runs once per due time, in time order; timers due at the
-/// same time run in the order they were started. A callback that throws is logged and the game goes on.
+/// same time run in the order they were started. A callback that throws is logged and the game goes on,
+/// unless <see cref="StopOnFailure"/> is set: then the failure ends the frame and leaves the scheduler as a
+/// <see cref="GameFaultException"/>.
 /// </summary>
 public sealed class Scheduler
 {
@@ -65,6 +67,12 @@ public sealed class Scheduler
 
     /// <summary>Number of frames run so far.</summary>
     public long Frames { get; private set; }
+
+    /// <summary>
+    /// A timer or a frame update that throws stops the game (the window and simulate): its exception leaves
+    /// <see cref="RunFrame"/> and <see cref="Advance"/> wrapped in a <see cref="GameFaultException"/>, for the host to handle.
+    /// </summary>
+    public bool StopOnFailure { get; set; }
 
     /// <summary>Runs <paramref name="callback"/> after <paramref name="firstDelay"/> seconds of game time and then every <paramref name="interval"/> seconds, until cancelled.</summary>
     public RepeatingTimer InvokeRepeating(string name, Action callback, double firstDelay, double interval)
@@ -119,9 +127,9 @@ public sealed class Scheduler
             {
                 scene.FrameUpdate((float)deltaSeconds);
             }
-            catch (Exception ex)
+            catch (Exception ex) when (ex is not GameFaultException)
             {
-                Log.Error($"Frame update failed: {ex}");
+                Fail("Frame update", ex);
             }
         }
     }
@@ -168,15 +176,25 @@ public sealed class Scheduler
         return best;
     }
 
-    private static void Guard(string name, Action callback)
+    private void Guard(string name, Action callback)
     {
         try
         {
             callback();
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is not GameFaultException)
         {
-            Log.Error($"Timer '{name}' failed: {ex}");
+            Fail($"Timer '{name}'", ex);
         }
+    }
+
+    private void Fail(string what, Exception ex)
+    {
+        if (StopOnFailure)
+        {
+            throw new GameFaultException(what, ex);
+        }
+
+        Log.Error($"{what} failed: {ex}");
     }
 }

@@ -13,6 +13,7 @@ public static class GameHost
     public static void Start(GameOptions options)
     {
         GameReset.ResetAll(options.Seed, options.ClockStartUtc);
+        Time.Scheduler.StopOnFailure = options.StopOnFault;
         IdleEngine.AutoSaveBehind = options.AutoSaveBehind;
         if (options.DataDir is not null)
         {

@@ -35,4 +35,7 @@ public sealed record GameOptions
 
     /// <summary>Plays the game's sounds (the window's audio device); null plays nothing.</summary>
     public ISoundService? Sound { get; init; }
+
+    /// <summary>A timer or a frame update that throws stops the game instead of being logged and skipped (the window and simulate).</summary>
+    public bool StopOnFault { get; init; }
 }

@@ -23,6 +23,9 @@ public static partial class IdleEngine
 
     private static string? _lastSaveFailure;
 
+    /// <summary>An unexpected fault stopped the game, perhaps half-way through a change: every save is read back before it is written.</summary>
+    private static bool _afterFault;
+
     /// <summary>The serializer, created on first use and reused by every save.</summary>
     internal static SaveFileWriter Serializer => bf ??= new SaveFileWriter();
 
@@ -184,6 +187,13 @@ public static partial class IdleEngine
                 return;
             }
 
+            if (_afterFault && SaveReadBack.Problem(bytes, saveData.StoredDate) is { } problem)
+            {
+                _lastSaveFailure = $"after the error the game's state does not read back as a save ({problem}); the last save is kept";
+                Log.Warning($"The game could not be saved: {_lastSaveFailure}.");
+                return;
+            }
+
             if (inBackground)
             {
                 WriteBehind.Submit(FilePath, bytes, keepPrevious: _fileIsGood);
@@ -210,6 +220,12 @@ public static partial class IdleEngine
 
     /// <summary>The quit hook's save, so that closing the game loses nothing; nothing after a reset.</summary>
     public static void OnQuit() => PersistUserInfo();
+
+    /// <summary>
+    /// An unexpected fault stops the game: from now on a save replaces the file only if what it writes reads
+    /// back as a save the game loads as it is; otherwise the last good save stays.
+    /// </summary>
+    public static void SaveOnlyWhatReadsBack() => _afterFault = true;
 
     /// <summary>Erases the stored preferences and every save file, and stops all saving until the next start.</summary>
     public static void ClearUserInfo()
@@ -310,6 +326,7 @@ public static partial class IdleEngine
         _fileIsGood = false;
         _fileIsHeld = false;
         _lastSaveFailure = null;
+        _afterFault = false;
         SaveFinished = null;
     }
 }

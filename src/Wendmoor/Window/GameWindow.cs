@@ -85,6 +85,7 @@ public sealed class GameWindow
         _input = new InputPump(rawClicks);
         _sound = WindowSound.OpenDevice(_options.DataDir ?? Application.DefaultDataPath());
         var textures = (TextureCache?)null;
+        var fault = (Exception?)null;
         try
         {
             var catchUp = new CatchUpScreen(_events);
@@ -97,8 +98,10 @@ public sealed class GameWindow
                 ConsoleLogLevel = _options.Verbose ? LogLevel.Info : LogLevel.Warning,
                 OfflineCapHours = _options.OfflineCapHours,
                 OnCatchUp = catchUp.OnProgress,
+                StopOnFault = true,
             });
             _started = true;
+            GameCrash.InjectFault(_options.FaultAt);
             _gameStartMs = sinceStart.Elapsed.TotalMilliseconds - _windowOpenMs;
             _battlePlace = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
 
@@ -112,9 +115,10 @@ public sealed class GameWindow
         }
         catch (Exception ex)
         {
-            Log.Error($"The window stopped on an error: {ex}");
-            Console.Error.WriteLine($"wendmoor: the game stopped on an error: {ex.Message}");
-            return 1;
+            // Saved below by the quit hooks, as when the window closes, but only if the state reads back as a save.
+            fault = ex;
+            GameCrash.Record(ex);
+            return GameCrash.ExitCode;
         }
         finally
         {
@@ -122,6 +126,11 @@ public sealed class GameWindow
             if (_started)
             {
                 GameHost.Stop();
+            }
+
+            if (fault is not null)
+            {
+                Console.Error.WriteLine(GameCrash.PlayerLine(fault, _started, Application.DataPath));
             }
 
             if (DisplayLoss.WindowLost)

@@ -34,4 +34,7 @@ public sealed record PlayOptions
 
     /// <summary>Whether the size was given on the command line, so it wins over the size the window had last time.</summary>
     public bool SizeGiven { get; init; }
+
+    /// <summary>For the tests: a timer fails at this game time, as an unexpected fault would.</summary>
+    public double? FaultAt { get; init; }
 }

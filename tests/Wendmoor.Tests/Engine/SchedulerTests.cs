@@ -1,3 +1,4 @@
+using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Timing;
 
@@ -41,6 +42,36 @@ public sealed class SchedulerTests
     }
 
     [Fact]
+    public void SetToStopAFailingTimerOrFrameUpdateLeavesTheFrameAsAGameFault()
+    {
+        var clock = new GameClock(DateTime.UnixEpoch);
+        var scheduler = new Scheduler(clock) { StopOnFailure = true };
+        var ran = 0;
+        scheduler.InvokeRepeating("fine", () => ran++, 0, 1);
+        var broken = scheduler.InvokeRepeating("broken", () => throw new InvalidOperationException("boom"), 1.5, 1);
+
+        var timer = Assert.Throws<GameFaultException>(() => scheduler.Advance(5));
+
+        Assert.Equal(("Timer 'broken'", "boom", 1.5, 2), (timer.Where, timer.InnerException!.Message, clock.Time, ran));
+        Assert.Equal("Timer 'broken' failed: InvalidOperationException: boom", timer.Message);
+
+        broken.Cancel();
+        var scene = new Scene();
+        scene.AddRoot("Broken").AddComponent<FailingUpdate>();
+        scene.Start();
+        Scene.Current = scene;
+        try
+        {
+            var frame = Assert.Throws<GameFaultException>(() => scheduler.RunFrame(0.1));
+            Assert.Equal(("Frame update", "every frame"), (frame.Where, frame.InnerException!.Message));
+        }
+        finally
+        {
+            Scene.Current = null;
+        }
+    }
+
+    [Fact]
     public void TheStopwatchMeasuresGameTimeOnlyWhileRunning()
     {
         var clock = new GameClock(DateTime.UnixEpoch);
@@ -53,5 +84,10 @@ public sealed class SchedulerTests
         watch.Start();
         scheduler.Advance(2);
         Assert.Equal(12, watch.ElapsedSeconds, 6);
+    }
+
+    private sealed class FailingUpdate : Component, IFrameUpdate
+    {
+        public void FrameUpdate(float deltaTime) => throw new InvalidOperationException("every frame");
     }
 }
