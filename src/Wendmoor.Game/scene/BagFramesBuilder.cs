@@ -2,8 +2,9 @@ namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 
 /// <summary>
 /// The frames of the bag window's slots: on each bag and equipment slot a frame that takes the colour
-/// of the item's rarity ("BagSlotFrame{i}", "{Kind}RarityFrame"), and one brighter frame that is moved
-/// onto the selected slot ("BagSelectionFrame"), drawn over all slots.
+/// of the item's rarity ("BagSlotFrame{i}", "{Kind}RarityFrame") with the rarity's mark in its corner
+/// ("BagSlotMark{i}", "{Kind}RarityMark"), and the selection's corner brackets, moved onto the selected
+/// slot ("BagSelectionFrame") and drawn over all slots.
 /// </summary>
 public static class BagFramesBuilder
 {
@@ -15,23 +16,26 @@ public static class BagFramesBuilder
     {
         for (var i = 0; i < BagWindowBuilder.Columns * BagWindowBuilder.RowsOfSlots; i++)
         {
-            AddRarityFrame(window.FindChild(BagNames.Slot(i)), BagSlotFrameName(i));
+            AddRarityFrame(window.FindChild(BagNames.Slot(i)), BagSlotFrameName(i), BagSlotMarkName(i));
         }
 
         foreach (var kind in EquipmentKinds)
         {
-            AddRarityFrame(window.FindChild(BagNames.EquipmentButton(kind)), EquipmentFrameName(kind));
+            AddRarityFrame(window.FindChild(BagNames.EquipmentButton(kind)), EquipmentFrameName(kind), EquipmentMarkName(kind));
         }
 
-        var selection = Ui.Frame(window, SelectionFrameName, 0, 0, 10, 10, Color.Clear, Palette.Selection, 8, 3).GameObject;
-        selection.Active = false;
+        CornerMarks.Build(window, SelectionFrameName, Palette.Selection);
     }
 
     public static string BagSlotFrameName(int slot) => FormattableString.Invariant($"BagSlotFrame{slot}");
 
     public static string EquipmentFrameName(string kind) => kind + "RarityFrame";
 
-    private static void AddRarityFrame(GameObject? slot, string name)
+    public static string BagSlotMarkName(int slot) => FormattableString.Invariant($"BagSlotMark{slot}");
+
+    public static string EquipmentMarkName(string kind) => kind + "RarityMark";
+
+    private static void AddRarityFrame(GameObject? slot, string name, string markName)
     {
         if (slot?.GetComponent<RectTransform>() is not { } rect)
         {
@@ -40,5 +44,6 @@ public static class BagFramesBuilder
 
         // Without an item the frame is clear; its width stays, so the rarity's colour alone shows it.
         Ui.Frame(slot, name, 0, 0, rect.Size.X - 2, rect.Size.Y - 2, Color.Clear, Color.Clear, 7).BorderWidth = 2;
+        RarityMarkBuilder.InCorner(slot, markName, rect.Size);
     }
 }

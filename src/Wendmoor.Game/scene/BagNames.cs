@@ -22,6 +22,8 @@ public static class BagNames
     public const string BagMoneyValue = "BagMoneyValue";
     public const string BagDiamondsValue = "BagDiamondsValue";
     public const string BagItemText = "BagItemText";
+    public const string BagItemMark = "BagItemMark";
+    public const string BagTooltipMark = "BagTooltipMark";
     public const string EquipBagButton = "EquipBagButton";
     public const string EquipBagText = "EquipBagText";
     public const string SellBagButton = "SellBagButton";
@@ -30,6 +32,7 @@ public static class BagNames
     public const string DialogVeil = "DialogVeil";
     public const string UpgradeWindow = "UpgradeWindow";
     public const string UpgradeItemText = "UpgradeItemText";
+    public const string UpgradeItemMark = "UpgradeItemMark";
     public const string UpgradeGoldValue = "UpgradeGoldValue";
     public const string UpgradeDiamondValue = "UpgradeDiamondValue";
     public const string YesUpgradeBagButton = "YesUpgradeBagButton";

@@ -17,6 +17,7 @@ public static class BagTooltipBuilder
         var tooltip = Ui.Frame(window, TooltipName, 0, 0, Width, Height, Palette.Window with { A = 1 }, Palette.Gold, 8, 2).GameObject;
         Ui.Text(tooltip, NameLabel, 0, (Height / 2) - 22, Width - 16, 32, string.Empty, Ui.BodyFont, Palette.Title, bold: true).ShrinkToFit = true;
         Ui.Text(tooltip, FiguresLabel, 0, -18, Width - 24, Height - 52, string.Empty, Ui.SmallFont, Palette.Text, TextAlignment.TopLeft);
+        RarityMarkBuilder.OnCorner(tooltip, BagNames.BagTooltipMark, new Vector2(Width, Height));
         tooltip.Active = false;
     }
 }

@@ -77,6 +77,7 @@ public static class BagWindowBuilder
     {
         var panel = Ui.Frame(window, "BagItemPanel", 420, -10, 270, 440, Palette.Socket with { A = 0.7f }, Palette.GoldDim, 10, 1).GameObject;
         Ui.Text(panel, BagNames.BagItemText, 0, 180, 250, 56, string.Empty, 18, Palette.Title, bold: true, wrap: true).ShrinkToFit = true;
+        RarityMarkBuilder.OnCorner(panel, BagNames.BagItemMark, new Vector2(270, 440));
         for (var row = 0; row < 3; row++)
         {
             var y = 120 - (row * 36);

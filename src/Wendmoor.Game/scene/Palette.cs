@@ -15,7 +15,9 @@ internal static class Palette
     public static readonly Color Text = new(0.94f, 0.90f, 0.81f, 1);
     public static readonly Color TextDim = new(0.67f, 0.62f, 0.53f, 1);
     public static readonly Color Title = new(1f, 0.83f, 0.45f, 1);
-    public static readonly Color Selection = new(1f, 0.98f, 0.9f, 1);
+    // The selection's and the keyboard focus's marks: hues that no rarity and no frame of the screens uses.
+    public static readonly Color Selection = Color.FromRgb(40, 232, 214);
+    public static readonly Color Focus = Color.FromRgb(255, 236, 60);
     public static readonly Color Outline = new(0.02f, 0.015f, 0.03f, 0.92f);
     public static readonly Color Diamond = new(0.55f, 0.85f, 1f, 1);
     public static readonly Color HpFill = new(0.80f, 0.16f, 0.14f, 1);

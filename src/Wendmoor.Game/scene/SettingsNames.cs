@@ -13,4 +13,7 @@ public static class SettingsNames
 
     /// <summary>The window with its veil: active exactly while the window is open.</summary>
     public const string Panel = "SettingsPanel";
+
+    /// <summary>The corner brackets around the row the keyboard's focus is on.</summary>
+    public const string FocusMark = "SettingsFocusMark";
 }

@@ -1,16 +1,19 @@
 namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 
 /// <summary>
-/// The settings window ("SettingsPanel"): a veil over the battle screen with the game's settings on the
-/// left and the sound's on the right. Every row's button shows its value; the volume bars take a tap on
-/// any of their ten steps. Hidden until the settings button or the key O opens it.
+/// The settings window ("SettingsPanel"): a veil over the battle screen with the game's and the
+/// accessibility settings on the left and the sound's on the right. Every row's button shows its value;
+/// the volume bars take a tap on any of their ten steps. Each row has a bare area of its own (its name
+/// and "Row"), around which the keyboard's focus mark stands. Hidden until the settings button or the
+/// key O opens it.
 /// </summary>
 public static class SettingsWindowBuilder
 {
     private const float ColumnX = 250;
     private const float ColumnWidth = 440;
-    private const float FirstRowY = 82;
-    private const float RowPitch = 52;
+    private const float HeadingY = 158;
+    private const float RowPitch = 48;
+    private const float RowHeight = 40;
 
     public static GameObject Build(GameObject canvas)
     {
@@ -19,47 +22,59 @@ public static class SettingsWindowBuilder
 
         // The veil's panel group keeps taps from reaching the battle screen under the window.
         Ui.Grouped(panel);
-        var window = Ui.Window(panel, "SettingsWindow", 0, 0, 1010, 430);
-        Ui.Icon(window, "SettingsIcon", -110, 180, Rows.Square(30), 30, "Icons/Settings");
-        Ui.Text(window, "SettingsTitle", 0, 180, 400, 36, "Settings", Ui.TitleFont, Palette.Title, bold: true);
-        Ui.IconButton(window, SettingsNames.CloseButton, 470, 178, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
+        var window = Ui.Window(panel, "SettingsWindow", 0, 0, 1010, 500);
+        Ui.Icon(window, "SettingsIcon", -110, 205, Rows.Square(30), 30, "Icons/Settings");
+        Ui.Text(window, "SettingsTitle", 0, 205, 400, 36, "Settings", Ui.TitleFont, Palette.Title, bold: true);
+        Ui.IconButton(window, SettingsNames.CloseButton, 470, 203, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
 
-        Rows.Heading(window, "SettingsGameHeading", "Game", -ColumnX, 132, ColumnWidth);
-        var y = FirstRowY;
-        foreach (var row in SettingsRows.Game)
-        {
-            ChoiceControls(window, row, -ColumnX, y);
-            y -= RowPitch;
-        }
+        var y = Heading(window, "SettingsGameHeading", "Game", -ColumnX, HeadingY);
+        y = ChoiceRows(window, SettingsRows.Game, -ColumnX, y);
+        y = Heading(window, "SettingsAccessibilityHeading", "Accessibility", -ColumnX, y - 2);
+        ChoiceRows(window, SettingsRows.Accessibility, -ColumnX, y);
 
-        Rows.Heading(window, "SettingsSoundHeading", "Sound", ColumnX, 132, ColumnWidth);
-        y = FirstRowY;
+        y = Heading(window, "SettingsSoundHeading", "Sound", ColumnX, HeadingY);
         foreach (var row in SettingsRows.Volumes)
         {
             VolumeControls(window, row, ColumnX, y);
             y -= RowPitch;
         }
 
-        foreach (var row in SettingsRows.Sound)
+        ChoiceRows(window, SettingsRows.Sound, ColumnX, y);
+
+        CornerMarks.Build(window, SettingsNames.FocusMark, Palette.Focus, arm: 14, thickness: 3);
+        return panel;
+    }
+
+    /// <summary>A heading and its rule; returns the height of the first row under it.</summary>
+    private static float Heading(GameObject window, string name, string text, float columnX, float y)
+    {
+        Rows.Heading(window, name, text, columnX, y, ColumnWidth);
+        return y - 50;
+    }
+
+    /// <summary>The rows from <paramref name="y"/> down; returns the height after the last one.</summary>
+    private static float ChoiceRows(GameObject window, IEnumerable<ChoiceRow> rows, float columnX, float y)
+    {
+        foreach (var row in rows)
         {
-            ChoiceControls(window, row, ColumnX, y);
+            RowArea(window, row.Row, columnX, y);
+            Caption(window, row.Button, row.Caption, columnX, y);
+            Ui.CaptionButton(window, row.Button, columnX + 130, y, 170, RowHeight, string.Empty, fontSize: 18, look: ButtonLook.Slate);
             y -= RowPitch;
         }
 
-        return panel;
+        return y;
     }
+
+    private static void RowArea(GameObject window, string name, float columnX, float y) =>
+        Ui.Node(window, name, columnX, y, ColumnWidth + 24, RowPitch - 6);
 
     private static void Caption(GameObject window, string name, string text, float columnX, float y) =>
         Ui.Text(window, name + "Caption", columnX - 110, y, 220, 34, text, 18, Palette.TextDim, TextAlignment.Left);
 
-    private static void ChoiceControls(GameObject window, ChoiceRow row, float columnX, float y)
-    {
-        Caption(window, row.Button, row.Caption, columnX, y);
-        Ui.CaptionButton(window, row.Button, columnX + 130, y, 170, 42, string.Empty, fontSize: 18, look: ButtonLook.Slate);
-    }
-
     private static void VolumeControls(GameObject window, VolumeRow row, float columnX, float y)
     {
+        RowArea(window, row.Row, columnX, y);
         Caption(window, row.Name, row.Caption, columnX, y);
         const float barWidth = 130;
         var barX = columnX + 70;

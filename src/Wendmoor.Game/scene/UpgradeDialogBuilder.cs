@@ -15,6 +15,7 @@ public static class UpgradeDialogBuilder
         var window = Ui.Window(canvas, BagNames.UpgradeWindow, 0, 0, 660, 400);
         Ui.Text(window, "UpgradeTitle", 0, 160, 600, 34, "Upgrade", Ui.TitleFont, Palette.Title, bold: true);
         Ui.Text(window, BagNames.UpgradeItemText, 0, 118, 600, 32, string.Empty, 20, Palette.Text, bold: true).ShrinkToFit = true;
+        RarityMarkBuilder.OnCorner(window, BagNames.UpgradeItemMark, new Vector2(660, 400));
         for (var row = 0; row < 3; row++)
         {
             var y = 70 - (row * 34);

@@ -13,6 +13,7 @@ public static partial class BagDialogWindowBehaviour
     private static Color Green => TextColors.Green;
 
     public static Label? UpgradeItemText;
+    private static GameObject? UpgradeItemMark;
     public static Label? UpgradeGoldRequirementText;
     public static Label? UpgradeDiamondsRequirementText;
     public static GameObject? DialogWindow;
@@ -38,6 +39,7 @@ public static partial class BagDialogWindowBehaviour
         }
 
         UpgradeItemText = Find<Label>(scene, BagNames.UpgradeItemText);
+        UpgradeItemMark = scene.Find(BagNames.UpgradeItemMark);
         UpgradeGoldRequirementText = Find<Label>(scene, BagNames.UpgradeGoldValue);
         UpgradeDiamondsRequirementText = Find<Label>(scene, BagNames.UpgradeDiamondValue);
         DialogWindow = scene.Find(BagNames.DialogWindowCanvas);
@@ -76,6 +78,7 @@ public static partial class BagDialogWindowBehaviour
         UpdateGoldRequirement();
         TextMeshExtensions.NullSafeAssignText(UpgradeItemText, playerItem.UpgradeName);
         UpgradeItemText?.Color = RarityColors.Of(playerItem.ItemRarityEnum);
+        RarityMarks.Show(UpgradeItemMark, playerItem);
         ShowItemOnUpgradeWindow(playerItem);
     }
 
@@ -112,6 +115,7 @@ public static partial class BagDialogWindowBehaviour
     internal static void Reset()
     {
         UpgradeItemText = null;
+        UpgradeItemMark = null;
         UpgradeGoldRequirementText = null;
         UpgradeDiamondsRequirementText = null;
         DialogWindow = null;

@@ -1,9 +1,9 @@
 namespace Orvanthe.Wendmoor.Assets.Screens;
 
 /// <summary>
-/// The bag window's slot frames: each slot's frame shows the rarity colour of the item in it, and the
-/// selection frame stands on the slot of the hero's selected item (bag or equipment), hidden without one.
-/// Refreshed whenever a slot's picture or the selection changes.
+/// The bag window's slot frames: each slot's frame shows the rarity colour of the item in it and its
+/// corner the rarity's mark, and the selection's brackets stand on the slot of the hero's selected item
+/// (bag or equipment), hidden without one. Refreshed whenever a slot's picture or the selection changes.
 /// </summary>
 public static class BagSlotFrames
 {
@@ -13,21 +13,26 @@ public static class BagSlotFrames
         [ItemTypeEnum.Head, ItemTypeEnum.Weapon, ItemTypeEnum.Chest, ItemTypeEnum.Wristguard, ItemTypeEnum.Boots];
 
     private static readonly List<Panel?> BagFrames = [];
+    private static readonly List<GameObject?> BagMarks = [];
     private static readonly Panel?[] EquipmentFrames = new Panel?[Kinds.Length];
+    private static readonly GameObject?[] EquipmentMarks = new GameObject?[Kinds.Length];
     private static GameObject? _selection;
 
     public static void Start()
     {
         BagFrames.Clear();
+        BagMarks.Clear();
         var scene = Scene.Current;
         for (var i = 0; i < BagWindowBehaviour.BagSlotCount; i++)
         {
             BagFrames.Add(scene?.Find(BagFramesBuilder.BagSlotFrameName(i))?.GetComponent<Panel>());
+            BagMarks.Add(scene?.Find(BagFramesBuilder.BagSlotMarkName(i)));
         }
 
         for (var k = 0; k < Kinds.Length; k++)
         {
             EquipmentFrames[k] = scene?.Find(BagFramesBuilder.EquipmentFrameName(Kinds[k].ToString()))?.GetComponent<Panel>();
+            EquipmentMarks[k] = scene?.Find(BagFramesBuilder.EquipmentMarkName(Kinds[k].ToString()));
         }
 
         _selection = scene?.Find(BagFramesBuilder.SelectionFrameName);
@@ -42,6 +47,7 @@ public static class BagSlotFrames
         {
             var item = hero.BagItems is { } bag && i < bag.Count ? bag[i] : null;
             BagFrames[i]?.BorderColor = RarityColors.Of(item);
+            RarityMarks.Show(BagMarks[i], item);
             if (item is not null && ReferenceEquals(item, hero.SelectedBagItem))
             {
                 selectedSlot = BagWindowBehaviour.GetBagSlotButton(i)?.GameObject;
@@ -52,37 +58,22 @@ public static class BagSlotFrames
         {
             var item = hero.Equipment?.GetEquipmentByType(Kinds[k]);
             EquipmentFrames[k]?.BorderColor = RarityColors.Of(item);
+            RarityMarks.Show(EquipmentMarks[k], item);
             if (item is not null && ReferenceEquals(item, hero.SelectedEquipmentItem))
             {
                 selectedSlot = EquipmentFrames[k]?.GameObject.Parent;
             }
         }
 
-        PlaceSelection(selectedSlot);
-    }
-
-    private static void PlaceSelection(GameObject? slot)
-    {
-        if (_selection is null)
-        {
-            return;
-        }
-
-        var size = slot?.GetComponent<RectTransform>()?.Size;
-        _selection.Active = slot is not null && size is not null;
-        if (slot is null || size is not { } s)
-        {
-            return;
-        }
-
-        _selection.WorldPosition = slot.WorldPosition;
-        _selection.GetComponent<RectTransform>()!.Size = s + new Vector2(SelectionMargin / ScreenPlaces.Squeeze, SelectionMargin);
+        CornerMarks.PlaceOver(_selection, selectedSlot, SelectionMargin);
     }
 
     internal static void Reset()
     {
         BagFrames.Clear();
+        BagMarks.Clear();
         Array.Clear(EquipmentFrames);
+        Array.Clear(EquipmentMarks);
         _selection = null;
     }
 }

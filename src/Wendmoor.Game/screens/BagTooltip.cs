@@ -15,6 +15,7 @@ public static class BagTooltip
     private static GameObject? _tooltip;
     private static Label? _name;
     private static Label? _figures;
+    private static GameObject? _mark;
 
     public static void Start()
     {
@@ -22,6 +23,7 @@ public static class BagTooltip
         _tooltip = scene?.Find(BagTooltipBuilder.TooltipName);
         _name = scene?.Find(BagTooltipBuilder.NameLabel)?.GetComponent<Label>();
         _figures = scene?.Find(BagTooltipBuilder.FiguresLabel)?.GetComponent<Label>();
+        _mark = scene?.Find(BagNames.BagTooltipMark);
     }
 
     /// <summary>The item a hovered button shows, when it is one of the bag's or the equipment's slots.</summary>
@@ -69,6 +71,7 @@ public static class BagTooltip
 
         _name?.Text = item.DisplayName;
         _name?.Color = RarityColors.Of(item.ItemRarityEnum);
+        RarityMarks.Show(_mark, item);
         _figures?.Text = FiguresText(item);
         Place(hovered.GameObject);
     }
@@ -110,5 +113,6 @@ public static class BagTooltip
         _tooltip = null;
         _name = null;
         _figures = null;
+        _mark = null;
     }
 }

@@ -26,6 +26,7 @@ public static partial class BagWindowBehaviour
     {
         TextMeshExtensions.NullSafeAssignText(BagItemText, item.DisplayName);
         BagItemText?.Color = RarityColors.Of(item.ItemRarityEnum);
+        RarityMarks.Show(BagItemMark, item);
         var equipped = PlayerScript.Instance.Equipment?.GetEquipmentByType(item.ItemType);
         var row = 0;
         foreach (var property in PanelProperties)
@@ -77,6 +78,7 @@ public static partial class BagWindowBehaviour
         if (name is not null)
         {
             TextMeshExtensions.NullSafeAssignText(BagItemText, name);
+            RarityMarks.Show(BagItemMark, null);
         }
 
         for (var row = Math.Max(i, 0); row < RowCount; row++)

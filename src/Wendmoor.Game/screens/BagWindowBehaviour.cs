@@ -19,6 +19,7 @@ public static partial class BagWindowBehaviour
     public static Label? BagDiamondsText;
     public static Label? BagSellText;
     public static Label? BagItemText;
+    private static GameObject? BagItemMark;
     public static Label? BagEquipButtonText;
     public static Image? BagHeadImage;
     public static Image? BagWeaponImage;
@@ -88,6 +89,7 @@ public static partial class BagWindowBehaviour
         BagDiamondsText = Find<Label>(scene, BagNames.BagDiamondsValue);
         BagSellText = Find<Label>(scene, BagNames.SellBagText);
         BagItemText = Find<Label>(scene, BagNames.BagItemText);
+        BagItemMark = scene.Find(BagNames.BagItemMark);
         BagEquipButtonText = Find<Label>(scene, BagNames.EquipBagText);
         BagHeadImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Head));
         BagWeaponImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Weapon));
@@ -165,6 +167,7 @@ public static partial class BagWindowBehaviour
         BagDiamondsText = null;
         BagSellText = null;
         BagItemText = null;
+        BagItemMark = null;
         BagEquipButtonText = null;
         BagHeadImage = null;
         BagWeaponImage = null;

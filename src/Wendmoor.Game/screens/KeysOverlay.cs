@@ -21,6 +21,8 @@ public static class KeysOverlay
         ("F11", "Full screen"),
         ("F1 or ?", "These keys"),
         ("Esc", "Back, or close a window"),
+        ("Tab, arrows", "Move in the settings"),
+        ("Enter, Space", "Change a setting"),
         ("Wheel", "Scroll the battle log"),
     ];
 

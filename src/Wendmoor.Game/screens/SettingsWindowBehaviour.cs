@@ -3,13 +3,15 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// <summary>
 /// The settings window over the battle screen: opened by the settings button (or O), closed by its close
 /// button (or Esc). Each tap changes the settings in play through the store, which writes them at once;
-/// the rows then show the stored values, also when something else (F11) changed them.
+/// the rows then show the stored values, also when something else (F11) changed them. The keys reach
+/// every row through a focus ring (<see cref="Press"/>): its rows in reading order, then the close button.
 /// </summary>
 public static class SettingsWindowBehaviour
 {
     private static readonly Dictionary<ChoiceRow, Label?> ChoiceLabels = [];
     private static readonly Dictionary<VolumeRow, (Slider? Bar, Label? Value)> VolumeWidgets = [];
     private static GameObject? Panel;
+    private static FocusRing? _focus;
 
     /// <summary>Whether the settings window is on screen.</summary>
     public static bool IsOpen => Panel is { Active: true };
@@ -20,7 +22,7 @@ public static class SettingsWindowBehaviour
         Panel = SceneLookup.Object(SettingsNames.Panel);
         SceneLookup.Widget<Button>(SettingsNames.OpenButton).OnClick(Open);
         SceneLookup.Widget<Button>(SettingsNames.CloseButton).OnClick(Close);
-        foreach (var row in SettingsRows.Game.Concat(SettingsRows.Sound))
+        foreach (var row in SettingsRows.Choices)
         {
             var button = SceneLookup.Widget<Button>(row.Button);
             button.OnClick(() => Change(row.Step));
@@ -40,8 +42,34 @@ public static class SettingsWindowBehaviour
             VolumeWidgets[row] = (SceneLookup.Widget<Slider>(row.Bar), SceneLookup.Widget<Label>(row.Value));
         }
 
+        _focus = new FocusRing(FocusStops().ToList(), SceneLookup.Object(SettingsNames.FocusMark));
         SettingsStore.Changed += Show;
         Close();
+    }
+
+    /// <summary>A key while the window is open: Tab, Shift+Tab and the arrows move the focus, Enter or Space changes its row.</summary>
+    public static bool Press(FocusKey key) => IsOpen && _focus is not null && _focus.Press(key);
+
+    /// <summary>Shows where the keyboard's focus stands, for a window opened from the keyboard.</summary>
+    public static void ShowFocus() => _focus?.Show();
+
+    /// <summary>The row the keyboard's focus is on, by its area's name; none while the focus is hidden.</summary>
+    public static string? FocusedRow => _focus?.Current?.Area.Name;
+
+    private static IEnumerable<FocusStop> FocusStops()
+    {
+        static FocusStop? Stop(string area, Action activate, Action<int>? adjust = null) =>
+            SceneLookup.Object(area) is { } node ? new FocusStop(node, activate, adjust) : null;
+
+        var stops = new List<FocusStop?>();
+        stops.AddRange(SettingsRows.Game.Concat(SettingsRows.Accessibility).Select(r => Stop(r.Row, () => Change(r.Step))));
+        stops.AddRange(SettingsRows.Volumes.Select(r => Stop(
+            r.Row,
+            () => Change(s => r.Set(s, SettingsChoices.CycleVolume(r.Get(s)))),
+            steps => Change(s => r.Set(s, SettingsChoices.StepVolume(r.Get(s), steps))))));
+        stops.AddRange(SettingsRows.Sound.Select(r => Stop(r.Row, () => Change(r.Step))));
+        stops.Add(Stop(SettingsNames.CloseButton, Close));
+        return stops.OfType<FocusStop>();
     }
 
     /// <summary>Opens the window over the battle screen, from whichever screen is showing.</summary>
@@ -53,6 +81,7 @@ public static class SettingsWindowBehaviour
         }
 
         Show();
+        _focus?.Restart();
         ViewEngine.OpenMainCamera();
         Panel.Active = true;
         Panel.GetComponent<CanvasGroup>().Show();
@@ -102,5 +131,6 @@ public static class SettingsWindowBehaviour
         ChoiceLabels.Clear();
         VolumeWidgets.Clear();
         Panel = null;
+        _focus = null;
     }
 }

@@ -23,6 +23,12 @@ public sealed class GameSettings
     /// <summary>Whether blows and heals show as floating numbers over the fighters.</summary>
     public bool FloatingNumbers { get; set; } = true;
 
+    /// <summary>Whether red and green texts take lightened shades, so every text reads at 4.5 to 1 or more on its panel.</summary>
+    public bool HighContrastText { get; set; }
+
+    /// <summary>Whether every item slot, item name and tooltip also shows the item's rarity as a mark of letters.</summary>
+    public bool RarityMarks { get; set; }
+
     public float MasterVolume { get; set; } = 0.8f;
 
     public float EffectsVolume { get; set; } = 1f;

@@ -32,6 +32,9 @@ public static class SettingsChoices
         return choices[0];
     }
 
+    /// <summary>The volume one step up, and from full back to silence, for a key that only steps one way.</summary>
+    public static float CycleVolume(float volume) => volume >= 1f - (VolumeStep / 2) ? 0f : StepVolume(volume, 1);
+
     /// <summary>The volume one step up or down, on the steps of the bar, within 0 and 1.</summary>
     public static float StepVolume(float volume, int steps) =>
         Math.Clamp(MathF.Round((volume / VolumeStep) + steps) * VolumeStep, 0f, 1f);

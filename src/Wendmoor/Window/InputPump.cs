@@ -79,10 +79,26 @@ public sealed class InputPump(RawClickListener? raw)
             {
                 _pending.Add(new PlayerInput(null, ShortcutKey.Confirm));
             }
+            else if (FocusKeyFrom(k) is { } focus)
+            {
+                _pending.Add(new PlayerInput(null, focus));
+            }
         }
 
         _wheel += Rl.GetMouseWheelMove();
     }
+
+    private static ShortcutKey? FocusKeyFrom(int key) => key switch
+    {
+        (int)KeyboardKey.Tab when Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift) => ShortcutKey.FocusPrevious,
+        (int)KeyboardKey.Tab => ShortcutKey.FocusNext,
+        (int)KeyboardKey.Up => ShortcutKey.FocusUp,
+        (int)KeyboardKey.Down => ShortcutKey.FocusDown,
+        (int)KeyboardKey.Left => ShortcutKey.FocusLeft,
+        (int)KeyboardKey.Right => ShortcutKey.FocusRight,
+        (int)KeyboardKey.Space => ShortcutKey.Activate,
+        _ => null,
+    };
 
     /// <summary>The mouse wheel's turn since the last call, in notches (positive away from the player).</summary>
     public float TakeWheel()

@@ -40,8 +40,29 @@ public enum ShortcutKey
     /// <summary>M: mutes the sound or turns it back on, on any screen.</summary>
     Mute,
 
-    /// <summary>Enter: the open window's button.</summary>
+    /// <summary>Enter: the open window's button, or in the settings the row the focus is on.</summary>
     Confirm,
+
+    /// <summary>Tab: in the settings, the focus to the next row.</summary>
+    FocusNext,
+
+    /// <summary>Shift+Tab: in the settings, the focus to the row before.</summary>
+    FocusPrevious,
+
+    /// <summary>The arrow up: in the settings, the focus to the row above.</summary>
+    FocusUp,
+
+    /// <summary>The arrow down: in the settings, the focus to the row below.</summary>
+    FocusDown,
+
+    /// <summary>The arrow left: in the settings, a volume down, else the focus to the column on the left.</summary>
+    FocusLeft,
+
+    /// <summary>The arrow right: in the settings, a volume up, else the focus to the column on the right.</summary>
+    FocusRight,
+
+    /// <summary>Space: in the settings, changes the row the focus is on.</summary>
+    Activate,
 }
 
 /// <summary>
@@ -94,6 +115,7 @@ public static class KeyCommands
             {
                 ShortcutKey.Back => dialogClose.Click(),
                 ShortcutKey.Confirm when dialogClose.GameObject.Name == WhileAwayWindow.CloseButtonName => dialogClose.Click(),
+                _ when dialogClose.GameObject.Name == SettingsNames.CloseButton && FocusKeyOf(key) is { } focusKey => SettingsWindowBehaviour.Press(focusKey),
                 ShortcutKey.Fullscreen => ToggleFullscreen(),
                 ShortcutKey.Keys => ShowKeys(),
                 ShortcutKey.Mute => ToggleMute(),
@@ -114,7 +136,7 @@ public static class KeyCommands
             case ShortcutKey.Skills:
                 return OpenSkills(scene);
             case ShortcutKey.Settings:
-                return ClickNamed(scene, SettingsNames.OpenButton);
+                return OpenSettings(scene);
             case ShortcutKey.Fullscreen:
                 return ToggleFullscreen();
             case ShortcutKey.Back:
@@ -126,6 +148,31 @@ public static class KeyCommands
             default:
                 return false;
         }
+    }
+
+    /// <summary>The keys that move and use the keyboard's focus in a window.</summary>
+    public static FocusKey? FocusKeyOf(ShortcutKey key) => key switch
+    {
+        ShortcutKey.FocusNext => FocusKey.Next,
+        ShortcutKey.FocusPrevious => FocusKey.Previous,
+        ShortcutKey.FocusUp => FocusKey.Up,
+        ShortcutKey.FocusDown => FocusKey.Down,
+        ShortcutKey.FocusLeft => FocusKey.Left,
+        ShortcutKey.FocusRight => FocusKey.Right,
+        ShortcutKey.Confirm or ShortcutKey.Activate => FocusKey.Activate,
+        _ => null,
+    };
+
+    // Opened from the keyboard, the window shows its focus at once, on its first row.
+    private static bool OpenSettings(Scene scene)
+    {
+        if (!ClickNamed(scene, SettingsNames.OpenButton))
+        {
+            return false;
+        }
+
+        SettingsWindowBehaviour.ShowFocus();
+        return true;
     }
 
     private static bool ShowKeys()

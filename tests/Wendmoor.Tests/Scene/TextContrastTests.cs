@@ -26,7 +26,7 @@ public sealed class TextContrastTests : IDisposable
     private static HeadlessGame StartHighContrast()
     {
         var game = HeadlessGame.Start();
-        TextColors.HighContrast = true;
+        Orvanthe.Wendmoor.Assets.Settings.SettingsStore.Update(s => s.HighContrastText = true);
         return game;
     }
 

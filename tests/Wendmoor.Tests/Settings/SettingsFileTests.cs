@@ -36,6 +36,8 @@ public sealed class SettingsFileTests : IDisposable
             s.BackgroundFrameRate = 10;
             s.OfflineCapHours = 72;
             s.FloatingNumbers = false;
+            s.HighContrastText = true;
+            s.RarityMarks = true;
             s.MasterVolume = 0.3f;
             s.EffectsVolume = 0.25f;
             s.MusicVolume = 0f;
@@ -43,6 +45,7 @@ public sealed class SettingsFileTests : IDisposable
             s.SoundInBackground = true;
         });
         Assert.True(File.Exists(FilePath));
+        Assert.All(["\"floatingNumbers\": false", "\"highContrastText\": true", "\"rarityMarks\": true"], key => Assert.Contains(key, File.ReadAllText(FilePath)));
 
         ReadAgain();
         var read = SettingsStore.Current;
@@ -50,7 +53,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(new WindowPlacement(40, 60, 1024, 600, true), read.Window);
         Assert.Equal(10, read.BackgroundFrameRate);
         Assert.Equal(72, read.OfflineCapHours);
-        Assert.False(read.FloatingNumbers);
+        Assert.Equal((false, true, true), (read.FloatingNumbers, read.HighContrastText, read.RarityMarks));
         Assert.Equal((0.3f, 0.25f, 0f), (read.MasterVolume, read.EffectsVolume, read.MusicVolume));
         Assert.True(read.Muted);
         Assert.True(read.SoundInBackground);
@@ -63,6 +66,7 @@ public sealed class SettingsFileTests : IDisposable
         var settings = SettingsStore.Current;
         Assert.Equal((false, null, 2, 24, true), (settings.Fullscreen, settings.Window, settings.BackgroundFrameRate, settings.OfflineCapHours, settings.FloatingNumbers));
         Assert.Equal((0.8f, 1f, 0.5f, false, false), (settings.MasterVolume, settings.EffectsVolume, settings.MusicVolume, settings.Muted, settings.SoundInBackground));
+        Assert.Equal((false, false), (settings.HighContrastText, settings.RarityMarks));
         Assert.False(File.Exists(FilePath));
         Assert.Empty(Warnings());
     }

@@ -34,7 +34,7 @@ public sealed class SettingsWindowTests : IDisposable
         Ui.Tap(SettingsNames.OpenButton);
 
         Assert.True(SettingsWindowBehaviour.IsOpen);
-        Assert.Equal(["Off", "2 fps", "24 h", "On", "Off", "Off"], SettingsRows.Game.Concat(SettingsRows.Sound).Select(Shown));
+        Assert.Equal(["Off", "2 fps", "24 h", "Off", "Off", "On", "Off", "Off"], SettingsRows.Choices.Select(Shown));
         Assert.Equal(["80%", "100%", "50%"], SettingsRows.Volumes.Select(r => Ui.Text(r.Value)));
         Assert.Equal(0.8f, Ui.Object(SettingsRows.Volumes[0].Bar).GetComponent<Wendmoor.Engine.Widgets.Slider>()!.Value, 3);
 
@@ -51,6 +51,8 @@ public sealed class SettingsWindowTests : IDisposable
         { "SettingsFullscreenButton", ["On", "Off"] },
         { "SettingsBackgroundFpsButton", ["5 fps", "10 fps", "30 fps", "1 fps", "2 fps"] },
         { "SettingsOfflineCapButton", ["72 h", "Off", "1 h", "8 h", "24 h"] },
+        { "SettingsHighContrastButton", ["On", "Off"] },
+        { "SettingsRarityMarksButton", ["On", "Off"] },
         { "SettingsFloatingNumbersButton", ["Off", "On"] },
         { "SettingsMuteButton", ["On", "Off"] },
         { "SettingsSoundInBackgroundButton", ["On", "Off"] },
@@ -61,7 +63,7 @@ public sealed class SettingsWindowTests : IDisposable
     public void EachTapOnARowStepsToTheNextValueAndStoresIt(string button, string[] shownAfterEachTap)
     {
         Ui.Tap(SettingsNames.OpenButton);
-        var row = SettingsRows.Game.Concat(SettingsRows.Sound).Single(r => r.Button == button);
+        var row = SettingsRows.Choices.Single(r => r.Button == button);
         foreach (var expected in shownAfterEachTap)
         {
             Ui.Tap(button);

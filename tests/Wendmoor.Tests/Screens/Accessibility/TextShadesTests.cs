@@ -1,6 +1,9 @@
 using Orvanthe.Wendmoor.Assets.Effects;
+using Orvanthe.Wendmoor.Assets.Model;
+using Orvanthe.Wendmoor.Assets.Settings;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.Widgets;
+using static Wendmoor.Tests.Screens.Bag.BagScreen;
 
 namespace Wendmoor.Tests.Screens.Accessibility;
 
@@ -11,9 +14,9 @@ namespace Wendmoor.Tests.Screens.Accessibility;
 [Collection("Game")]
 public sealed class TextShadesTests : IDisposable
 {
-    private readonly HeadlessGame _game = HeadlessGame.Start();
+    private readonly Bag.BagScreen _bag = Bag.BagScreen.Open();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _bag.Dispose();
 
     public static TheoryData<string, bool, Color> FloatingNumbers() => new()
     {
@@ -52,6 +55,29 @@ public sealed class TextShadesTests : IDisposable
         TextColors.HighContrast = highContrast;
         var runs = RichText.Parse($"Requires:<color=\"{name}\"> Level 5", Color.White);
         Assert.Equal(Color.FromRgb(r, g, b), runs[^1].Color);
+    }
+
+    [Fact]
+    public void TheSettingSwitchesTheShadesOfTheTextsAlreadyShownTooKeepingTheirFade()
+    {
+        // A worse helmet than the one worn: its difference shows in red.
+        Wear(Item(ItemTypeEnum.Head, defense: 9));
+        var worse = Put(Item(ItemTypeEnum.Head, defense: 4));
+        Assert.True(TapSlot(Hero.BagItems.IndexOf(worse)));
+        var difference = Label("BonusUpgrade0");
+        var number = Show(BaseTextAnimationEvent.EnemyDamageTextList, () => BaseTextAnimationEvent.AddEnemyDamage(4));
+        number.Color = number.Color.WithAlpha(0.5f);
+        Assert.Equal(("-5", new Color(1, 0, 0, 1)), (difference.Text, difference.Color));
+
+        SettingsStore.Update(s => s.HighContrastText = true);
+        Assert.True(TextColors.HighContrast);
+        Assert.Equal(Color.FromRgb(255, 84, 84), difference.Color);
+        Assert.Equal(Color.FromRgb(255, 84, 84).WithAlpha(0.5f), number.Color);
+        Assert.Equal(Color.FromRgb(84, 235, 96), Label("BonusValue0").Color);
+
+        SettingsStore.Update(s => s.HighContrastText = false);
+        Assert.Equal((new Color(1, 0, 0, 1), new Color(0, 1, 0, 1)), (difference.Color, Label("BonusValue0").Color));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), number.Color);
     }
 
     private static Label Show(List<Label> pool, Action add)

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Orvanthe.Wendmoor.Assets.SceneLayout;
+using Orvanthe.Wendmoor.Assets.Screens;
+using Orvanthe.Wendmoor.Assets.Settings;
+using Wendmoor.App.Window;
+using Wendmoor.Engine.SceneGraph;
+using Wendmoor.Engine.Widgets;
+using Ui = Wendmoor.Tests.Screens.Hud.Ui;
+
+namespace Wendmoor.Tests.Settings;
+
+/// <summary>The settings window driven by the keys alone, on the real scene of a started game: every row is reached and changed.</summary>
+[Collection("Game")]
+public sealed class SettingsKeysTests : IDisposable
+{
+    private static readonly Vector2 Battle = new(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
+
+    /// <summary>The rows in the order Tab reaches them: the left column, the right one, then the close button.</summary>
+    private static readonly string[] TabOrder =
+    [
+        .. SettingsRows.Game.Select(r => r.Row), .. SettingsRows.Accessibility.Select(r => r.Row),
+        .. SettingsRows.Volumes.Select(r => r.Row), .. SettingsRows.Sound.Select(r => r.Row), SettingsNames.CloseButton,
+    ];
+
+    private readonly HeadlessGame _game = HeadlessGame.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    private static bool Press(ShortcutKey key) =>
+        KeyCommands.Run(key, Scene.Current!, WorldView.Of(Camera.Current, 1280, 720), Battle, ViewEngine.OpenMainCamera);
+
+    private static void PressAll(params ShortcutKey[] keys) => Assert.All(keys, k => Assert.True(Press(k), $"{k} did nothing."));
+
+    private static void TabTo(string row)
+    {
+        for (var i = 0; i < TabOrder.Length && SettingsWindowBehaviour.FocusedRow != row; i++)
+        {
+            PressAll(ShortcutKey.FocusNext);
+        }
+
+        Assert.Equal(row, SettingsWindowBehaviour.FocusedRow);
+    }
+
+    [Fact]
+    public void OpenedWithOTheFocusStandsOnTheFirstRowAndTabGoesRoundEveryRowAndTheCloseButton()
+    {
+        PressAll(ShortcutKey.Settings);
+        var mark = Ui.Object(SettingsNames.FocusMark);
+        Assert.Equal(TabOrder[0], SettingsWindowBehaviour.FocusedRow);
+        Assert.True(mark.ActiveInHierarchy);
+
+        var seen = new List<string?>();
+        foreach (var _ in TabOrder)
+        {
+            PressAll(ShortcutKey.FocusNext);
+            seen.Add(SettingsWindowBehaviour.FocusedRow);
+            Assert.Equal(Ui.Object(seen[^1]!).WorldPosition, mark.WorldPosition);
+        }
+
+        Assert.Equal([.. TabOrder[1..], TabOrder[0]], seen);
+        PressAll(ShortcutKey.FocusPrevious);
+        Assert.Equal(SettingsNames.CloseButton, SettingsWindowBehaviour.FocusedRow);
+    }
+
+    [Fact]
+    public void OpenedWithAClickTheFocusShowsAtTheFirstKeyWithoutMoving()
+    {
+        Ui.Tap(SettingsNames.OpenButton);
+        Assert.Null(SettingsWindowBehaviour.FocusedRow);
+        Assert.False(Ui.Object(SettingsNames.FocusMark).Active);
+
+        PressAll(ShortcutKey.FocusDown);
+        Assert.Equal(TabOrder[0], SettingsWindowBehaviour.FocusedRow);
+        PressAll(ShortcutKey.FocusDown);
+        Assert.Equal(TabOrder[1], SettingsWindowBehaviour.FocusedRow);
+    }
+
+    public static TheoryData<string> ChoiceRows() => [.. SettingsRows.Choices.Select(r => r.Button)];
+
+    [Theory]
+    [MemberData(nameof(ChoiceRows))]
+    public void EnterAndSpaceEachStepARowOnAsATapWould(string button)
+    {
+        var row = SettingsRows.Choices.Single(r => r.Button == button);
+        PressAll(ShortcutKey.Settings);
+        TabTo(row.Row);
+        var before = row.Show(SettingsStore.Current);
+
+        PressAll(ShortcutKey.Activate);
+        var afterSpace = row.Show(SettingsStore.Current);
+        Assert.NotEqual(before, afterSpace);
+        Assert.Equal(afterSpace, Ui.Object(button).FindChild("Text")!.GetComponent<Label>()!.Text);
+
+        PressAll(ShortcutKey.Confirm);
+        Assert.NotEqual(afterSpace, row.Show(SettingsStore.Current));
+        Assert.Equal(row.Row, SettingsWindowBehaviour.FocusedRow);
+    }
+
+    [Fact]
+    public void OnAVolumeLeftAndRightTurnItAndEnterStepsItUpRoundToSilence()
+    {
+        PressAll(ShortcutKey.Settings);
+        var music = SettingsRows.Volumes.Single(r => r.Name == "SettingsMusicVolume");
+        TabTo(music.Row);
+
+        PressAll(ShortcutKey.FocusRight, ShortcutKey.FocusRight);
+        Assert.Equal(("70%", 0.7f), (Ui.Text(music.Value), SettingsStore.Current.MusicVolume));
+        PressAll(ShortcutKey.FocusLeft);
+        Assert.Equal(0.6f, SettingsStore.Current.MusicVolume, 3);
+
+        PressAll(ShortcutKey.Confirm, ShortcutKey.Confirm, ShortcutKey.Confirm, ShortcutKey.Confirm);
+        Assert.Equal(1f, SettingsStore.Current.MusicVolume, 3);
+        PressAll(ShortcutKey.Confirm);
+        Assert.Equal(0f, SettingsStore.Current.MusicVolume);
+        Assert.Equal(music.Row, SettingsWindowBehaviour.FocusedRow);
+    }
+
+    [Fact]
+    public void TheArrowsCrossBetweenTheColumnsAndReachTheCloseButtonWhichEnterUses()
+    {
+        PressAll(ShortcutKey.Settings, ShortcutKey.FocusRight);
+        Assert.Equal(SettingsRows.Volumes[0].Row, SettingsWindowBehaviour.FocusedRow);
+        PressAll(ShortcutKey.FocusDown, ShortcutKey.FocusDown, ShortcutKey.FocusDown, ShortcutKey.FocusDown);
+        Assert.Equal(SettingsRows.Sound[1].Row, SettingsWindowBehaviour.FocusedRow);
+        PressAll(ShortcutKey.FocusLeft);
+        Assert.Equal(SettingsRows.Accessibility[0].Row, SettingsWindowBehaviour.FocusedRow);
+
+        TabTo(SettingsNames.CloseButton);
+        PressAll(ShortcutKey.Confirm);
+        Assert.False(SettingsWindowBehaviour.IsOpen);
+    }
+
+    [Fact]
+    public void EscClosesTheWindowWhereverTheFocusIsAndOutsideItTheFocusKeysDoNothing()
+    {
+        PressAll(ShortcutKey.Settings, ShortcutKey.FocusNext, ShortcutKey.FocusNext, ShortcutKey.Back);
+        Assert.False(SettingsWindowBehaviour.IsOpen);
+
+        foreach (var key in new[] { ShortcutKey.FocusNext, ShortcutKey.FocusDown, ShortcutKey.FocusRight, ShortcutKey.Activate })
+        {
+            Assert.False(Press(key), $"{key} did something on the battle screen.");
+        }
+    }
+}
