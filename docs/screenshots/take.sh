@@ -50,6 +50,17 @@ key Escape
 key F1 0.8
 shot keys
 key Escape
+# The settings from the keyboard: the focus on "Rarity marks", turned on, then the bag with its marks.
+key o 1
+for i in 1 2 3 4; do key Tab 0.3; done
+shot settings
+key Return
+key Escape
+key b 1
+click 560 147
+move 453 147 0.8
+shot bag-marks
+key Escape
 move 640 360
 click 875 665 0.8
 shot reset
