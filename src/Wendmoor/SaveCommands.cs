@@ -17,6 +17,7 @@ public static partial class CommandLine
         var save = new Command("save", "Look into a save file (default: the save in the data folder).");
         save.Subcommands.Add(SaveSubcommand("dump", "Print the whole save as one JSON object.", Dump));
         save.Subcommands.Add(SaveSubcommand("check", "Print a one-line summary; exit 0 when the save loads, 1 (with the reason) when it does not.", Check));
+        AddBackupCommands(save);
         root.Subcommands.Add(save);
     }
 

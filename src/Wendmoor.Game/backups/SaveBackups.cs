@@ -60,7 +60,8 @@ public static class SaveBackups
             return [];
         }
 
-        return Directory.EnumerateFiles(folder, "*" + BackupName.Extension)
+        // Every kind of entry: a folder or a link under a backup's name is listed too, as unreadable.
+        return Directory.EnumerateFileSystemEntries(folder, "*" + BackupName.Extension)
             .Select(path => (Path: path, Name: BackupName.Parse(Path.GetFileName(path))))
             .Where(entry => entry.Name is not null)
             .Select(entry => (entry.Path, entry.Name!))
@@ -72,10 +73,10 @@ public static class SaveBackups
     public static void Thin(string folder)
     {
         var names = Names(folder);
-        var paths = names.ToDictionary(entry => entry.Name, entry => entry.Path);
-        foreach (var name in BackupThinning.ToDelete(names.Select(entry => entry.Name)))
+        var deleted = BackupThinning.ToDelete(names.Select(entry => entry.Name)).ToHashSet();
+        foreach (var (path, _) in names.Where(entry => deleted.Contains(entry.Name)))
         {
-            AtomicFile.DeleteLeftover(paths[name]);
+            AtomicFile.DeleteLeftover(path);
         }
     }
 

@@ -48,11 +48,31 @@ public static partial class IdleEngine
     {
         try
         {
-            return SaveBackups.Names(BackupFolder).Where(entry => entry.Name.Kind == BackupKind.Timed).Select(entry => (double?)entry.Name.PlaySeconds).Max();
+            return SaveBackups.Names(BackupFolder).Where(entry => entry.Name.Kind == BackupKind.Timed).Max(entry => entry.Name.PlaySeconds);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The reset's backup of the save it is about to erase, kept as it is (readable or not) under a name
+    /// that says so; the erase goes on whatever becomes of it.
+    /// </summary>
+    private static void KeepBeforeReset()
+    {
+        try
+        {
+            if (DataFileReader.ReadAll(FilePath, DataFileCaps.Save) is { } erased)
+            {
+                var order = new BackupOrder(BackupFolder, BackupName.At(Time.UtcNow, PlayHistory.TotalPlaySeconds, BackupKind.BeforeReset));
+                Log.Info($"The save the reset erases was kept as {SaveBackups.Keep(erased, order, verified: false)}.");
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The save the reset erases could not be kept as a backup: {ex.Message}");
         }
     }
 

@@ -227,11 +227,15 @@ public static partial class IdleEngine
     /// </summary>
     public static void SaveOnlyWhatReadsBack() => _afterFault = true;
 
-    /// <summary>Erases the stored preferences and every save file, and stops all saving until the next start.</summary>
+    /// <summary>
+    /// Erases the stored preferences and every save file, and stops all saving until the next start; the
+    /// save it erases is kept among the backups first.
+    /// </summary>
     public static void ClearUserInfo()
     {
         reset = true;
         FinishSaveInFlight();
+        KeepBeforeReset();
         Preferences.DeleteAll();
         SettingsStore.DeleteFile();
         PlayHistory.DeleteFile();

@@ -12,9 +12,10 @@ public sealed class BackupNameTests
     [InlineData(BackupKind.BeforeReset, 1, "20261225T120007Z-play3600-before-reset.save")]
     [InlineData(BackupKind.BeforeRestore, 2, "20261225T120007Z-play3600-before-restore-2.save")]
     [InlineData(BackupKind.BeforeImport, 12, "20261225T120007Z-play3600-before-import-12.save")]
-    public void ANameIsWrittenAndReadBack(BackupKind kind, int number, string fileName)
+    [InlineData(BackupKind.BeforeImport, 1, "20261225T120007Z-before-import.save", false)]
+    public void ANameIsWrittenAndReadBack(BackupKind kind, int number, string fileName, bool playKnown = true)
     {
-        var name = new BackupName(Noon, 3600, kind, number);
+        var name = new BackupName(Noon, playKnown ? 3600 : null, kind, number);
 
         Assert.Equal(fileName, name.FileName);
         Assert.Equal(name, BackupName.Parse(fileName));
@@ -28,16 +29,19 @@ public sealed class BackupNameTests
         Assert.Equal(Noon, name.Utc);
         Assert.Equal(BackupName.MaxPlaySeconds, name.PlaySeconds);
         Assert.Equal(0, BackupName.At(Noon, double.NaN, BackupKind.Timed).PlaySeconds);
+        Assert.Null(BackupName.At(Noon, null, BackupKind.Timed).PlaySeconds);
         Assert.Equal(0, BackupName.At(Noon, -5, BackupKind.Timed).PlaySeconds);
     }
 
     [Theory]
     [InlineData("gamesave.save")]
     [InlineData("20261225T120007Z-play3600.save.tmp")]
-    [InlineData("20261225T120007Z.save")]
+    [InlineData("20261225T120007Z-play.save")]
     [InlineData("20261325T120007Z-play3600.save")]
     [InlineData("20261225T250007Z-play3600.save")]
     [InlineData("20261225T120007Z-play-1.save")]
+    [InlineData("20261225T120007Z-play03600.save")]
+    [InlineData("20261225T120007Z-play3600-02.save")]
     [InlineData("20261225T120007Z-play123456789012345.save")]
     [InlineData("20261225T120007Z-play3600-before-lunch.save")]
     [InlineData("20261225T120007Z-play3600-1.save")]

@@ -3,6 +3,7 @@ using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Persistence;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Engine.Services;
 using Wendmoor.Tests.Persistence;
 using Ui = Wendmoor.Tests.Screens.Hud.Ui;
 
@@ -94,6 +95,20 @@ public sealed class TimedBackupTests : IDisposable
         Assert.Null(IdleEngine.LastBackupFailure);
         Assert.False(Ui.Object(MainScreenNames.SaveNotice).ActiveInHierarchy);
         Assert.Single(Kept());
+    }
+
+    [Fact]
+    public void TheResetErasesAsBeforeWhenItsBackupCannotBeKept()
+    {
+        File.WriteAllText(Backups, "in the way");
+        using var game = HeadlessGame.Start(dataDir: _folder.Path);
+        game.AdvanceTo(30);
+
+        IdleEngine.ClearUserInfo();
+
+        Assert.False(File.Exists(_folder.SavePath));
+        Assert.False(File.Exists(_folder.BackupPath));
+        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.StartsWith("The save the reset erases could not be kept", StringComparison.Ordinal));
     }
 
     [Fact]
