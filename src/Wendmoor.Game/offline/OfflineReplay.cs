@@ -28,7 +28,7 @@ public static class OfflineReplay
     /// <summary>What the clocks said at this start.</summary>
     public static AwayTime Away { get; private set; }
 
-    /// <summary>This start's catch-up, or null when there was none.</summary>
+    /// <summary>The last catch-up (at start, or after the machine slept), or null when there was none.</summary>
     public static OfflineReport? Last { get; private set; }
 
     /// <summary>
@@ -40,8 +40,7 @@ public static class OfflineReplay
     {
         var now = Time.UtcNow;
         var saved = DateTime.SpecifyKind(IdleEngine.SaveData?.StoredDate ?? default, DateTimeKind.Utc);
-        var cap = TimeSpan.FromHours(Math.Max(0, capHours ?? SettingsStore.Current.OfflineCapHours));
-        Away = AwayTime.Measure(saved, now, cap);
+        Away = AwayTime.Measure(saved, now, Cap(capHours));
         if (Away.Verdict == AwayVerdict.Future)
         {
             Log.Warning($"The save is dated {saved:u}, after now ({now:u}): the clock was set back or ran ahead; no progress while away.");
@@ -58,6 +57,42 @@ public static class OfflineReplay
         // The load brought the skill dates within reach of now; the catch-up starts earlier, at the save.
         RestoredSkills.ClampDates(PlayerScript.Instance.SkillList, saved);
         RestoredSkills.CountEffectsRunningAt(saved, now);
+        Replay(now, onProgress);
+    }
+
+    /// <summary>
+    /// While the game runs, the wall clock reads <paramref name="wallUtc"/>, ahead of the game clock by more
+    /// than a minute: the machine slept, and its monotonic clock, which the game clock follows, stood still.
+    /// The time between is an absence like the one before a start, played again in the same way, up to the
+    /// same cap; with the replay off the clock only jumps to the wall's time.
+    /// </summary>
+    public static void CatchUpToWallClock(DateTime wallUtc, double? capHours, Func<CatchUpProgress, bool>? onProgress = null)
+    {
+        var away = AwayTime.Measure(Time.UtcNow, wallUtc, Cap(capHours));
+        if (away.Verdict == AwayVerdict.Off)
+        {
+            Time.Clock.SetUtcNow(wallUtc);
+        }
+
+        if (away.Verdict != AwayVerdict.Replay)
+        {
+            return;
+        }
+
+        Away = away;
+        Log.Info($"The clock ran {AwayText.Duration(Away.Away)} ahead of the game (the machine slept): catching up on {AwayText.Duration(Away.Replayed)} of play.");
+        using (Sounds.Hushed())
+        {
+            Replay(wallUtc, onProgress);
+        }
+    }
+
+    private static TimeSpan Cap(double? capHours) =>
+        TimeSpan.FromHours(Math.Max(0, capHours ?? SettingsStore.Current.OfflineCapHours));
+
+    /// <summary>Plays <see cref="Away"/>'s replayed time from the clock's date, then sets the clock to <paramref name="now"/>, saves and tells.</summary>
+    private static void Replay(DateTime now, Func<CatchUpProgress, bool>? onProgress)
+    {
         var before = HeroStanding.Now();
         var start = Time.Clock.Time;
         var total = Away.Replayed.TotalSeconds;

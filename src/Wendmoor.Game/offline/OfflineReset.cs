@@ -6,6 +6,7 @@ public static partial class GameReset
     {
         PlayTally.Reset();
         OfflineReplay.Reset();
+        ClockJumps.Reset();
         WhileAwayWindowBehaviour.Reset();
     }
 }

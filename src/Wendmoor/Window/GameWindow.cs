@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Offline;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Settings;
 using Raylib_cs;
@@ -239,6 +240,12 @@ public sealed class GameWindow
             last = frameStart;
             var interval = FrameInterval();
             var fastForward = FastForward;
+
+            // A machine that slept: the wall clock ran ahead of the game clock, whose monotonic source stood still.
+            if (!fastForward)
+            {
+                ClockJumps.CatchUpIfAhead(DateTime.UtcNow, _options.OfflineCapHours, () => new CatchUpScreen(_events).OnProgress);
+            }
 
             var t0 = Stopwatch.GetTimestamp();
             Time.Scheduler.RunFrame(fastForward ? Math.Min(1.0 / 30, _options.After - Time.Clock.Time) : realDt);
