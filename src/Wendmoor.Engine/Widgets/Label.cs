@@ -148,6 +148,12 @@ public sealed class Label : Component
     /// <summary>A rim of this colour around every glyph, for text over bars, pictures and timers; clear for none.</summary>
     public Color Outline { get; set; } = Color.Clear;
 
+    /// <summary>
+    /// A log of messages, one per line break: when its wrapped lines do not all fit the height, the oldest
+    /// messages leave, whole, so that what shows is never cut and the newest stays.
+    /// </summary>
+    public bool KeepsNewestLines { get; set; }
+
     /// <summary>Draw the text smaller, down to three quarters of its size, when that keeps it on one line.</summary>
     public bool ShrinkToFit { get; set; }
 }

@@ -23,6 +23,7 @@ public static class ChatBuilder
         var backdrop = Ui.Frame(chat, MainScreenNames.ChatBackdrop, 0, 0, Width, UnfoldedHeight, Palette.Hud, Palette.GoldDim, 10, 2).GameObject;
         backdrop.AddComponent(new BottomPinnedFit { ReferenceHeight = UnfoldedHeight });
         var message = Ui.Text(backdrop, MainScreenNames.ChatMessage, 0, 0, Width - 46, UnfoldedHeight - 12, string.Empty, Ui.SmallFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
+        message.KeepsNewestLines = true;
         message.GameObject.AddComponent(new ParentRectFit { Left = 10, Right = 36, Top = 6, Bottom = 6 });
 
         var fold = Ui.Node(backdrop, MainScreenNames.MinimizeChatButton, (Width / 2) - 20, (UnfoldedHeight / 2) - 20, 30, 30);

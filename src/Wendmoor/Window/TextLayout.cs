@@ -6,7 +6,8 @@ namespace Wendmoor.App.Window;
 /// <summary>A coloured piece of one line, with its distance from the line's start in pixels.</summary>
 public readonly record struct LineSegment(string Text, Color Color, float X);
 
-public sealed record TextLine(IReadOnlyList<LineSegment> Segments, float Width);
+/// <param name="StartsMessage">Whether the line begins the text or follows a line break, rather than a wrap.</param>
+public sealed record TextLine(IReadOnlyList<LineSegment> Segments, float Width, bool StartsMessage = true);
 
 /// <summary>
 /// Breaks coloured runs into lines: at line breaks of the text, and, when wrapping, between words so that
@@ -21,14 +22,16 @@ public static class TextLayout
         var lines = new List<TextLine>();
         var pieces = new List<(string Text, Color Color)>();
         var lineText = new StringBuilder();
+        var startsMessage = true;
 
         foreach (var token in KeepLevelsWithNames(Tokens(runs)))
         {
             if (token.Text == "\n")
             {
-                lines.Add(Finish(pieces, measure, spacing));
+                lines.Add(Finish(pieces, measure, spacing, startsMessage));
                 pieces.Clear();
                 lineText.Clear();
+                startsMessage = true;
                 continue;
             }
 
@@ -38,9 +41,10 @@ public static class TextLayout
                 if (measure(candidate.TrimEnd()) > maxWidth)
                 {
                     TrimTrailingBlanks(pieces);
-                    lines.Add(Finish(pieces, measure, spacing));
+                    lines.Add(Finish(pieces, measure, spacing, startsMessage));
                     pieces.Clear();
                     lineText.Clear();
+                    startsMessage = false;
                 }
             }
 
@@ -60,8 +64,52 @@ public static class TextLayout
             }
         }
 
-        lines.Add(Finish(pieces, measure, spacing));
+        lines.Add(Finish(pieces, measure, spacing, startsMessage));
         return lines;
+    }
+
+    /// <summary>
+    /// The lines of the newest messages that fit <paramref name="maxLines"/> whole: older messages leave
+    /// first, a whole message at a time, so nothing shows cut. A newest message longer than the room shows
+    /// its first lines. Empty lines at the end (after the last line break) take no room.
+    /// </summary>
+    public static List<TextLine> NewestThatFit(IReadOnlyList<TextLine> lines, int maxLines)
+    {
+        var end = lines.Count;
+        while (end > 0 && lines[end - 1].Segments.Count == 0 && lines[end - 1].StartsMessage)
+        {
+            end--;
+        }
+
+        var first = end;
+        for (var start = end - 1; start >= 0; start--)
+        {
+            if (!lines[start].StartsMessage)
+            {
+                continue;
+            }
+
+            if (end - start > maxLines)
+            {
+                break;
+            }
+
+            first = start;
+        }
+
+        if (first == end && end > 0)
+        {
+            // Not even the newest message fits: its beginning shows.
+            first = end - 1;
+            while (first > 0 && !lines[first].StartsMessage)
+            {
+                first--;
+            }
+
+            return [.. lines.Skip(first).Take(Math.Max(0, maxLines))];
+        }
+
+        return [.. lines.Skip(first).Take(end - first)];
     }
 
     private static void TrimTrailingBlanks(List<(string Text, Color Color)> pieces)
@@ -79,7 +127,7 @@ public static class TextLayout
         }
     }
 
-    private static TextLine Finish(List<(string Text, Color Color)> pieces, Func<string, float> measure, float spacing)
+    private static TextLine Finish(List<(string Text, Color Color)> pieces, Func<string, float> measure, float spacing, bool startsMessage)
     {
         var segments = new List<LineSegment>(pieces.Count);
         var before = new StringBuilder();
@@ -91,7 +139,7 @@ public static class TextLayout
         }
 
         var width = before.Length == 0 ? 0 : measure(before.ToString());
-        return new TextLine(segments, width);
+        return new TextLine(segments, width, startsMessage);
     }
 
     /// <summary>

@@ -42,8 +42,9 @@ public sealed class TextRenderer
             size = FitSize(label, size, wantedPixels, rect.Width);
         }
 
-        var laidOut = Layout(label, size, rect.Width);
         var lineHeight = MathF.Round(size * 1.2f);
+        var maxLines = label.KeepsNewestLines ? (int)MathF.Floor((rect.Height + 0.5f) / lineHeight) : -1;
+        var laidOut = Layout(label, size, rect.Width, maxLines);
         var blockHeight = laidOut.Lines.Count * lineHeight;
         var y = label.Alignment == TextAlignment.TopLeft ? rect.Y : rect.Y + ((rect.Height - blockHeight) / 2);
         var spacing = size / DesignSize;
@@ -132,12 +133,13 @@ public sealed class TextRenderer
         return lines.Count == 0 ? 0 : lines.Max(l => l.Width);
     }
 
-    private LaidOut Layout(Label label, float size, float width)
+    /// <param name="maxLines">The lines that fit the label's height, for a label that keeps its newest lines; -1 for any other.</param>
+    private LaidOut Layout(Label label, float size, float width, int maxLines)
     {
         var roundedWidth = MathF.Round(width);
         if (_layouts.TryGetValue(label, out var cached)
             && cached.Text == label.Text && cached.Size == size && cached.Width == roundedWidth
-            && cached.Wrap == label.WordWrap && cached.BaseColor == label.Color)
+            && cached.Wrap == label.WordWrap && cached.BaseColor == label.Color && cached.MaxLines == maxLines)
         {
             return cached;
         }
@@ -145,10 +147,15 @@ public sealed class TextRenderer
         var spacing = size / DesignSize;
         var runs = RichText.Parse(label.Text, label.Color);
         var lines = TextLayout.Layout(runs, text => Measure(text, size, spacing), spacing, roundedWidth, label.WordWrap);
+        if (maxLines >= 0)
+        {
+            lines = TextLayout.NewestThatFit(lines, maxLines);
+        }
+
         var drawn = lines
             .Select(l => new DrawnLine(l.Segments.Select(s => new DrawnSegment(Encode(s.Text), s.Color, s.X)).ToArray(), l.Width))
             .ToArray();
-        var laidOut = new LaidOut(label.Text, size, roundedWidth, label.WordWrap, label.Color, drawn);
+        var laidOut = new LaidOut(label.Text, size, roundedWidth, label.WordWrap, label.Color, maxLines, drawn);
         _layouts.AddOrUpdate(label, laidOut);
         return laidOut;
     }
@@ -183,7 +190,7 @@ public sealed class TextRenderer
 
     private sealed record DrawnLine(DrawnSegment[] Segments, float Width);
 
-    private sealed record LaidOut(string Text, float Size, float Width, bool Wrap, Wendmoor.Engine.Widgets.Color BaseColor, IReadOnlyList<DrawnLine> Lines);
+    private sealed record LaidOut(string Text, float Size, float Width, bool Wrap, Wendmoor.Engine.Widgets.Color BaseColor, int MaxLines, IReadOnlyList<DrawnLine> Lines);
 }
 
 /// <summary>Colour conversion for the graphics library.</summary>

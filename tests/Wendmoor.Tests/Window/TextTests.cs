@@ -1,3 +1,5 @@
+using System.Globalization;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.Widgets;
 
@@ -71,5 +73,70 @@ public class TextLayoutTests
         Assert.Equal(0, segments[0].X);
         Assert.Equal(Measure("ab") + 1, segments[1].X);
         Assert.Equal(Measure("abcd"), lines.Single().Width);
+    }
+}
+
+public class BattleLogFitTests
+{
+    private static float Measure(string text) => text.Length == 0 ? 0 : (text.Length * 10) + (text.Length - 1);
+
+    /// <summary>Every kind of message the log writes, with the longest names and figures the game makes.</summary>
+    private static readonly string[] EveryKind =
+    [
+        string.Format(CultureInfo.InvariantCulture, ChatBehaviour.DealtDamage, 1234567, "Golden Magma Golem of the Deepest Cave"),
+        string.Format(CultureInfo.InvariantCulture, ChatBehaviour.ReceivedDamage, 7654321),
+        string.Format(CultureInfo.InvariantCulture, ChatBehaviour.LootItem, "<color=#FFA500>Legendary Metal Wristguard + 10</color>"),
+        string.Format(CultureInfo.InvariantCulture, ChatBehaviour.LootRewards, 123456789, 987654321),
+        ChatBehaviour.BagFull,
+        string.Format(CultureInfo.InvariantCulture, ChatBehaviour.PlayerDead, "Golden Brutus, Keeper of the Tenth Stage"),
+    ];
+
+    private static List<TextLine> LaidOut(string text, float width) =>
+        TextLayout.Layout(RichText.Parse(text, Color.White), Measure, 1, width, wrap: true);
+
+    private static string Words(IEnumerable<TextLine> lines) =>
+        string.Join(" ", lines.Select(l => string.Concat(l.Segments.Select(s => s.Text)))).Replace("  ", " ", StringComparison.Ordinal).Trim();
+
+    [Theory]
+    [InlineData(498, 11)] // unfolded, as the log stands in a 1280 x 720 window
+    [InlineData(498, 2)] // folded
+    [InlineData(250, 11)]
+    [InlineData(250, 2)]
+    [InlineData(250, 1)]
+    public void TheLogShowsTheNewestMessagesThatFitWholeAndTheOldestLeaveFirst(float width, int room)
+    {
+        for (var newest = 1; newest <= EveryKind.Length * 2; newest++)
+        {
+            var messages = Enumerable.Range(0, newest).Select(i => EveryKind[i % EveryKind.Length]).TakeLast(8).ToList();
+            var shown = TextLayout.NewestThatFit(LaidOut(string.Concat(messages), width), room);
+
+            // The most messages, counted from the newest, whose wrapped lines all fit.
+            var fitting = 0;
+            var used = 0;
+            for (var i = messages.Count - 1; i >= 0; i--)
+            {
+                var lines = LaidOut(messages[i].TrimEnd('\n'), width).Count;
+                if (used + lines > room)
+                {
+                    break;
+                }
+
+                used += lines;
+                fitting++;
+            }
+
+            Assert.True(shown.Count <= room, $"{shown.Count} lines in a room of {room}");
+            Assert.True(shown.All(l => l.Width <= width || l.Segments.Count == 1), "a line wider than the log");
+            if (fitting > 0)
+            {
+                Assert.Equal(used, shown.Count);
+                Assert.Equal(Words(messages.TakeLast(fitting).SelectMany(m => LaidOut(m.TrimEnd('\n'), width))), Words(shown));
+            }
+            else
+            {
+                // A newest message taller than the room shows its beginning.
+                Assert.Equal(Words(LaidOut(messages[^1].TrimEnd('\n'), width).Take(room)), Words(shown));
+            }
+        }
     }
 }
