@@ -172,6 +172,7 @@ public partial class BaseTextAnimationEvent : Component
         }
 
         SetNumber(label, amount);
+        label.GameObject.LocalPosition = new Vector3(kind.NextSide(amount, fontSize ?? label.FontSize, placement == Placement.Monster && CurrentMonsterIsBoss()), 0, 0);
         label.Color = color;
         if (animator is not null)
         {
@@ -301,6 +302,25 @@ public partial class BaseTextAnimationEvent : Component
         public Vector2 Start { get; private set; }
 
         public Label? Template { get; private set; }
+
+        /// <summary>Which side the last number stood on, for numbers that stand side by side.</summary>
+        private bool _right;
+
+        /// <summary>
+        /// Where across its panel the next number stands: in the middle, or, for the numbers that hardly
+        /// rise (a boss's), left and right of it in turn, far enough that the one before does not cover it.
+        /// </summary>
+        public float NextSide(int amount, float fontSize, bool sideBySide)
+        {
+            if (!sideBySide)
+            {
+                return 0;
+            }
+
+            _right = !_right;
+            var offset = (FloatingNumberSize.Digits(amount) * FloatingNumberSize.HalfDigitWidth * fontSize) + 2;
+            return _right ? offset : -offset;
+        }
 
         public void Bind()
         {

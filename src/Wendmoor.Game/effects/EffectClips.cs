@@ -8,10 +8,17 @@ public static class EffectClips
 {
     public const string EndEvent = "FinishedAnimation";
 
-    /// <summary>A number rises this far while it fades; it lasts two battle turns, well within the three of a pool.</summary>
-    public const float NumberRise = 40;
+    /// <summary>
+    /// A number rises this far, at an even speed, while it fades; it lasts two battle turns, well within the
+    /// three of a pool. A blow comes every half second, so the number before it has risen half this far
+    /// by then, more than a number's height with its pop: successive numbers never cover each other.
+    /// </summary>
+    public const float NumberRise = 96;
 
-    /// <summary>A boss's numbers (drawn in the smaller boss size) rise only this far, so they stay under its HP bar.</summary>
+    /// <summary>
+    /// A boss's numbers (drawn in the smaller boss size) rise only this far, so they stay under its HP bar;
+    /// successive ones stand side by side instead (see <see cref="BaseTextAnimationEvent"/>).
+    /// </summary>
     public const float BossNumberRise = 8;
     public const float NumberLength = 1f;
 
@@ -27,11 +34,12 @@ public static class EffectClips
 
     private const float NumberFadeFrom = 0.55f;
     private const float NumberPopLength = 0.12f;
-    private const float NumberPopScale = 1.3f;
+    /// <summary>How much larger a number starts, for the first moment of its float.</summary>
+    public const float NumberPopScale = 1.3f;
     private const float LootStartScale = 0.3f;
     private const float LootFadeLength = 0.25f;
 
-    /// <summary>Rises with a brief pop, then fades out; the label's colour keeps its hue.</summary>
+    /// <summary>Pops briefly and rises at an even speed, then fades out; the label's colour keeps its hue.</summary>
     public static AnimationClip FloatingNumber() => new("FloatingNumber", NumberLength, loop: false, SampleNumber, EndEvent);
 
     /// <summary>Springs up from small with a little overshoot, holds, and fades in its last moment.</summary>
@@ -66,7 +74,7 @@ public static class EffectClips
         var local = node.LocalPosition;
         var label = node.GetComponent<Label>();
         var rise = label is { FontSize: <= BaseTextAnimationEvent.BossFontSize } ? BossNumberRise : NumberRise;
-        node.LocalPosition = new Vector3(local.X, rise * Easing.OutCubic(p), local.Z);
+        node.LocalPosition = new Vector3(local.X, rise * p, local.Z);
         var pop = time < NumberPopLength ? NumberPopScale - ((NumberPopScale - 1) * (time / NumberPopLength)) : 1;
         node.LocalScale = new Vector3(pop, pop, 1);
         if (label is not null)

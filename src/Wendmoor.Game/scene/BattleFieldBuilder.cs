@@ -106,7 +106,8 @@ public static class BattleFieldBuilder
     {
         var numbersY = GroundY + 230;
         Ui.Group(field, BattleFieldNames.PlayerFloatingTextPanel, HeroX + 10, numbersY);
-        Ui.Group(field, BattleFieldNames.PlayerHealthFloatingTextPanel, HeroX - 40, numbersY + 20);
+        // Healing shows in the same turn as the monster's blow: far enough left that the two never meet.
+        Ui.Group(field, BattleFieldNames.PlayerHealthFloatingTextPanel, HeroX - 110, numbersY + 20);
         // Low enough that a boss's numbers, drawn 105 to 115 higher, stay under the boss's HP bar, and high
         // enough that an ordinary monster's stay over its own.
         Ui.Group(field, BattleFieldNames.EnemyFloatingTextPanel, EnemyX - 10, numbersY - 6);

@@ -19,7 +19,11 @@ public sealed class TextRenderer
     private readonly ConditionalWeakTable<Label, FittedSize> _fitted = [];
     private Font _font;
 
+    private Font _rimFont;
+
     private Font Font => _font.Texture.Id != 0 ? _font : _font = Rl.GetFontDefault();
+
+    private Font RimFont => _rimFont.Texture.Id != 0 ? _rimFont : _rimFont = OutlineFont.Of(Font);
 
     /// <summary>The size the font is drawn at for a wanted height in pixels.</summary>
     public static float DrawSize(float wantedPixels)
@@ -80,25 +84,15 @@ public sealed class TextRenderer
     }
 
     /// <summary>
-    /// A rim one font pixel wide: the text drawn in the rim's colour around the glyphs' own places (both
-    /// of them for bold text), before the text itself.
+    /// A rim one font pixel wide around the strokes of each glyph, the holes of the letters left open: the
+    /// rim font drawn where the text goes (at both places for bold text), before the text itself.
     /// </summary>
     private void DrawOutline(byte[] utf8, Vector2 position, float size, float spacing, float boldShift, Raylib_cs.Color color)
     {
-        var d = MathF.Max(1, MathF.Round(spacing));
-        ReadOnlySpan<float> xs = boldShift > 0 ? [-d, 0, boldShift, boldShift + d] : [-d, 0, d];
-        ReadOnlySpan<float> ys = [-d, 0, d];
-        foreach (var dx in xs)
+        DrawUtf8(RimFont, utf8, position, size, spacing, color);
+        if (boldShift > 0)
         {
-            foreach (var dy in ys)
-            {
-                if (dy == 0 && (dx == 0 || dx == boldShift))
-                {
-                    continue;
-                }
-
-                DrawUtf8(utf8, position + new Vector2(dx, dy), size, spacing, color);
-            }
+            DrawUtf8(RimFont, utf8, position + new Vector2(boldShift, 0), size, spacing, color);
         }
     }
 
@@ -169,11 +163,14 @@ public sealed class TextRenderer
         }
     }
 
-    private unsafe void DrawUtf8(byte[] utf8, Vector2 position, float size, float spacing, Raylib_cs.Color color)
+    private void DrawUtf8(byte[] utf8, Vector2 position, float size, float spacing, Raylib_cs.Color color) =>
+        DrawUtf8(Font, utf8, position, size, spacing, color);
+
+    private static unsafe void DrawUtf8(Font font, byte[] utf8, Vector2 position, float size, float spacing, Raylib_cs.Color color)
     {
         fixed (byte* p = utf8)
         {
-            Rl.DrawTextEx(Font, (sbyte*)p, position, size, spacing, color);
+            Rl.DrawTextEx(font, (sbyte*)p, position, size, spacing, color);
         }
     }
 

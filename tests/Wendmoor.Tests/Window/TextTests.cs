@@ -140,3 +140,80 @@ public class BattleLogFitTests
         }
     }
 }
+
+public class GlyphRingTests
+{
+    private static bool[,] Picture(params string[] rows)
+    {
+        var picture = new bool[rows[0].Length, rows.Length];
+        for (var y = 0; y < rows.Length; y++)
+        {
+            for (var x = 0; x < rows[y].Length; x++)
+            {
+                picture[x, y] = rows[y][x] == '#';
+            }
+        }
+
+        return picture;
+    }
+
+    private static string[] Rows(bool[,] ink, bool[,] ring)
+    {
+        var rows = new string[ring.GetLength(1)];
+        for (var y = 0; y < rows.Length; y++)
+        {
+            rows[y] = string.Concat(Enumerable.Range(0, ring.GetLength(0)).Select(x =>
+                ring[x, y] ? 'o'
+                : x >= 1 && y >= 1 && x <= ink.GetLength(0) && y <= ink.GetLength(1) && ink[x - 1, y - 1] ? '#'
+                : '.'));
+        }
+
+        return rows;
+    }
+
+    [Fact]
+    public void TheRimRingsTheStrokesOnePixelWideAndLeavesTheHolesOpen()
+    {
+        // A "6" of the pixel font: its hole is one pixel high, which a rim drawn by shifting the glyph would fill.
+        var six = Picture(
+            ".###.",
+            "#....",
+            "####.",
+            "#...#",
+            ".###.");
+        Assert.Equal(
+            [
+                ".ooooo.",
+                "oo###o.",
+                "o#oooo.",
+                "o####oo",
+                "o#...#o",
+                "oo###oo",
+                ".ooooo.",
+            ],
+            Rows(six, GlyphRing.Of(six)));
+    }
+
+    [Theory]
+    [InlineData(".###.|#...#|#...#|#...#|.###.", 9)] // "0": the hole of nine pixels stays open
+    [InlineData("#.#|.#.|#.#", 0)] // holes that touch the outside at a corner are outside
+    [InlineData("###|#.#|###", 1)]
+    public void EveryPixelOfAHoleStaysOpen(string rows, int holePixels)
+    {
+        var ink = Picture(rows.Split('|'));
+        var ring = GlyphRing.Of(ink);
+        var open = 0;
+        for (var x = 0; x < ring.GetLength(0); x++)
+        {
+            for (var y = 0; y < ring.GetLength(1); y++)
+            {
+                var inked = x >= 1 && y >= 1 && x <= ink.GetLength(0) && y <= ink.GetLength(1) && ink[x - 1, y - 1];
+                Assert.False(inked && ring[x, y], "the rim covers a stroke");
+                var inside = x >= 1 && y >= 1 && x <= ink.GetLength(0) && y <= ink.GetLength(1);
+                open += inside && !inked && !ring[x, y] ? 1 : 0;
+            }
+        }
+
+        Assert.Equal(holePixels, open);
+    }
+}
