@@ -3,10 +3,20 @@ using ScottPlot;
 
 namespace Wendmoor.App;
 
-/// <summary>The run's curves as one picture: level, gold, and cave with stage, over game time in hours; deaths marked.</summary>
+/// <summary>
+/// The run's curves as one picture: level, gold, and cave with stage, over game time in hours; deaths marked.
+/// The panels stand one above the other on one time axis: the same hours and the same left and right edges.
+/// </summary>
 public static class HistoryPlot
 {
-    public static void Save(IReadOnlyList<HistorySample> samples, string path, int width, int height)
+    /// <summary>Room for the value labels left of each panel and a margin right of it, in pixels.</summary>
+    private static readonly PixelPadding Sides = new(left: 90, right: 30, bottom: 28, top: 8);
+
+    public static void Save(IReadOnlyList<HistorySample> samples, string path, int width, int height) =>
+        Build(samples).SavePng(path, width, height);
+
+    /// <summary>The picture's four panels, ready to be drawn.</summary>
+    public static Multiplot Build(IReadOnlyList<HistorySample> samples)
     {
         var hours = samples.Select(s => s.PlaySeconds / 3600).ToArray();
         var multiplot = new Multiplot();
@@ -20,16 +30,24 @@ public static class HistoryPlot
         plots[3].XLabel("game time (hours)");
         MarkDeaths(samples, hours, plots[3]);
         MarkOffline(samples, hours, plots);
-        foreach (var plot in plots)
+        var (left, right) = hours.Length == 0 ? (0, 1) : (Math.Min(0, hours[0]), Math.Max(hours[^1], hours[0] + (1.0 / 60)));
+        for (var i = 0; i < plots.Length; i++)
         {
+            var plot = plots[i];
             plot.Axes.Margins(bottom: 0.05, top: 0.1);
             if (samples.Count == 0)
             {
                 plot.Axes.SetLimits(0, 1, 0, 1);
             }
+
+            plot.Axes.AutoScale();
+            plot.Axes.SetLimitsX(left, right);
+            var top = i == 0 ? 40 : Sides.Top;
+            var bottom = i == plots.Length - 1 ? 48 : Sides.Bottom;
+            plot.Layout.Fixed(new PixelPadding(Sides.Left, Sides.Right, bottom, top));
         }
 
-        multiplot.SavePng(path, width, height);
+        return multiplot;
     }
 
     private static void Curve(Plot plot, double[] hours, IReadOnlyList<HistorySample> samples, Func<HistorySample, double> value, string name)

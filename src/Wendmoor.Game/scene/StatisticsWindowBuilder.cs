@@ -14,7 +14,23 @@ public static class StatisticsWindowBuilder
     /// <summary>The plots' centre across each chart; the tick labels stand left of them and below.</summary>
     public const float PlotX = 48;
     public const float PlotWidth = 320;
-    public const float PlotHeight = 92;
+    public const float PlotHeight = 76;
+
+    /// <summary>The height of a tick label's box; the charts' rows are laid out from it so that no two texts meet.</summary>
+    public const float TickHeight = 16;
+
+    /// <summary>The tick labels left of the plot end here (right-aligned).</summary>
+    public const float YTickRight = PlotX - (PlotWidth / 2) - 14;
+
+    /// <summary>The title row, just above the label of the plot's top tick.</summary>
+    public const float TitleY = (PlotHeight / 2) + TickHeight + 3;
+
+    /// <summary>The time ticks' row, just below the label of the plot's bottom tick.</summary>
+    public const float XTickY = -(PlotHeight / 2) - TickHeight;
+
+    /// <summary>The title stands from here to the right, the latest value ends at <see cref="NowRight"/>.</summary>
+    public const float TitleLeft = -220;
+    public const float NowRight = 230;
 
     public static readonly string[] ChartTitles = ["Level", "Gold per hour", "Experience per hour"];
 
@@ -57,19 +73,19 @@ public static class StatisticsWindowBuilder
     private static void BuildChart(GameObject frame, int chart, float y)
     {
         var group = Ui.Group(frame, StatisticsNames.Chart(chart), 0, y);
-        Ui.Text(group, $"StatisticsChartTitle{chart}", -120, 58, 200, 20, ChartTitles[chart], Ui.SmallFont, Palette.Title, TextAlignment.Left, bold: true);
-        Ui.Text(group, StatisticsNames.ChartNow(chart), 120, 58, 220, 20, string.Empty, Ui.SmallFont, Palette.Text, TextAlignment.Right);
+        Ui.Text(group, $"StatisticsChartTitle{chart}", TitleLeft + 100, TitleY, 200, TickHeight, ChartTitles[chart], Ui.SmallFont, Palette.Title, TextAlignment.Left, bold: true);
+        Ui.Text(group, StatisticsNames.ChartNow(chart), NowRight - 110, TitleY, 220, TickHeight, string.Empty, Ui.SmallFont, Palette.Text, TextAlignment.Right);
         Ui.Frame(group, $"StatisticsChartPlot{chart}", PlotX, 0, PlotWidth + 8, PlotHeight + 8, Palette.Socket, Palette.GoldDim, 4, 1);
         var line = Ui.Node(group, StatisticsNames.ChartLine(chart), PlotX, 0, PlotWidth, PlotHeight);
         line.AddComponent(new Polyline { Color = ChartColor(chart), Thickness = 2, LastPointMark = 3.5f });
         for (var tick = 0; tick < YTicks; tick++)
         {
-            Ui.Text(group, StatisticsNames.ChartYTick(chart, tick), PlotX - (PlotWidth / 2) - 42, 0, 56, 16, string.Empty, Ui.SmallFont, Palette.TextDim, TextAlignment.Right);
+            Ui.Text(group, StatisticsNames.ChartYTick(chart, tick), YTickRight - 28, 0, 56, TickHeight, string.Empty, Ui.SmallFont, Palette.TextDim, TextAlignment.Right);
         }
 
         for (var tick = 0; tick < XTicks; tick++)
         {
-            Ui.Text(group, StatisticsNames.ChartXTick(chart, tick), PlotX, -(PlotHeight / 2) - 12, 60, 16, string.Empty, Ui.SmallFont, Palette.TextDim);
+            Ui.Text(group, StatisticsNames.ChartXTick(chart, tick), PlotX, XTickY, 60, TickHeight, string.Empty, Ui.SmallFont, Palette.TextDim);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvanthe.Wendmoor.Assets.Screens;
 
 /// <summary>
@@ -99,7 +97,7 @@ public static class StatisticsWindowBehaviour
     {
         var values = points.Select(p => p.Value).ToList();
         var y = ChartScale.For(values.Count > 0 ? Math.Min(0, values.Min()) : 0, values.Count > 0 ? values.Max() : 1);
-        var x = ChartScale.For(startHours, Math.Max(endHours, startHours + (1.0 / 60)), StatisticsWindowBuilder.XTicks - 1, widen: false);
+        var x = ChartTimeAxis.For(startHours, Math.Max(endHours, startHours + (1.0 / 60)), StatisticsWindowBuilder.XTicks - 1);
         _lines[chart]?.SetPoints(points.Select(p => new Vector2(x.Fraction(p.Hours), y.Fraction(p.Value))));
         _now[chart]?.Text = points.Count > 0 ? nowCaption + ShortNumbers.Format((long)Math.Round(points[^1].Value)) : "no samples yet";
 
@@ -112,8 +110,8 @@ public static class StatisticsWindowBehaviour
         var xTicks = x.Ticks();
         for (var t = 0; t < StatisticsWindowBuilder.XTicks; t++)
         {
-            var text = t < xTicks.Count ? HoursText(xTicks[t]) : null;
-            PlaceTick(_xTicks[chart, t], text, x.Fraction(t < xTicks.Count ? xTicks[t] : 0), null);
+            var (text, at) = t < xTicks.Count ? xTicks[t] : (null, 0);
+            PlaceTick(_xTicks[chart, t], text, at, null);
         }
     }
 
@@ -139,9 +137,6 @@ public static class StatisticsWindowBehaviour
 
         label.GameObject.LocalPosition = at;
     }
-
-    private static string HoursText(double hours) =>
-        hours < 1 && hours > 0 ? string.Create(CultureInfo.InvariantCulture, $"{hours * 60:0} min") : string.Create(CultureInfo.InvariantCulture, $"{hours:0.#} h");
 
     internal static void Reset()
     {

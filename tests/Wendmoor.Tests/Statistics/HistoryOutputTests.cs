@@ -1,3 +1,5 @@
+using Orvanthe.Wendmoor.Assets.Statistics;
+using ScottPlot;
 using StbImageSharp;
 using Wendmoor.Tests.Cli;
 
@@ -10,6 +12,19 @@ public sealed class HistoryOutputTests
     {
         var (code, _, err) = CliRun.Run(args);
         return (code, err);
+    }
+
+    [Fact]
+    public void ThePlotsPanelsShareOneTimeAxisWithTheSameEdges()
+    {
+        // Values of very different widths (level 3, gold in millions) would otherwise move each panel's left edge.
+        var samples = Enumerable.Range(1, 90).Select(m => new HistorySample(m * 60, 3, 0, 0, m * 1_000_000, (ulong)m * 1_000_000, 0, 1, m % 10, 0, 0, false)).ToList();
+        var plot = Wendmoor.App.HistoryPlot.Build(samples);
+        plot.Render(800, 600);
+        var panels = Enumerable.Range(0, 4).Select(plot.GetPlot).Select(p => (p.RenderManager.LastRender.DataRect, p.RenderManager.LastRender.AxisLimits)).ToList();
+        Assert.Single(panels.Select(p => (p.DataRect.Left, p.DataRect.Right)).Distinct());
+        Assert.Single(panels.Select(p => (p.AxisLimits.Left, p.AxisLimits.Right)).Distinct());
+        Assert.Equal(0, panels[0].AxisLimits.Left);
     }
 
     [Fact]
