@@ -18,13 +18,14 @@ public static partial class CommandLine
         };
         var json = new Option<bool>("--json") { Description = "Print one JSON object on stdout." };
         var autoplay = new Option<bool>("--autoplay") { Description = "Play as a player would, by clicking the screens' buttons." };
+        var verbose = new Option<bool>("--verbose") { Description = "Show every log line on stderr, the game's own lines too, not only warnings and errors." };
         var start = OfflineOptions.StartOption();
         var offlineCap = OfflineOptions.CapOption();
         var faultAt = GameCrash.FaultOption();
 
         var command = new Command("simulate", "Run the game headless on a virtual clock and print a summary.")
         {
-            seconds, seed, dataDir, json, autoplay, start, offlineCap, faultAt,
+            seconds, seed, dataDir, json, autoplay, start, offlineCap, faultAt, verbose,
         };
         HistoryOutputs.AddTo(command);
         command.SetAction(parse =>
@@ -38,7 +39,8 @@ public static partial class CommandLine
                 parse.GetValue(autoplay),
                 OfflineOptions.Start(parse.GetValue(start)),
                 OfflineOptions.Cap(parse.GetValue(offlineCap)),
-                parse.GetValue(faultAt));
+                parse.GetValue(faultAt),
+                parse.GetValue(verbose));
             var code = Simulation.Run(options);
             return code == 0 ? history.Write(Orvanthe.Wendmoor.Assets.Statistics.PlayHistory.Samples, Console.Error) : code;
         });
@@ -46,7 +48,7 @@ public static partial class CommandLine
     }
 }
 
-public sealed record SimulationOptions(double Seconds, int? Seed, string? DataDir, bool Json, bool Autoplay, DateTime? Start = null, double? OfflineCapHours = null, double? FaultAt = null);
+public sealed record SimulationOptions(double Seconds, int? Seed, string? DataDir, bool Json, bool Autoplay, DateTime? Start = null, double? OfflineCapHours = null, double? FaultAt = null, bool Verbose = false);
 
 /// <summary>Runs a headless game and reports what happened.</summary>
 public static partial class Simulation
@@ -97,7 +99,7 @@ public static partial class Simulation
             {
                 Seed = options.Seed,
                 DataDir = dataDir,
-                ConsoleLogLevel = LogLevel.Warning,
+                ConsoleLogLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning,
                 ClockStartUtc = options.Start,
                 OfflineCapHours = options.OfflineCapHours,
                 AutoSaveBehind = true,

@@ -124,8 +124,17 @@ public static class Log
     /// <summary>Writes an error line.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// Writes one of the game rules' own lines (a text of the game, such as "BAG IS FULL OR NO EMPTY SLOT!"),
+    /// which tells the person at the terminal nothing to act on: to memory and the file at its level like
+    /// any line, and to the terminal only when it shows every line (--verbose).
+    /// </summary>
+    public static void Rules(LogLevel level, string message) => Write(level, message, rules: true);
+
     /// <summary>Writes a line to memory and the file; the terminal shows it from its level up, each warning or error once.</summary>
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message) => Write(level, message, rules: false);
+
+    private static void Write(LogLevel level, string message, bool rules)
     {
         if (RecentEntries.Count >= RecentCapacity)
         {
@@ -135,7 +144,7 @@ public static class Log
         RecentEntries.Enqueue(new LogEntry(level, message));
         var serilogLevel = ToSerilog(level);
         _file?.Write(serilogLevel, "{Message:l}", message);
-        if (_terminal is not null && ShowsOnTerminal(level, message))
+        if (_terminal is not null && (!rules || _terminalLevel == LogLevel.Info) && ShowsOnTerminal(level, message))
         {
             _terminal.Write(serilogLevel, "{Message:l}", message);
         }

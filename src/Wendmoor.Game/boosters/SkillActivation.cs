@@ -46,7 +46,7 @@ public static partial class SkillActivation
         DisableTooltip();
         if (!skill.IsActivateable())
         {
-            Log.Error("Should not happen.");
+            Log.Rules(LogLevel.Error, "Should not happen.");
             return;
         }
 

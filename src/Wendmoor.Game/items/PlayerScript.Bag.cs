@@ -33,7 +33,7 @@ public partial class PlayerScript
         var index = FirstEmptyBagIndex();
         if (index == -1)
         {
-            Log.Error("BAG IS FULL OR NO EMPTY SLOT!");
+            Log.Rules(LogLevel.Error, "BAG IS FULL OR NO EMPTY SLOT!");
             return false;
         }
 
@@ -64,7 +64,7 @@ public partial class PlayerScript
         if (Equipment.HasSlotFor(item.ItemType) is false)
         {
             // Equipping it would take it out of the bag with nowhere to go.
-            Log.Warning("This item cannot be equipped.");
+            Log.Rules(LogLevel.Warning, "This item cannot be equipped.");
             return;
         }
 
@@ -93,7 +93,7 @@ public partial class PlayerScript
 
         if (SelectedEquipmentItem is not { } selected)
         {
-            Log.Warning("No equipped item is selected.");
+            Log.Rules(LogLevel.Warning, "No equipped item is selected.");
             return;
         }
 
@@ -112,7 +112,7 @@ public partial class PlayerScript
     {
         if (SelectedBagItem is not { } selected)
         {
-            Log.Warning("No bag item is selected.");
+            Log.Rules(LogLevel.Warning, "No bag item is selected.");
             return;
         }
 
@@ -186,7 +186,7 @@ public partial class PlayerScript
     {
         if (FirstEmptyBagIndex() == -1)
         {
-            Log.Warning("Your bag is full, please remove something.");
+            Log.Rules(LogLevel.Warning, "Your bag is full, please remove something.");
             ChatBehaviour.AddText(ChatBehaviour.BagFull);
             PlayTally.Session.KillsWithFullBag++;
             var turnedAway = false;
@@ -213,7 +213,7 @@ public partial class PlayerScript
         {
             if (item is null)
             {
-                Log.Warning("Adding empty loot item. Validate flow.");
+                Log.Rules(LogLevel.Warning, "Adding empty loot item. Validate flow.");
                 break;
             }
 

@@ -17,6 +17,29 @@ public sealed class SimulateCommandTests
         Assert.Contains("game-seconds per wall-second", first.Err);
     }
 
+    [Fact]
+    public void TheGamesOwnLogLinesGoToTheLogFileAndToTheTerminalOnlyWithVerbose()
+    {
+        // Seed 3's hour of autoplay fills the bag: the bag's rules write their error line.
+        const string Full = "BAG IS FULL OR NO EMPTY SLOT!";
+        var folder = Directory.CreateTempSubdirectory("wendmoor-test-").FullName;
+        try
+        {
+            var quiet = Run("simulate", "--seconds", "3600", "--autoplay", "--seed", "3", "--data-dir", folder);
+            Assert.Equal(0, quiet.Code);
+            Assert.Equal(string.Empty, quiet.Err);
+            Assert.Contains("[ERR] " + Full, File.ReadAllText(Path.Combine(folder, "wendmoor.log")));
+
+            var verbose = Run("simulate", "--seconds", "1", "--autoplay", "--seed", "3", "--data-dir", folder, "--verbose");
+            Assert.Equal(0, verbose.Code);
+            Assert.Contains("[INF] ", verbose.Err);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("simulate")]
     [InlineData("simulate", "--seconds", "abc")]

@@ -35,16 +35,17 @@ public sealed class LogTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LogLevel.Warning, "[INF] an info line", "[WRN] a warning|[ERR] an error")]
-    [InlineData(LogLevel.Info, "", "[INF] an info line|[WRN] a warning|[ERR] an error")]
-    [InlineData(LogLevel.Error, "[INF] an info line|[WRN] a warning", "[ERR] an error")]
-    [InlineData(null, "[INF] an info line|[WRN] a warning|[ERR] an error", "")]
+    [InlineData(LogLevel.Warning, "[INF] an info line|[ERR] the rules' error", "[WRN] a warning|[ERR] an error")]
+    [InlineData(LogLevel.Info, "", "[INF] an info line|[WRN] a warning|[ERR] an error|[ERR] the rules' error")]
+    [InlineData(LogLevel.Error, "[INF] an info line|[WRN] a warning|[ERR] the rules' error", "[ERR] an error")]
+    [InlineData(null, "[INF] an info line|[WRN] a warning|[ERR] an error|[ERR] the rules' error", "")]
     public void TheTerminalShowsLinesFromItsLevelUpAndTheFileKeepsEveryLine(LogLevel? terminalLevel, string hidden, string shown)
     {
         Log.Configure(_folder, terminalLevel);
         Log.Info("an info line");
         Log.Warning("a warning");
         Log.Error("an error");
+        Log.Rules(LogLevel.Error, "the rules' error");
         Log.Flush();
 
         var terminal = _terminal.ToString();
@@ -62,6 +63,7 @@ public sealed class LogTests : IDisposable
         Assert.Contains("[INF] an info line", file);
         Assert.Contains("[WRN] a warning", file);
         Assert.Contains("[ERR] an error", file);
+        Assert.Contains("[ERR] the rules' error", file);
     }
 
     [Fact]
