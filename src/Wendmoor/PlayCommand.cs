@@ -59,8 +59,33 @@ public static partial class CommandLine
                 OfflineCapHours = OfflineOptions.Cap(parse.GetValue(offlineCap)),
                 FaultAt = parse.GetValue(faultAt),
             };
-            return GameWindow.Play(options);
+            return PlayPicture(options);
         });
+    }
+
+    /// <summary>
+    /// Plays in the window; a picture run without --data-dir plays a new game in a temporary folder, as
+    /// `simulate` does, so the player's own save, history and log are neither read nor written.
+    /// </summary>
+    private static int PlayPicture(PlayOptions options)
+    {
+        if (options.ScreenshotPath is null || options.DataDir is not null)
+        {
+            return GameWindow.Play(options);
+        }
+
+        var temporary = Path.Combine(Simulation.TemporaryRoot(), "wendmoor-screenshot-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return GameWindow.Play(options with { DataDir = temporary });
+        }
+        finally
+        {
+            if (Directory.Exists(temporary))
+            {
+                Simulation.TryDelete(temporary);
+            }
+        }
     }
 
     private static string? CheckOutputFile(string? path)

@@ -7,7 +7,7 @@ using Wendmoor.Engine.Services;
 
 namespace Wendmoor.App;
 
-/// <summary>`wendmoor save dump|check [PATH]`: looks into a save file without starting the game.</summary>
+/// <summary>`wendmoor save dump|check [PATH | --data-dir D]`: looks into a save file without starting the game.</summary>
 public static partial class CommandLine
 {
     public const int SaveUnreadable = 1;
@@ -24,10 +24,11 @@ public static partial class CommandLine
     private static Command SaveSubcommand(string name, string description, Func<string, SaveFileContent, int> run)
     {
         var path = new Argument<FileInfo?>("PATH") { Description = "The save file.", Arity = ArgumentArity.ZeroOrOne };
-        var command = new Command(name, description) { path };
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "folder", Description = "Read the save in this data folder." };
+        var command = new Command(name, description) { path, dataDir };
         command.SetAction(parse =>
         {
-            var file = parse.GetValue(path)?.FullName ?? Path.Combine(Application.DataPath, IdleEngine.FileName);
+            var file = SaveFileArgument.Of(parse.GetValue(path), parse.GetValue(dataDir) ?? SaveFileArgument.RootDataDir(parse));
             if (!TryReadSave(file, out var content, out var reason))
             {
                 Console.Error.WriteLine($"{file}: {reason}");
@@ -77,6 +78,7 @@ public static partial class CommandLine
     private static int Dump(string file, SaveFileContent content)
     {
         Console.Out.WriteLine(SaveDump.ToJson(content.Save!));
+        Console.Error.WriteLine($"read from {file}");
         return 0;
     }
 

@@ -160,7 +160,7 @@ public static partial class Simulation
     /// A throw-away game saves every 15 game seconds, hundreds of times a simulated hour; in a memory-backed
     /// folder its flushes to disk cost nothing. Falls back to the usual temporary folder.
     /// </summary>
-    private static string TemporaryRoot()
+    internal static string TemporaryRoot()
     {
         const string memoryBacked = "/dev/shm";
         try
@@ -181,7 +181,7 @@ public static partial class Simulation
         return Path.GetTempPath();
     }
 
-    private static void TryDelete(string folder)
+    internal static void TryDelete(string folder)
     {
         try
         {

@@ -107,4 +107,26 @@ public sealed class SaveCommandTests : IDisposable
         Assert.Equal(first.BagItems!.Count(i => i is not null), second.BagItems!.Count(i => i is not null));
         Assert.True(((SaveData)second).Achievements!.Sum(a => (double)a.CurrentProgress) >= ((SaveData)first).Achievements!.Sum(a => (double)a.CurrentProgress));
     }
+
+    [Theory]
+    [InlineData("save", "check", "--data-dir", "{folder}")]
+    [InlineData("--data-dir", "{folder}", "save", "check")]
+    [InlineData("save", "dump", "--data-dir", "{folder}")]
+    public void TheSaveCommandsReadTheDataFolderGivenAndNameTheFile(params string[] args)
+    {
+        Assert.Equal(0, Run("simulate", "--seconds", "60", "--seed", "5", "--data-dir", _folder.Path).Code);
+        var (code, output, error) = Run([.. args.Select(a => a.Replace("{folder}", _folder.Path, StringComparison.Ordinal))]);
+        Assert.Equal(0, code);
+        Assert.Contains(_folder.SavePath, output + error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("save", "check", "{file}", "--data-dir", "{folder}")]
+    [InlineData("save", "dump", "--data-dir", "{folder}/no-such-folder")]
+    public void AFileAndAFolderTogetherOrAMissingFolderAreRefused(params string[] args)
+    {
+        var (code, _, error) = Run([.. args.Select(a => a.Replace("{folder}", _folder.Path, StringComparison.Ordinal).Replace("{file}", _folder.SavePath, StringComparison.Ordinal))]);
+        Assert.Equal(2, code);
+        Assert.StartsWith("wendmoor:", error, StringComparison.Ordinal);
+    }
 }

@@ -130,6 +130,16 @@ public class GameWindowTests
     }
 
     [WindowFact]
+    public void APictureRunWithoutADataFolderLeavesThePlayersOwnUntouched()
+    {
+        WindowEnvironment.Require();
+        using var run = WindowProcess.Start(["--screenshot", "{dir}/battle.png", "--after", "4", "--seed", "1"], homeOnly: true);
+        Assert.True(run.WaitForExit() == 0, run.Output);
+        Assert.True(File.Exists(Path.Combine(run.Folder, "battle.png")));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Path.Combine(run.Folder, "home"), "*", SearchOption.AllDirectories));
+    }
+
+    [WindowFact]
     public void APictureInTheDataFolderReplacesTheGamesOwn()
     {
         WindowEnvironment.Require();

@@ -40,10 +40,11 @@ internal sealed class WindowProcess : IDisposable
     public int Pid => _process.Id;
 
     /// <summary>Starts wendmoor with these arguments plus its own --data-dir; {dir} in an argument is the run's folder.</summary>
-    public static WindowProcess Start(IEnumerable<string> args, bool withoutDisplay = false, Action<string>? prepare = null, string? display = null) =>
-        StartOnce(args.ToArray(), withoutDisplay, prepare, display);
+    /// <param name="homeOnly">Give no --data-dir: the program's home is "home" in the run's folder, so its default data folder lies there.</param>
+    public static WindowProcess Start(IEnumerable<string> args, bool withoutDisplay = false, Action<string>? prepare = null, string? display = null, bool homeOnly = false) =>
+        StartOnce(args.ToArray(), withoutDisplay, prepare, display, homeOnly);
 
-    private static WindowProcess StartOnce(string[] args, bool withoutDisplay, Action<string>? prepare, string? display)
+    private static WindowProcess StartOnce(string[] args, bool withoutDisplay, Action<string>? prepare, string? display, bool homeOnly)
     {
         var folder = Path.Combine(Path.GetTempPath(), "wendmoor-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -62,8 +63,18 @@ internal sealed class WindowProcess : IDisposable
             info.ArgumentList.Add(arg.Replace("{dir}", folder, StringComparison.Ordinal));
         }
 
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(Path.Combine(folder, "data"));
+        if (homeOnly)
+        {
+            var home = Path.Combine(folder, "home");
+            Directory.CreateDirectory(home);
+            info.Environment["HOME"] = home;
+            info.Environment["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share");
+        }
+        else
+        {
+            info.ArgumentList.Add("--data-dir");
+            info.ArgumentList.Add(Path.Combine(folder, "data"));
+        }
         if (withoutDisplay)
         {
             info.Environment.Remove("DISPLAY");
