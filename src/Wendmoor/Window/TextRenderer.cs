@@ -51,7 +51,8 @@ public sealed class TextRenderer
         var laidOut = Layout(label, size, rect.Width, maxLines);
         var blockHeight = laidOut.Lines.Count * lineHeight;
         var y = label.Alignment == TextAlignment.TopLeft ? rect.Y : rect.Y + ((rect.Height - blockHeight) / 2);
-        var spacing = size / DesignSize;
+        var spacing = Spacing(label.Bold, size);
+        var boldShift = BoldShift(label.Bold, size);
         foreach (var line in laidOut.Lines)
         {
             var x = label.Alignment switch
@@ -64,7 +65,6 @@ public sealed class TextRenderer
             {
                 var position = new Vector2(MathF.Round(x + segment.X), MathF.Round(y + ((lineHeight - size) / 2)));
                 var color = Colors.ToRaylib(segment.Color, alpha);
-                var boldShift = label.Bold ? MathF.Max(1, MathF.Floor(spacing / 2)) : 0;
                 if (label.Outline.A > 0)
                 {
                     // The rim fades with its text (floating numbers fade out by their colour's alpha).
@@ -109,7 +109,7 @@ public sealed class TextRenderer
         var smallest = MathF.Max(DesignSize, wantedPixels * 0.75f);
         for (var candidate = size; candidate >= smallest; candidate -= candidate > 4 * DesignSize ? DesignSize : DesignSize / 2)
         {
-            if (WidestLine(label.Text, label.Color, candidate) <= roundedWidth)
+            if (WidestLine(label.Text, label.Color, candidate, label.Bold) <= roundedWidth)
             {
                 fitted = candidate;
                 break;
@@ -120,9 +120,9 @@ public sealed class TextRenderer
         return fitted;
     }
 
-    private float WidestLine(string text, Wendmoor.Engine.Widgets.Color color, float size)
+    private float WidestLine(string text, Wendmoor.Engine.Widgets.Color color, float size, bool bold)
     {
-        var spacing = size / DesignSize;
+        var spacing = Spacing(bold, size);
         var lines = TextLayout.Layout(RichText.Parse(text, color), t => Measure(t, size, spacing), spacing, float.MaxValue, wrap: false);
         return lines.Count == 0 ? 0 : lines.Max(l => l.Width);
     }
@@ -138,7 +138,7 @@ public sealed class TextRenderer
             return cached;
         }
 
-        var spacing = size / DesignSize;
+        var spacing = Spacing(label.Bold, size);
         var runs = RichText.Parse(label.Text, label.Color);
         var lines = TextLayout.Layout(runs, text => Measure(text, size, spacing), spacing, roundedWidth, label.WordWrap);
         if (maxLines >= 0)
@@ -153,6 +153,15 @@ public sealed class TextRenderer
         _layouts.AddOrUpdate(label, laidOut);
         return laidOut;
     }
+
+    /// <summary>How far bold text is drawn a second time to the right, in pixels.</summary>
+    private static float BoldShift(bool bold, float size) => bold ? MathF.Max(1, MathF.Floor(size / DesignSize / 2)) : 0;
+
+    /// <summary>
+    /// The pixels between two glyphs: one font pixel, and for bold text its second stroke's shift on top,
+    /// so that bold letters never touch ("41" never reads "H" in the smallest size).
+    /// </summary>
+    private static float Spacing(bool bold, float size) => (size / DesignSize) + BoldShift(bold, size);
 
     private unsafe float Measure(string text, float size, float spacing)
     {
