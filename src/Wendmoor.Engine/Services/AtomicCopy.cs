@@ -13,8 +13,8 @@ public static class AtomicCopy
     /// <summary>Makes <paramref name="target"/> a copy of <paramref name="source"/>, leaving the source in place.</summary>
     public static void Replace(string source, string target)
     {
+        // A fresh name of this write's own: link() never replaces nor follows what stands at its name.
         var staging = AtomicFile.TemporaryPath(target);
-        File.Delete(staging); // left over by a crash
         if (!TryHardLink(source, staging))
         {
             AtomicFile.Write(target, File.ReadAllBytes(source));
@@ -27,7 +27,7 @@ public static class AtomicCopy
         }
         catch
         {
-            AtomicFile.DeleteLeftover(staging);
+            AtomicFile.DeleteQuietly(staging);
             throw;
         }
     }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Wendmoor.Engine.Services;
 
@@ -7,11 +9,59 @@ namespace Wendmoor.Engine.Services;
 /// flushed to disk, then renamed over the target in one step, and the folder is flushed so the rename
 /// outlasts a power cut too. A crash or a full disk at any moment leaves the old or the new file, never
 /// a broken one. The save, the settings and the history are all written this way.
+/// <para>
+/// The temporary file is the writer's own: its name holds the process and a random part, it is created
+/// only where nothing stands (so a link put in its place is never followed), and the rename replaces
+/// whatever is at the target's name, a link included, instead of writing through it.
+/// </para>
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
-    /// <summary>The staging file beside <paramref name="path"/> that a write goes to before it is renamed into place.</summary>
-    public static string TemporaryPath(string path) => path + ".tmp";
+    /// <summary>
+    /// A fresh staging name beside <paramref name="path"/> for one write: "name.PROCESS.RANDOM.tmp", taken
+    /// by no other writer.
+    /// </summary>
+    public static string TemporaryPath(string path) =>
+        string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}.{Random.Shared.Next():x8}.tmp");
+
+    /// <summary>
+    /// Whether <paramref name="fileName"/> is a staging file of a write to <paramref name="targetName"/>: one
+    /// of <see cref="TemporaryPath"/>, or the plain "name.tmp" earlier versions of the game used.
+    /// </summary>
+    public static bool IsTemporaryOf(string fileName, string targetName) =>
+        fileName.Length > targetName.Length
+        && fileName.StartsWith(targetName, StringComparison.Ordinal)
+        && StagingSuffix().IsMatch(fileName.AsSpan(targetName.Length));
+
+    /// <summary>
+    /// Deletes the staging files that writers killed mid-write left beside the files named
+    /// <paramref name="targetNames"/> in <paramref name="folder"/>. Only regular files are deleted, never a
+    /// link nor a folder; nothing is followed. Called where no other writer can be at work in the folder.
+    /// </summary>
+    public static void DeleteLeftovers(string folder, IReadOnlyCollection<string> targetNames)
+    {
+        IEnumerable<FileInfo> files;
+        try
+        {
+            files = new DirectoryInfo(folder).EnumerateFiles("*.tmp").ToList();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return; // no folder yet, or none we may read: nothing of ours is left there
+        }
+
+        foreach (var file in files)
+        {
+            if (file.LinkTarget is null && targetNames.Any(target => IsTemporaryOf(file.Name, target)))
+            {
+                Log.Info($"Deleting {file.FullName}, left by a write that did not finish.");
+                TryDelete(file.FullName);
+            }
+        }
+    }
+
+    [GeneratedRegex(@"^(\.[0-9]{1,10}\.[0-9a-f]{8})?\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex StagingSuffix();
 
     /// <summary>
     /// Replaces <paramref name="path"/> with <paramref name="bytes"/>. When <paramref name="beforeRename"/>
@@ -22,10 +72,13 @@ public static class AtomicFile
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var temporary = TemporaryPath(path);
+        var created = false;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            // CreateNew: a file, a folder or a link already at the name (even one leading nowhere) fails the write.
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
+                created = true;
                 stream.Write(bytes);
                 FlushData(stream);
             }
@@ -33,9 +86,18 @@ public static class AtomicFile
             beforeRename?.Invoke();
             File.Move(temporary, path, overwrite: true);
         }
-        catch
+        catch (Exception ex)
         {
-            DeleteLeftover(temporary);
+            if (created)
+            {
+                DeleteQuietly(temporary);
+            }
+
+            if (ex is IOException or UnauthorizedAccessException && ex.Message.Contains(temporary, StringComparison.Ordinal))
+            {
+                throw NamingTheTarget(ex, temporary, path);
+            }
+
             throw;
         }
 
@@ -43,10 +105,20 @@ public static class AtomicFile
     }
 
     /// <summary>
+    /// The failure told with the file's own name in place of the staging name, which differs at every write:
+    /// the same fault then reads the same each time (and the terminal shows it once).
+    /// </summary>
+    private static Exception NamingTheTarget(Exception ex, string temporary, string path)
+    {
+        var message = ex.Message.Replace(temporary, path, StringComparison.Ordinal);
+        return ex is UnauthorizedAccessException ? new UnauthorizedAccessException(message, ex) : new IOException(message, ex);
+    }
+
+    /// <summary>
     /// Deletes what a failed write left behind, silently: the write's own exception tells what went wrong,
     /// and a write may run off the game's thread, where nothing is logged.
     /// </summary>
-    public static void DeleteLeftover(string path)
+    public static void DeleteQuietly(string path)
     {
         try
         {
@@ -54,7 +126,7 @@ public static class AtomicFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // The next write replaces it or fails on its own.
+            // The start's clean-up takes it, or the reset.
         }
     }
 

@@ -1,6 +1,7 @@
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
+using Serilog.Formatting.Display;
 
 namespace Wendmoor.Engine.Services;
 
@@ -27,8 +28,8 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 /// (every line) and to the terminal (from a chosen level up). The most recent lines are also kept in
 /// memory, for tests and diagnostics.
 /// <para>
-/// The log never ends the game: a log file that cannot be written (a full disk, a read-only folder) is
-/// said once on the terminal, and from then on the terminal shows warnings and errors in its place.
+/// The log never ends the game: a log file that cannot be written (a full disk, a read-only folder, a
+/// link in its place, which is never written through) is said once on the terminal, and from then on the terminal shows warnings and errors in its place.
 /// The terminal shows each distinct warning or error once, so a fault repeated every auto-save is read
 /// once there; the file keeps every line.
 /// </para>
@@ -37,6 +38,7 @@ public static class Log
 {
     private const int RecentCapacity = 2000;
     private const int ShownCapacity = 1000;
+    private const long FileSizeLimit = 8 * 1024 * 1024;
     private const string FileTemplate = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:l}{NewLine}";
     private const string TerminalTemplate = "[{Level:u3}] {Message:l}{NewLine}";
 
@@ -45,7 +47,7 @@ public static class Log
 
     private static readonly Queue<LogEntry> RecentEntries = new();
     private static readonly HashSet<string> ShownOnTerminal = [];
-    private static readonly FileFailureListener FileFailures = new();
+    private static readonly object FileFailures = new();
     private static Logger? _file;
     private static Logger? _terminal;
     private static LogLevel? _terminalLevel;
@@ -88,11 +90,11 @@ public static class Log
         }
 
         _filePath = Path.Combine(folder, fileName);
+        LogFileSink sink;
         try
         {
-            // Opened once here so that a folder we cannot write in is told with its own reason.
             Directory.CreateDirectory(folder);
-            using var probe = new FileStream(_filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            sink = LogFileSink.Open(_filePath, new MessageTemplateTextFormatter(FileTemplate), FileSizeLimit, FileFlushInterval, FileCannotBeWritten);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -102,16 +104,7 @@ public static class Log
 
         _file = new LoggerConfiguration()
             .MinimumLevel.Information()
-            .WriteTo.Fallible(
-                to => to.File(
-                    _filePath,
-                    outputTemplate: FileTemplate,
-                    fileSizeLimitBytes: 8 * 1024 * 1024,
-                    rollOnFileSizeLimit: true,
-                    retainedFileCountLimit: 3,
-                    buffered: true,
-                    flushToDiskInterval: FileFlushInterval),
-                FileFailures)
+            .WriteTo.Sink(sink)
             .CreateLogger();
     }
 
@@ -223,16 +216,4 @@ public static class Log
         LogLevel.Error => LogEventLevel.Error,
         _ => LogEventLevel.Information,
     };
-
-    /// <summary>Hears the file sink's failures: a line it could not write, a flush to disk that failed.</summary>
-    private sealed class FileFailureListener : ILoggingFailureListener
-    {
-        public void OnLoggingFailed(object sender, LoggingFailureKind kind, string message, IReadOnlyCollection<LogEvent>? events, Exception? exception)
-        {
-            if (!_fileFailed)
-            {
-                FileCannotBeWritten(exception?.Message ?? message);
-            }
-        }
-    }
 }

@@ -63,8 +63,7 @@ public static class Preferences
     {
         try
         {
-            Directory.CreateDirectory(Application.DataPath);
-            File.WriteAllText(FilePath, JsonSerializer.Serialize(Values));
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

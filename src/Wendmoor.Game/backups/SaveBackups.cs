@@ -76,7 +76,7 @@ public static class SaveBackups
         var deleted = BackupThinning.ToDelete(names.Select(entry => entry.Name)).ToHashSet();
         foreach (var (path, _) in names.Where(entry => deleted.Contains(entry.Name)))
         {
-            AtomicFile.DeleteLeftover(path);
+            AtomicFile.DeleteQuietly(path);
         }
     }
 

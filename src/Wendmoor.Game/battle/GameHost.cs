@@ -21,6 +21,7 @@ public static class GameHost
         }
 
         Log.Configure(options.LogToFile ? Application.DataPath : null, options.ConsoleLogLevel);
+        UnfinishedWrites.DeleteAll();
         Sounds.Service = options.Sound ?? SilentSoundService.Instance;
         GameUiSounds.Install();
         ArtLibrary.RegisterAll();

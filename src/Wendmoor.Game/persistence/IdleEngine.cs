@@ -241,10 +241,7 @@ public static partial class IdleEngine
         PlayHistory.DeleteFile();
         SaveFileStore.TryDelete(FilePath);
         SaveFileStore.TryDelete(BackupPath);
-        foreach (var temporary in SaveFileStore.TemporaryPaths(FilePath))
-        {
-            SaveFileStore.TryDelete(temporary);
-        }
+        UnfinishedWrites.DeleteAll();
     }
 
     /// <summary>

@@ -9,8 +9,6 @@ internal static class SaveFileStore
 {
     public static string BackupPath(string path) => path + ".bak";
 
-    public static string TemporaryPath(string path) => AtomicFile.TemporaryPath(path);
-
     /// <summary>
     /// Writes <paramref name="bytes"/> atomically over the save; when <paramref name="keepPrevious"/>,
     /// the current save first becomes ".bak" too. The save file itself is never missing: the backup is
@@ -24,10 +22,6 @@ internal static class SaveFileStore
                 AtomicCopy.Replace(path, BackupPath(path));
             }
         });
-
-    /// <summary>Every name a save leaves behind while it is written, for the reset to erase.</summary>
-    public static IEnumerable<string> TemporaryPaths(string path) =>
-        [TemporaryPath(path), AtomicFile.TemporaryPath(BackupPath(path))];
 
     public static void TryDelete(string path) => AtomicFile.TryDelete(path);
 }

@@ -8,7 +8,7 @@ public sealed class AtomicCopyTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    /// <summary>The copy replaces an older target and a crash's leftover, and the source stays as it was.</summary>
+    /// <summary>The copy replaces an older target, a crash's leftover does not stand in its way, and the source stays as it was.</summary>
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
@@ -25,7 +25,7 @@ public sealed class AtomicCopyTests : IDisposable
 
         if (leftoverExists)
         {
-            File.WriteAllText(AtomicFile.TemporaryPath(target), "half");
+            File.WriteAllText(Path.Combine(_folder, "b.4242.0badf00d.tmp"), "half");
         }
 
         AtomicCopy.Replace(source, target);
@@ -34,6 +34,6 @@ public sealed class AtomicCopyTests : IDisposable
 
         Assert.Equal("new", File.ReadAllText(target));
         Assert.Equal("later", File.ReadAllText(source));
-        Assert.Equal(["a", "b"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
+        Assert.Equal(leftoverExists ? ["a", "b", "b.4242.0badf00d.tmp"] : ["a", "b"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
     }
 }

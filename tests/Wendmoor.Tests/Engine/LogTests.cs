@@ -110,12 +110,12 @@ public sealed class LogTests : IDisposable
     }
 
     [Theory]
-    [InlineData("full")]
+    [InlineData("a link to a full device")]
     [InlineData("inside a file")]
     public void ALogFileThatCannotBeWrittenIsToldOnceAndItsWarningsGoToTheTerminal(string fault)
     {
         var folder = _folder;
-        if (fault == "full")
+        if (fault == "a link to a full device")
         {
             if (!File.Exists("/dev/full"))
             {
@@ -147,5 +147,54 @@ public sealed class LogTests : IDisposable
         Assert.Equal(1, CountOf(terminal, "[WRN] The game could not be saved: no space"));
         Assert.Contains("[ERR] an error", terminal);
         Assert.DoesNotContain("[INF]", terminal);
+    }
+
+    /// <summary>A link in the log file's place (or in its older one's) is never written through: told once, and the game goes on.</summary>
+    [Theory]
+    [InlineData("outside.log")]
+    [InlineData("nowhere.log")]
+    public void ALinkInTheLogFilesPlaceIsRefusedAndItsTargetStaysUntouched(string leadsTo)
+    {
+        var outside = Path.Combine(_folder, "outside.log");
+        File.WriteAllText(outside, "the player's own file");
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.CreateSymbolicLink(Path.Combine(data, "wendmoor.log"), Path.Combine(_folder, leadsTo));
+
+        Log.Configure(data, terminalLevel: null);
+        Log.Warning("a warning");
+        Log.Flush();
+
+        var terminal = _terminal.ToString();
+        Assert.Equal(1, CountOf(terminal, "cannot be written (" + NoFollowFile.LinkReason + ")"));
+        Assert.Contains("[WRN] a warning", terminal);
+        Assert.Equal("the player's own file", File.ReadAllText(outside));
+        Assert.False(File.Exists(Path.Combine(_folder, "nowhere.log")));
+    }
+
+    [Fact]
+    public void AFullLogFileMakesWayForAFreshOneWithoutFollowingALinkAtTheOlderName()
+    {
+        var outside = Path.Combine(_folder, "outside.log");
+        File.WriteAllText(outside, "the player's own file");
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.CreateSymbolicLink(Path.Combine(data, "wendmoor.log.1"), outside);
+
+        Log.Configure(data, terminalLevel: LogLevel.Warning);
+        var line = new string('x', 1000);
+        for (var i = 0; i < 9 * 1024; i++)
+        {
+            Log.Info($"{i} {line}");
+        }
+
+        Log.Flush();
+
+        Assert.Equal("the player's own file", File.ReadAllText(outside));
+        var older = new FileInfo(Path.Combine(data, "wendmoor.log.1"));
+        Assert.Null(older.LinkTarget);
+        Assert.InRange(older.Length, 7 * 1024 * 1024, 8 * 1024 * 1024);
+        Assert.EndsWith($"[INF] {9 * 1024 - 1} {line}", File.ReadAllLines(Path.Combine(data, "wendmoor.log"))[^1]);
+        Assert.DoesNotContain("cannot be written", _terminal.ToString());
     }
 }

@@ -65,16 +65,15 @@ public sealed class AutoSaveBehindTests : IDisposable
         _folder.WriteSave(SaveGraphs.Rich());
         var before = File.ReadAllBytes(_folder.SavePath);
         Start(behind: true);
-        Directory.CreateDirectory(_folder.SavePath + ".tmp"); // the temporary file cannot be created
-
-        GameHost.Advance(20);
-        IdleEngine.WaitForAutoSaves();
+        using (new WriteBlock(_folder.Path))
+        {
+            GameHost.Advance(20);
+            IdleEngine.WaitForAutoSaves();
+            Assert.Contains(_folder.Path, IdleEngine.LastSaveFailure, StringComparison.Ordinal);
+            Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains(_folder.Path, StringComparison.Ordinal));
+        }
 
         Assert.Equal(before, File.ReadAllBytes(_folder.SavePath));
-        Assert.Contains("gamesave.save.tmp", IdleEngine.LastSaveFailure, StringComparison.Ordinal);
-        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("gamesave.save.tmp", StringComparison.Ordinal));
-
-        Directory.Delete(_folder.SavePath + ".tmp");
         GameHost.Advance(15);
         IdleEngine.WaitForAutoSaves();
 

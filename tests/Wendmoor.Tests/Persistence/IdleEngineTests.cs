@@ -206,6 +206,9 @@ public sealed class IdleEngineTests : IDisposable
     public void SaveInterruptedByACrashLeavesAGoodSave(string when)
     {
         var good = new SaveFileWriter().Write(SaveGraphs.Rich()).ToArray();
+
+        // The staging names of this version (a process and a random part) and of earlier ones.
+        File.WriteAllBytes(_folder.SavePath + ".4242.0badf00d.tmp", good[..(good.Length / 2)]);
         File.WriteAllBytes(_folder.SavePath + ".tmp", good[..(good.Length / 2)]);
         if (when == "between the two renames")
         {
@@ -227,8 +230,7 @@ public sealed class IdleEngineTests : IDisposable
         Assert.Equal(42, Hero.Level);
         Assert.Empty(_folder.CorruptFiles);
         IdleEngine.PersistUserInfo();
-        Assert.False(File.Exists(_folder.SavePath + ".tmp"));
-        Assert.False(File.Exists(_folder.BackupPath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
         Assert.Equal(42, _folder.ReadSave()!.Level);
     }
 
@@ -303,17 +305,16 @@ public sealed class IdleEngineTests : IDisposable
         _folder.WriteSave(SaveGraphs.Rich());
         var before = File.ReadAllBytes(_folder.SavePath);
         _folder.StartGame();
-        Directory.CreateDirectory(_folder.SavePath + ".tmp"); // the temporary file cannot be created
-
-        Hero.Gold = 5;
-        IdleEngine.PersistUserInfo();
-        GameHost.Advance(20);
+        using (new WriteBlock(_folder.Path))
+        {
+            Hero.Gold = 5;
+            IdleEngine.PersistUserInfo();
+            GameHost.Advance(20);
+            Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains(_folder.Path, StringComparison.Ordinal));
+            Assert.Contains(_folder.Path, IdleEngine.LastSaveFailure, StringComparison.Ordinal);
+        }
 
         Assert.Equal(before, File.ReadAllBytes(_folder.SavePath));
-        Assert.Contains(Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("gamesave.save.tmp", StringComparison.Ordinal));
-        Assert.Contains("gamesave.save.tmp", IdleEngine.LastSaveFailure, StringComparison.Ordinal);
-
-        Directory.Delete(_folder.SavePath + ".tmp");
         IdleEngine.PersistUserInfo();
 
         Assert.Null(IdleEngine.LastSaveFailure);

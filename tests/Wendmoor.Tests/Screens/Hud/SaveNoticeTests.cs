@@ -1,6 +1,7 @@
 using Orvanthe.Wendmoor.Assets.Persistence;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.Tests.Persistence;
 
 namespace Wendmoor.Tests.Screens.Hud;
 
@@ -13,8 +14,8 @@ public sealed class SaveNoticeTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "wendmoor-notice-" + Guid.NewGuid().ToString("N"));
 
-        // A folder where the save's new file must go makes every save fail, as a read-only folder would.
-        var blocker = Directory.CreateDirectory(Path.Combine(folder, IdleEngine.FileName + ".tmp"));
+        // A file where the data folder should be makes every save fail, as a read-only folder would.
+        var blocker = new WriteBlock(folder);
         using var game = HeadlessGame.Start(dataDir: folder);
         var notice = Ui.Object(MainScreenNames.SaveNotice);
         Assert.False(notice.ActiveInHierarchy, "Nothing is said before the first save.");
@@ -24,7 +25,7 @@ public sealed class SaveNoticeTests
         Assert.StartsWith("Progress is not being saved: ", Ui.Text(MainScreenNames.SaveNoticeText));
         Assert.Contains(IdleEngine.LastSaveFailure!.TrimEnd('.'), Ui.Text(MainScreenNames.SaveNoticeText));
 
-        blocker.Delete();
+        blocker.Dispose();
         game.AdvanceTo(21);
         Assert.False(notice.ActiveInHierarchy);
         Assert.True(File.Exists(IdleEngine.FilePath));

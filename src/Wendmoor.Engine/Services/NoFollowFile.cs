@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Wendmoor.Engine.Services;
+
+/// <summary>
+/// Opens a file of the data folder for writing without ever going through a link: on Linux the open itself
+/// refuses a link (and does not wait on a pipe), and what was opened must be a regular file; elsewhere the
+/// name is looked at just before the open. A data folder that is itself a link is the player's choice and
+/// is followed as usual; only the file's own name is not.
+/// </summary>
+public static class NoFollowFile
+{
+    /// <summary>The reason given for a link at the file's name.</summary>
+    public const string LinkReason = "it is a link, which the game does not write through";
+
+    private const int WriteOnly = 0x1;
+    private const int ReadWrite = 0x2;
+    private const int Create = 0x40;
+    private const int NoControllingTerminal = 0x100;
+    private const int Append = 0x400;
+    private const int NonBlocking = 0x800;
+    private const int CloseOnExec = 0x80000;
+    private const int OwnerReadWriteOthersRead = 0x1A4; // 0644
+
+    private const int AccessDenied = 13;
+    private const int NoDeviceOrAddress = 6;
+    private const int TooManyLinks = 40;
+
+    private const int AtEmptyPath = 0x1000;
+    private const uint StatxType = 0x1;
+    private const int RegularFile = 0x8000;
+
+    /// <summary>The one flag whose value differs between the processors the game is built for.</summary>
+    private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
+
+    /// <summary>Opens (creating it when missing) the file at <paramref name="path"/> to add to its end.</summary>
+    public static FileStream OpenToAppend(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            RefuseLink(path);
+            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        }
+
+        var handle = Open(path, WriteOnly | Append);
+        return new FileStream(handle, FileAccess.Write, bufferSize: 0);
+    }
+
+    /// <summary>
+    /// Opens (creating it when missing) the file at <paramref name="path"/> to read and write it, with no
+    /// .NET sharing lock of its own: the caller decides what to lock.
+    /// </summary>
+    public static SafeFileHandle OpenToReadAndWrite(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            RefuseLink(path);
+            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        }
+
+        return Open(path, ReadWrite);
+    }
+
+    private static void RefuseLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null)
+        {
+            throw new IOException(LinkReason);
+        }
+    }
+
+    private static SafeFileHandle Open(string path, int access)
+    {
+        var fd = OpenFile(path, access | Create | NoFollow | NonBlocking | NoControllingTerminal | CloseOnExec, OwnerReadWriteOthersRead);
+        if (fd < 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            throw error switch
+            {
+                TooManyLinks => new IOException(LinkReason),
+                NoDeviceOrAddress => new IOException("it is not a regular file"),
+                AccessDenied => new UnauthorizedAccessException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
+                _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
+            };
+        }
+
+        var handle = new SafeFileHandle(fd, ownsHandle: true);
+        var record = new byte[256];
+        if (Statx(fd, string.Empty, AtEmptyPath, StatxType, record) != 0 || (MemoryMarshal.Read<ushort>(record.AsSpan(28)) & 0xF000) != RegularFile)
+        {
+            // A pipe someone reads, a device: nothing the game's file may be.
+            handle.Dispose();
+            throw new IOException("it is not a regular file");
+        }
+
+        return handle;
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int Statx(int fd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] record);
+}
