@@ -1,15 +1,19 @@
 using System.CommandLine;
+using Wendmoor.Engine.Services;
 
 namespace Wendmoor.App;
 
 /// <summary>
 /// The command line of wendmoor: without a subcommand it plays in a window; subcommands run the game
 /// headless or work on saves and art. Each command lives in its own file and adds itself here.
-/// Bad arguments print a clear message on stderr and exit with code 2.
+/// Bad arguments print a clear message on stderr and exit with code 2; a data folder another game holds, code 4.
 /// </summary>
 public static partial class CommandLine
 {
     public const int BadArguments = 2;
+
+    /// <summary>The exit code when another game already runs in the data folder (3 is the window's lost display, 5 an unexpected error).</summary>
+    public const int DataFolderInUse = 4;
 
     public static int Run(string[] args)
     {
@@ -43,6 +47,11 @@ public static partial class CommandLine
         {
             Console.Error.WriteLine($"wendmoor: {ex.Message}");
             return BadArguments;
+        }
+        catch (DataFolderInUseException ex)
+        {
+            Console.Error.WriteLine($"wendmoor: {ex.Message}");
+            return DataFolderInUse;
         }
         catch (Exception ex)
         {

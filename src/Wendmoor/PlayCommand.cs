@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Wendmoor.App.Window;
+using Wendmoor.Engine.Services;
 
 namespace Wendmoor.App;
 
@@ -71,13 +72,13 @@ public static partial class CommandLine
     {
         if (options.ScreenshotPath is null || options.DataDir is not null)
         {
-            return GameWindow.Play(options);
+            return PlayHoldingTheFolder(options);
         }
 
         var temporary = Path.Combine(Simulation.TemporaryRoot(), "wendmoor-screenshot-" + Guid.NewGuid().ToString("N"));
         try
         {
-            return GameWindow.Play(options with { DataDir = temporary });
+            return PlayHoldingTheFolder(options with { DataDir = temporary });
         }
         finally
         {
@@ -86,6 +87,13 @@ public static partial class CommandLine
                 Simulation.TryDelete(temporary);
             }
         }
+    }
+
+    /// <summary>Plays in the window while holding its data folder: a second game there is refused until the window closes.</summary>
+    private static int PlayHoldingTheFolder(PlayOptions options)
+    {
+        using var hold = DataFolderLock.Take(options.DataDir ?? Application.DefaultDataPath(), DataFolderUser.Window);
+        return GameWindow.Play(options);
     }
 
     private static string? CheckOutputFile(string? path)

@@ -77,6 +77,8 @@ public static partial class Simulation
 
         try
         {
+            // Held to the end of the run; a throw-away folder is locked too, harmlessly.
+            using var hold = DataFolderLock.Take(dataDir, DataFolderUser.Simulation);
             return Play(options, dataDir, keepsLog: temporary is null);
         }
         finally

@@ -14,6 +14,9 @@ public static class NoFollowFile
     /// <summary>The reason given for a link at the file's name.</summary>
     public const string LinkReason = "it is a link, which the game does not write through";
 
+    private const string NotRegularReason = "it is not a regular file";
+
+    private const int ReadOnly = 0x0;
     private const int WriteOnly = 0x1;
     private const int ReadWrite = 0x2;
     private const int Create = 0x40;
@@ -43,43 +46,45 @@ public static class NoFollowFile
             return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         }
 
-        var handle = Open(path, WriteOnly | Append);
+        var handle = Open(path, WriteOnly | Append | Create);
         return new FileStream(handle, FileAccess.Write, bufferSize: 0);
     }
 
     /// <summary>
-    /// Opens (creating it when missing) the file at <paramref name="path"/> to read and write it, with no
-    /// .NET sharing lock of its own: the caller decides what to lock.
+    /// Opens the file at <paramref name="path"/> to read it and, unless <paramref name="readOnly"/>, to write
+    /// it (creating it when missing), with no .NET sharing lock of its own: the caller decides what to lock.
     /// </summary>
-    public static SafeFileHandle OpenToReadAndWrite(string path)
+    public static SafeFileHandle OpenWithoutSharingLock(string path, bool readOnly)
     {
         if (!OperatingSystem.IsLinux())
         {
             RefuseLink(path);
-            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            return readOnly
+                ? File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+                : File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         }
 
-        return Open(path, ReadWrite);
+        return Open(path, readOnly ? ReadOnly : ReadWrite | Create);
     }
 
     private static void RefuseLink(string path)
     {
         if (new FileInfo(path).LinkTarget is not null)
         {
-            throw new IOException(LinkReason);
+            throw new NotARegularFileException(LinkReason);
         }
     }
 
     private static SafeFileHandle Open(string path, int access)
     {
-        var fd = OpenFile(path, access | Create | NoFollow | NonBlocking | NoControllingTerminal | CloseOnExec, OwnerReadWriteOthersRead);
+        var fd = OpenFile(path, access | NoFollow | NonBlocking | NoControllingTerminal | CloseOnExec, OwnerReadWriteOthersRead);
         if (fd < 0)
         {
             var error = Marshal.GetLastPInvokeError();
             throw error switch
             {
-                TooManyLinks => new IOException(LinkReason),
-                NoDeviceOrAddress => new IOException("it is not a regular file"),
+                TooManyLinks => new NotARegularFileException(LinkReason),
+                NoDeviceOrAddress => new NotARegularFileException(NotRegularReason),
                 AccessDenied => new UnauthorizedAccessException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
                 _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
             };
@@ -91,7 +96,7 @@ public static class NoFollowFile
         {
             // A pipe someone reads, a device: nothing the game's file may be.
             handle.Dispose();
-            throw new IOException("it is not a regular file");
+            throw new NotARegularFileException(NotRegularReason);
         }
 
         return handle;
@@ -103,3 +108,6 @@ public static class NoFollowFile
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int fd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] record);
 }
+
+/// <summary>Something other than a regular file stands at a name the game writes: a link, a pipe, a device.</summary>
+public sealed class NotARegularFileException(string reason) : IOException(reason);

@@ -249,6 +249,20 @@ public class GameWindowTests
         Assert.Contains("Quitting Application!", run.Output);
     }
 
+    [WindowFact]
+    public void AWindowHoldsItsDataFolderAndASimulationThereIsRefused()
+    {
+        WindowEnvironment.Require();
+        using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1"]);
+        run.WaitForFile("ready.png");
+
+        var (code, _, err) = Cli.CliRun.Run("simulate", "--seconds", "60", "--data-dir", run.DataDir);
+
+        Assert.Equal(App.CommandLine.DataFolderInUse, code);
+        Assert.Contains($"the game window is already running in {run.DataDir} (process {run.Pid})", err);
+        Assert.False(run.HasExited);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":397")] // named, but no server answers there
