@@ -30,12 +30,7 @@ public static class NoFollowFile
     private const int NoDeviceOrAddress = 6;
     private const int TooManyLinks = 40;
 
-    private const int AtEmptyPath = 0x1000;
-    private const uint StatxType = 0x1;
     private const int RegularFile = 0x8000;
-
-    /// <summary>The one flag whose value differs between the processors the game is built for.</summary>
-    private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
 
     /// <summary>Opens (creating it when missing) the file at <paramref name="path"/> to add to its end.</summary>
     public static FileStream OpenToAppend(string path)
@@ -77,7 +72,7 @@ public static class NoFollowFile
 
     private static SafeFileHandle Open(string path, int access)
     {
-        var fd = OpenFile(path, access | NoFollow | NonBlocking | NoControllingTerminal | CloseOnExec, OwnerReadWriteOthersRead);
+        var fd = OpenFile(path, access | UnixDataFile.NoFollow | NonBlocking | NoControllingTerminal | CloseOnExec, OwnerReadWriteOthersRead);
         if (fd < 0)
         {
             var error = Marshal.GetLastPInvokeError();
@@ -91,8 +86,8 @@ public static class NoFollowFile
         }
 
         var handle = new SafeFileHandle(fd, ownsHandle: true);
-        var record = new byte[256];
-        if (Statx(fd, string.Empty, AtEmptyPath, StatxType, record) != 0 || (MemoryMarshal.Read<ushort>(record.AsSpan(28)) & 0xF000) != RegularFile)
+        var (mode, _) = UnixDataFile.Stat(fd, string.Empty, UnixDataFile.AtEmptyPath, out var statError);
+        if (statError != 0 || (mode & 0xF000) != RegularFile)
         {
             // A pipe someone reads, a device: nothing the game's file may be.
             handle.Dispose();
@@ -104,9 +99,6 @@ public static class NoFollowFile
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
-
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern int Statx(int fd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] record);
 }
 
 /// <summary>Something other than a regular file stands at a name the game writes: a link, a pipe, a device.</summary>

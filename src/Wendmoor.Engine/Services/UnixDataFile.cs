@@ -16,7 +16,7 @@ internal static class UnixDataFile
 
     private const int AtFdCwd = -100;
     private const int AtSymlinkNoFollow = 0x100;
-    private const int AtEmptyPath = 0x1000;
+    internal const int AtEmptyPath = 0x1000;
     private const uint StatxType = 0x1;
     private const uint StatxSize = 0x200;
 
@@ -32,7 +32,7 @@ internal static class UnixDataFile
     private const int TooManyLinks = 40;
 
     /// <summary>The one flag whose value differs between the processors the game is built for.</summary>
-    private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
+    internal static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
 
     /// <summary>An open handle of the regular file at <paramref name="path"/>, or null when nothing is there.</summary>
     public static SafeFileHandle? Open(string path, long cap, bool followLink)
@@ -103,7 +103,7 @@ internal static class UnixDataFile
     }
 
     /// <summary>The file's type bits and length; statx's record has one layout on every processor, unlike stat's.</summary>
-    private static (int Mode, long Size) Stat(int fd, string path, int flags, out int error)
+    internal static (int Mode, long Size) Stat(int fd, string path, int flags, out int error)
     {
         var record = new byte[256];
         if (Statx(fd, path, flags, StatxType | StatxSize, record) != 0)
