@@ -25,20 +25,21 @@ public static partial class AtomicFile
         string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}.{Random.Shared.Next():x8}.tmp");
 
     /// <summary>
-    /// Whether <paramref name="fileName"/> is a staging file of a write to <paramref name="targetName"/>: one
-    /// of <see cref="TemporaryPath"/>, or the plain "name.tmp" earlier versions of the game used.
+    /// The name of the file that <paramref name="fileName"/> was staging a write to, when it is one of
+    /// <see cref="TemporaryPath"/>'s names or the plain "name.tmp" earlier versions of the game used; else null.
     /// </summary>
-    public static bool IsTemporaryOf(string fileName, string targetName) =>
-        fileName.Length > targetName.Length
-        && fileName.StartsWith(targetName, StringComparison.Ordinal)
-        && StagingSuffix().IsMatch(fileName.AsSpan(targetName.Length));
+    public static string? TargetOf(string fileName)
+    {
+        var match = StagingSuffix().Match(fileName);
+        return match.Success && match.Index > 0 ? fileName[..match.Index] : null;
+    }
 
     /// <summary>
-    /// Deletes the staging files that writers killed mid-write left beside the files named
-    /// <paramref name="targetNames"/> in <paramref name="folder"/>. Only regular files are deleted, never a
-    /// link nor a folder; nothing is followed. Called where no other writer can be at work in the folder.
+    /// Deletes the staging files that writers killed mid-write left in <paramref name="folder"/> beside the
+    /// files <paramref name="isOurs"/> names. Only regular files are deleted, never a link nor a folder;
+    /// nothing is followed. Called where no other writer can be at work in the folder.
     /// </summary>
-    public static void DeleteLeftovers(string folder, IReadOnlyCollection<string> targetNames)
+    public static void DeleteLeftovers(string folder, Func<string, bool> isOurs)
     {
         IEnumerable<FileInfo> files;
         try
@@ -52,7 +53,7 @@ public static partial class AtomicFile
 
         foreach (var file in files)
         {
-            if (file.LinkTarget is null && targetNames.Any(target => IsTemporaryOf(file.Name, target)))
+            if (file.LinkTarget is null && TargetOf(file.Name) is { } target && isOurs(target))
             {
                 Log.Info($"Deleting {file.FullName}, left by a write that did not finish.");
                 TryDelete(file.FullName);
@@ -60,7 +61,7 @@ public static partial class AtomicFile
         }
     }
 
-    [GeneratedRegex(@"^(\.[0-9]{1,10}\.[0-9a-f]{8})?\.tmp$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"(\.[0-9]{1,10}\.[0-9a-f]{8})?\.tmp$", RegexOptions.CultureInvariant)]
     private static partial Regex StagingSuffix();
 
     /// <summary>

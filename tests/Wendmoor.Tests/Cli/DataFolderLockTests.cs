@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Orvanthe.Wendmoor.Assets.Backups;
 using Wendmoor.App;
 using Wendmoor.Engine.Services;
 using Wendmoor.Tests.Window;
@@ -138,13 +139,17 @@ public sealed class DataFolderLockTests : IDisposable
             killed.WaitForExit();
         }
 
+        // What a game killed while writing the save or a dated backup leaves.
+        var backups = Directory.CreateDirectory(Path.Combine(_folder, SaveBackups.FolderName)).FullName;
+        var backup = BackupName.At(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc), 600, BackupKind.Timed).FileName;
         File.WriteAllText(Path.Combine(_folder, "gamesave.save.4242.0badf00d.tmp"), "half a save");
+        File.WriteAllText(Path.Combine(backups, backup + ".4242.0badf00d.tmp"), "half a save");
 
         var (code, _, err) = CliRun.Run("simulate", "--seconds", "60", "--data-dir", _folder);
 
         Assert.True(code == 0, err);
         Assert.StartsWith($"{Environment.ProcessId} ", ReadWithoutLocking(Path.Combine(_folder, DataFolderLock.FileName)), StringComparison.Ordinal);
-        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
     }
 
     private Dictionary<string, string> Snapshot() =>

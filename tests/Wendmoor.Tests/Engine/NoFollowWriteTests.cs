@@ -57,7 +57,7 @@ public sealed class NoFollowWriteTests : IDisposable
 
         Assert.NotEqual(first, second);
         Assert.Matches($@"gamesave\.save\.{Environment.ProcessId}\.[0-9a-f]{{8}}\.tmp$", first);
-        Assert.True(AtomicFile.IsTemporaryOf(Path.GetFileName(first), "gamesave.save"));
+        Assert.Equal("gamesave.save", AtomicFile.TargetOf(Path.GetFileName(first)));
     }
 
     /// <summary>Only the game's own regular staging files go: links (and what they lead to), folders and other files stay.</summary>
@@ -74,7 +74,8 @@ public sealed class NoFollowWriteTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(Folder, "settings.json.9.abcdef01.tmp"), Outside);
         Directory.CreateDirectory(Path.Combine(Folder, "history.json.tmp"));
 
-        AtomicFile.DeleteLeftovers(Folder, ["gamesave.save", "history.json", "settings.json"]);
+        string[] ours = ["gamesave.save", "history.json", "settings.json"];
+        AtomicFile.DeleteLeftovers(Folder, ours.Contains);
 
         Assert.Equal(
             kept.Append("history.json.tmp").Append("settings.json.9.abcdef01.tmp").Order(StringComparer.Ordinal),
