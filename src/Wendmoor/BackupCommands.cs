@@ -214,5 +214,5 @@ public static partial class CommandLine
     }
 
     /// <summary>The data folder held while its save is replaced, so no game plays in it meanwhile.</summary>
-    private static IDisposable? HoldDataFolder(string data) => null;
+    private static DataFolderLock HoldDataFolder(string data) => DataFolderLock.Take(data, DataFolderUser.SaveReplacement);
 }

@@ -14,6 +14,9 @@ public enum DataFolderUser
 
     /// <summary>`wendmoor simulate`.</summary>
     Simulation,
+
+    /// <summary>`wendmoor save restore` or `save import`, while they put a save in place.</summary>
+    SaveReplacement,
 }
 
 /// <summary>
@@ -220,6 +223,7 @@ public sealed class DataFolderInUseException(string folder, DataFolderUser? user
         {
             DataFolderUser.Window => "the game window",
             DataFolderUser.Simulation => "a simulation",
+            DataFolderUser.SaveReplacement => "a save restore or import",
             _ => "another game",
         };
         var process = processId is { } id ? string.Create(CultureInfo.InvariantCulture, $" (process {id})") : string.Empty;

@@ -107,25 +107,29 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal(summary.GetProperty("level").GetInt32(), save.GetProperty("Level").GetInt32());
     }
 
-    /// <summary>Refused by a folder this test holds, a window or a simulation leaves every file there as it was.</summary>
+    /// <summary>Refused by a folder this test holds, a window, a simulation or a save import leaves every file there as it was.</summary>
     [Theory]
-    [InlineData(DataFolderUser.Window, "simulate", "--seconds", "60")]
-    [InlineData(DataFolderUser.Simulation, "--screenshot", "shot.png")]
-    public void ARefusedGameChangesNothingInTheFolder(DataFolderUser holder, params string[] args)
+    [InlineData(DataFolderUser.Window, "the game window", "simulate", "--seconds", "60")]
+    [InlineData(DataFolderUser.Simulation, "a simulation", "--screenshot", "shot.png")]
+    [InlineData(DataFolderUser.SaveReplacement, "a save restore or import", "simulate", "--seconds", "60")]
+    [InlineData(DataFolderUser.Window, "the game window", "save", "import", "{text}")]
+    public void ARefusedGameChangesNothingInTheFolder(DataFolderUser holder, string who, params string[] args)
     {
         Assert.Equal(0, CliRun.Run("simulate", "--seconds", "60", "--data-dir", _folder).Code);
+        var text = _folder + ".txt";
+        Assert.Equal(0, CliRun.Run("save", "export", text, "--data-dir", _folder).Code);
 
         using (DataFolderLock.Take(_folder, holder))
         {
             var before = Snapshot();
-            var (code, _, err) = CliRun.Run([.. args, "--data-dir", _folder]);
+            var (code, _, err) = CliRun.Run([.. args.Select(arg => arg.Replace("{text}", text, StringComparison.Ordinal)), "--data-dir", _folder]);
 
-            Assert.Equal(CommandLine.DataFolderInUse, code);
-            var who = holder == DataFolderUser.Window ? "the game window" : "a simulation";
+            Assert.True(code == CommandLine.DataFolderInUse, err);
             Assert.Contains($"{who} is already running in {_folder} (process {Environment.ProcessId})", err);
             Assert.Equal(before, Snapshot());
         }
 
+        File.Delete(text);
         Assert.Equal(0, CliRun.Run("simulate", "--seconds", "60", "--data-dir", _folder).Code);
     }
 
@@ -153,5 +157,5 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     private Dictionary<string, string> Snapshot() =>
-        Directory.GetFiles(_folder).ToDictionary(file => Path.GetFileName(file), file => Convert.ToBase64String(BytesWithoutLocking(file)));
+        Directory.GetFiles(_folder, "*", SearchOption.AllDirectories).ToDictionary(file => Path.GetRelativePath(_folder, file), file => Convert.ToBase64String(BytesWithoutLocking(file)));
 }
