@@ -156,6 +156,37 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
     }
 
+    /// <summary>Something else at the lock file's name is no lock of ours: it is replaced, never followed nor waited on.</summary>
+    [Theory]
+    [InlineData("a link to a file")]
+    [InlineData("a link to nowhere")]
+    [InlineData("a pipe")]
+    public void ALinkOrAPipeInTheLockFilesPlaceIsReplacedNotFollowed(string what)
+    {
+        var outside = _folder + ".outside";
+        File.WriteAllText(outside, "the player's own file");
+        Directory.CreateDirectory(_folder);
+        var lockFile = Path.Combine(_folder, DataFolderLock.FileName);
+        if (what == "a pipe")
+        {
+            Assert.Equal(0, WindowEnvironment.Run("mkfifo", TimeSpan.FromSeconds(10), lockFile).ExitCode);
+        }
+        else
+        {
+            File.CreateSymbolicLink(lockFile, what == "a link to a file" ? outside : _folder + ".nowhere");
+        }
+
+        using (DataFolderLock.Take(_folder, DataFolderUser.Simulation))
+        {
+            Assert.Null(new FileInfo(lockFile).LinkTarget);
+            Assert.StartsWith($"{Environment.ProcessId} ", ReadWithoutLocking(lockFile), StringComparison.Ordinal);
+        }
+
+        Assert.Equal("the player's own file", File.ReadAllText(outside));
+        Assert.False(File.Exists(_folder + ".nowhere"));
+        File.Delete(outside);
+    }
+
     private Dictionary<string, string> Snapshot() =>
         Directory.GetFiles(_folder, "*", SearchOption.AllDirectories).ToDictionary(file => Path.GetRelativePath(_folder, file), file => Convert.ToBase64String(BytesWithoutLocking(file)));
 }
