@@ -22,5 +22,6 @@ public static class EngineRuntime
         Sounds.Reset();
         Button.ResetTapListeners();
         TextColors.Reset();
+        TextMeasure.Reset();
     }
 }

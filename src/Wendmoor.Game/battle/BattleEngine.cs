@@ -220,13 +220,23 @@ public sealed class BattleEngine : Component
         return StaticObjects.Random.Next(low, high);
     }
 
+    /// <summary>A blow falls between these shares of the attacker's damage, before the defender's reduction.</summary>
+    public const float LowRoll = 0.9f;
+    public const float HighRoll = 1.1f;
+
+    /// <summary>Defense D leaves this ÷ (D + this) of a blow.</summary>
+    public const float DefenseScale = 100f;
+
+    /// <summary>The share of a blow that a defender with <paramref name="defense"/> lets through.</summary>
+    public static float Reduction(int defense) => DefenseScale / (defense + DefenseScale);
+
     /// <summary>The bounds of a blow, in single precision as the game computes them: low included, high excluded.</summary>
     public static (int Low, int High) DamageRange(int damage, int defense)
     {
         float attack = damage;
-        var reduction = 100f / (defense + 100f);
-        var highProduct = attack * 1.1f;
-        var lowProduct = attack * 0.9f;
+        var reduction = Reduction(defense);
+        var highProduct = attack * HighRoll;
+        var lowProduct = attack * LowRoll;
         var high = Extensions.RoundUp(highProduct * reduction);
         var low = Extensions.RoundUp(lowProduct * reduction);
         return (low, Math.Max(low, high));

@@ -23,6 +23,7 @@ public static class GameHost
         Log.Configure(options.LogToFile ? Application.DataPath : null, options.ConsoleLogLevel);
         UnfinishedWrites.DeleteAll();
         Sounds.Service = options.Sound ?? SilentSoundService.Instance;
+        TextMeasure.Service = options.TextMeasure ?? EstimatedTextMeasure.Instance;
         GameUiSounds.Install();
         ArtLibrary.RegisterAll();
         var scene = GameSceneBuilder.Build();

@@ -36,6 +36,9 @@ public sealed record GameOptions
     /// <summary>Plays the game's sounds (the window's audio device); null plays nothing.</summary>
     public ISoundService? Sound { get; init; }
 
+    /// <summary>Measures texts with the font they are drawn in (the window's); null estimates their size.</summary>
+    public ITextMeasure? TextMeasure { get; init; }
+
     /// <summary>A timer or a frame update that throws stops the game instead of being logged and skipped (the window and simulate).</summary>
     public bool StopOnFault { get; init; }
 }

@@ -32,6 +32,7 @@ public static partial class GameReset
         ResetStatistics();
         ResetSound();
         ResetOffline();
+        ResetExplain();
 
         // Last, the programs built on the game (the executable's own values), in the order they joined.
         foreach (var part in OuterParts)

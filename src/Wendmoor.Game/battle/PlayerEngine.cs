@@ -16,6 +16,10 @@ public static class PlayerEngine
     public const float HeroDefenseRate = 1;
     public const float HeroLuckRate = 1;
 
+    /// <summary>What each level above the first gives the hero to spend.</summary>
+    public const int AttributePointsPerLevel = 3;
+    public const int SkillPointsPerLevel = 1;
+
     /// <summary>
     /// The last level of the hero: leaving level 77 would need more experience than a 32-bit value holds,
     /// so the level-up rule stops here.

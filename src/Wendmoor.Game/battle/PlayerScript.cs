@@ -126,16 +126,16 @@ public partial class PlayerScript : BaseStatus
         }
     }
 
-    /// <summary>Stores the level and recomputes the free points: 3 attribute points and 1 skill point per level, minus what is spent.</summary>
+    /// <summary>Stores the level and recomputes the free points: the points each level gives, minus what is spent.</summary>
     public override int Level
     {
         get => _level;
         set
         {
             _level = value;
-            _availableStatusPoints = (3 * (value - 1)) - (StatusAttributes?.GetSumOfAllAttributes() ?? 0);
+            _availableStatusPoints = (PlayerEngine.AttributePointsPerLevel * (value - 1)) - (StatusAttributes?.GetSumOfAllAttributes() ?? 0);
             HeroWindowBehaviour.UpdateAttributePoints();
-            _availableSkillPoints = (value - 1) - SpentSkillPoints();
+            _availableSkillPoints = (PlayerEngine.SkillPointsPerLevel * (value - 1)) - SpentSkillPoints();
             SkillWindowBehaviour.UpdateSkillPoints();
             MainWindowBehaviour.SetLevelValue();
             SkillWindowBehaviour.UpdateSkillTrees(false);
@@ -198,9 +198,21 @@ public partial class PlayerScript : BaseStatus
     /// <summary>Recomputes MaxHP, MaxMP, Damage, Defense and Luck from level, attributes, equipment and boosters; HP and MP stay.</summary>
     public void CalculateStatus()
     {
-        var level = _level;
-        var attributes = StatusAttributes ?? new StatusAttributes();
+        var figures = FiguresWith(StatusAttributes ?? new StatusAttributes());
+        MaxHP = figures.MaxHP;
+        MaxMP = figures.MaxMP;
+        Damage = figures.Damage;
+        Defense = figures.Defense;
+        Luck = figures.Luck;
+    }
 
+    /// <summary>
+    /// The five combat figures the hero would have with <paramref name="attributes"/> and everything else as it
+    /// is now (level, equipment, counting boosters): the status rule itself, changing nothing.
+    /// </summary>
+    public HeroFigures FiguresWith(StatusAttributes attributes)
+    {
+        var level = _level;
         var equipment = Equipment is { } slots
             ? new StatusBonus(slots.TotalHP, slots.TotalMP, slots.TotalDmg, slots.TotalDef, slots.TotalLuck)
             : StatusBonus.Zero;
@@ -209,17 +221,18 @@ public partial class PlayerScript : BaseStatus
         var flatAchievements = SkillsExtensions.GetStatusBonus(Achievements, flat: true);
         var percentSkills = SkillsExtensions.GetStatusBonus(SkillList, flat: false);
 
-        MaxHP = equipment.HP + flatSkills.HP + flatAchievements.HP + PlayerEngine.GetMaxHP(level) + attributes.GetTotalHP();
-        MaxMP = equipment.MP + flatSkills.MP + flatAchievements.MP + PlayerEngine.GetMaxMP(level) + attributes.GetTotalMP();
-        Damage = equipment.Dmg + flatSkills.Dmg + flatAchievements.Dmg + PlayerEngine.GetDamage(level) + attributes.GetTotalDmg();
-        Defense = equipment.Def + flatSkills.Def + flatAchievements.Def + PlayerEngine.GetDefense(level) + attributes.GetTotalDef();
-        Luck = equipment.Luck + flatSkills.Luck + flatAchievements.Luck + PlayerEngine.GetLuck(level) + attributes.GetTotalLuck();
+        var maxHP = equipment.HP + flatSkills.HP + flatAchievements.HP + PlayerEngine.GetMaxHP(level) + attributes.GetTotalHP();
+        var maxMP = equipment.MP + flatSkills.MP + flatAchievements.MP + PlayerEngine.GetMaxMP(level) + attributes.GetTotalMP();
+        var damage = equipment.Dmg + flatSkills.Dmg + flatAchievements.Dmg + PlayerEngine.GetDamage(level) + attributes.GetTotalDmg();
+        var defense = equipment.Def + flatSkills.Def + flatAchievements.Def + PlayerEngine.GetDefense(level) + attributes.GetTotalDef();
+        var luck = equipment.Luck + flatSkills.Luck + flatAchievements.Luck + PlayerEngine.GetLuck(level) + attributes.GetTotalLuck();
 
-        MaxHP += Percent(percentSkills.HP, MaxHP);
-        MaxMP += Percent(percentSkills.MP, MaxMP);
-        Damage += Percent(percentSkills.Dmg, Damage);
-        Defense += Percent(percentSkills.Def, Defense);
-        Luck += Percent(percentSkills.Luck, Luck);
+        return new HeroFigures(
+            maxHP + Percent(percentSkills.HP, maxHP),
+            maxMP + Percent(percentSkills.MP, maxMP),
+            damage + Percent(percentSkills.Dmg, damage),
+            defense + Percent(percentSkills.Def, defense),
+            luck + Percent(percentSkills.Luck, luck));
     }
 
     private static int Percent(int sum, int stat) => Extensions.RoundUp(unchecked(sum * stat) * 0.01);

@@ -15,9 +15,9 @@ public static class HeroWindowBuilder
     {
         var window = Ui.Window(heroScreenCanvas, HeroWindowNames.HeroWindow, 0, 34, 1150, 464);
         Ui.Text(window, "HeroWindowTitle", -470, 200, 180, 36, "Hero", Ui.TitleFont, Palette.Title, TextAlignment.Left, bold: true);
-        Ui.Text(window, "HeroLevelCaption", -310, 200, 90, 30, "Level", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
+        Ui.Text(window, HeroWindowNames.HeroLevelCaption, -310, 200, 90, 30, "Level", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
         Ui.Text(window, HeroWindowNames.HeroLevelText, -215, 200, 80, 34, "1", 24, Palette.Title, TextAlignment.Left, bold: true);
-        Ui.Text(window, "HeroExpCaption", -60, 200, 120, 30, "Experience", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
+        Ui.Text(window, HeroWindowNames.HeroExpCaption, -60, 200, 120, 30, "Experience", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
         Ui.Text(window, HeroWindowNames.HeroExpText, 210, 200, 400, 30, "0 / 0 (0.00%)", Ui.BodyFont, Palette.Text, TextAlignment.Left, bold: true);
 
         BuildFigures(window);
@@ -39,14 +39,14 @@ public static class HeroWindowBuilder
     private static void BuildAttributes(GameObject window)
     {
         Rows.Heading(window, "HeroAttributesHeading", "Attributes", 10, 150, 380);
-        Ui.Text(window, "HeroAvailableSPCaption", 80, 150, 160, 30, "Points", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
+        Ui.Text(window, HeroWindowNames.HeroAvailableSPCaption, 80, 150, 160, 30, "Points", Ui.BodyFont, Palette.TextDim, TextAlignment.Right);
         Ui.Text(window, HeroWindowNames.HeroAvailableSPText, 185, 150, 40, 30, "0", 20, Palette.Title, TextAlignment.Right, bold: true);
 
         for (var i = 0; i < Attributes.Length; i++)
         {
             var (key, caption) = Attributes[i];
             var y = 100 - (i * 48);
-            Ui.Frame(window, $"Hero{key}Row", 10, y, 380, 42, Palette.Socket with { A = 0.55f }, Color.Clear, 8);
+            Ui.Frame(window, HeroWindowNames.AttributeRow(key), 10, y, 380, 42, Palette.Socket with { A = 0.55f }, Color.Clear, 8);
             Ui.Text(window, $"Hero{key}Caption", -112, y, 130, 30, caption, Ui.BodyFont, Palette.Text, TextAlignment.Left);
             Ui.Text(window, HeroWindowNames.AttributeText(key), -10, y, 60, 30, "0", 18, Palette.Title, TextAlignment.Right, bold: true);
             Ui.Text(window, HeroWindowNames.AllocatedText(key), 52, y, 60, 30, string.Empty, Ui.BodyFont, new Color(0.45f, 0.9f, 0.4f), TextAlignment.Left, bold: true);

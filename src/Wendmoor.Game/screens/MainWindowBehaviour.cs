@@ -69,6 +69,7 @@ public static partial class MainWindowBehaviour
         BindStatusSlots();
         MoneyCounters.Start();
         KeysOverlay.Start();
+        Tooltip.Start();
         IsBound = true;
     }
 

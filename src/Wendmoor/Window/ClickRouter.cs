@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Explain;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -8,10 +9,19 @@ namespace Wendmoor.App.Window;
 /// Finds the button a click at a window point reaches: the top-most visible clickable button under the
 /// pointer, drawn last wins. A visible panel group that blocks clicks and lies over the point stops the
 /// search, so buttons under a dialog stay untouched. Points in the bars beside the view reach nothing.
+/// What the pointer rests on is found the same way, except that anything explaining itself counts too,
+/// a dimmed button among them.
 /// </summary>
 public static class ClickRouter
 {
-    public static Button? ButtonAt(Scene scene, WorldView view, Vector2 screenPoint)
+    public static Button? ButtonAt(Scene scene, WorldView view, Vector2 screenPoint) =>
+        TopMost(scene, view, screenPoint, node => node.GetComponent<Button>() is { IsClickable: true })?.GetComponent<Button>();
+
+    /// <summary>The top-most clickable button or explained object under the pointer, or null.</summary>
+    public static GameObject? HoverAt(Scene scene, WorldView view, Vector2 screenPoint) =>
+        TopMost(scene, view, screenPoint, node => node.GetComponent<Explained>() is not null || node.GetComponent<Button>() is { IsClickable: true });
+
+    private static GameObject? TopMost(Scene scene, WorldView view, Vector2 screenPoint, Func<GameObject, bool> wanted)
     {
         if (!view.InViewport(screenPoint))
         {
@@ -23,14 +33,14 @@ public static class ClickRouter
         for (var i = collector.Hits.Count - 1; i >= 0; i--)
         {
             var hit = collector.Hits[i];
-            if (hit.Button is null)
+            if (hit.Node is null)
             {
                 return null;
             }
 
-            if (hit.Button.IsClickable)
+            if (wanted(hit.Node))
             {
-                return hit.Button;
+                return hit.Node;
             }
         }
 
@@ -55,7 +65,8 @@ public static class ClickRouter
         SceneWalk.WorldRect(button.GameObject)
         ?? (button.TargetImage is { } image ? SceneWalk.WorldRect(image.GameObject) : null);
 
-    private readonly record struct Hit(Button? Button);
+    /// <summary>A button or an explained object under the point; no object: a panel group that blocks.</summary>
+    private readonly record struct Hit(GameObject? Node);
 
     private struct Collector(Vector2 point) : ISceneVisitor
     {
@@ -66,7 +77,13 @@ public static class ClickRouter
             var button = node.GetComponent<Button>();
             if (button is not null && Contains(ButtonRect(button)))
             {
-                Hits.Add(new Hit(button));
+                Hits.Add(new Hit(node));
+                return;
+            }
+
+            if (node.GetComponent<Explained>() is not null && Contains(SceneWalk.WorldRect(node)))
+            {
+                Hits.Add(new Hit(node));
                 return;
             }
 

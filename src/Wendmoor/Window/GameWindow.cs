@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Explain;
 using Orvanthe.Wendmoor.Assets.Offline;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Settings;
@@ -39,6 +40,7 @@ public sealed class GameWindow
     private WindowPlacementKeeper? _placement;
     private bool _started;
     private WindowSound? _sound;
+    private FontTextMeasure? _textMeasure;
     private Vector2 _battlePlace;
     private WorldView _view;
 
@@ -90,12 +92,15 @@ public sealed class GameWindow
         try
         {
             var catchUp = new CatchUpScreen(_events);
+            var text = new TextRenderer();
+            _textMeasure = new FontTextMeasure(text);
             GameHost.Start(new GameOptions
             {
                 Seed = _options.Seed,
                 DataDir = _options.DataDir,
                 Aspect = 16f / 9f,
                 Sound = _sound,
+                TextMeasure = _textMeasure,
                 ConsoleLogLevel = _options.Verbose ? LogLevel.Info : LogLevel.Warning,
                 OfflineCapHours = _options.OfflineCapHours,
                 OnCatchUp = catchUp.OnProgress,
@@ -111,7 +116,7 @@ public sealed class GameWindow
             _placement.Start();
             textures = new TextureCache(Application.DataPath);
             ShowIcon();
-            var renderer = new SceneRenderer(textures, new TextRenderer());
+            var renderer = new SceneRenderer(textures, text);
             return Loop(renderer);
         }
         catch (Exception ex)
@@ -257,6 +262,7 @@ public sealed class GameWindow
             }
 
             _view = WorldView.Of(Camera.Current, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            _textMeasure?.Scale = _view.Scale;
             var exitAfterFrame = false;
             if (ShouldDraw())
             {
@@ -349,7 +355,7 @@ public sealed class GameWindow
         return 1.0 / (background ? Math.Min(rate, SettingsStore.Current.BackgroundFrameRate) : rate);
     }
 
-    /// <summary>A pointing hand over what a click would reach, so buttons read as buttons.</summary>
+    /// <summary>A pointing hand over what a click would reach, so buttons read as buttons; the game learns what the pointer rests on.</summary>
     private void ShowPointer()
     {
         // Looked up again when the pointer or the view moves, and now and then for buttons that change.
@@ -362,9 +368,15 @@ public sealed class GameWindow
         _pointerAt = mouse;
         _pointerView = _view;
         _pointerFramesSame = 0;
-        var hovered = Rl.IsCursorOnScreen() && Scene.Current is { } scene ? ClickRouter.ButtonAt(scene, _view, mouse) : null;
-        PointerHover.Hover(hovered);
-        var overButton = hovered is not null;
+        var target = Rl.IsCursorOnScreen() && Scene.Current is { } scene ? ClickRouter.HoverAt(scene, _view, mouse) : null;
+        var shown = Tooltip.Shown;
+        PointerHover.Over(target);
+        if (Tooltip.Shown is { } now && now.Title != shown?.Title)
+        {
+            _shots.Hovered();
+        }
+
+        var overButton = PointerHover.Hovered is not null;
         if (overButton != _pointerOverButton)
         {
             _pointerOverButton = overButton;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanthe.Wendmoor.Assets.Explain;
 using Raylib_cs;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Timing;
@@ -9,7 +10,8 @@ namespace Wendmoor.App.Window;
 /// <summary>
 /// The window's pictures of itself: the one screenshot of --screenshot, after which the window quits, or
 /// the test shots of --shots: "ready.png" first, then one numbered shot a few frames after every key or
-/// click the window handled, each with the camera's place and the window's size beside it.
+/// click the window handled, each with the camera's place and the window's size beside it; and, numbered on
+/// their own ("hover-01"), one after every tooltip the pointer brought up.
 /// </summary>
 public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
 {
@@ -19,6 +21,8 @@ public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
     private bool _readyTaken;
     private int _number;
     private (string Name, int FramesLeft)? _pending;
+    private int _hovers;
+    private (string Name, int FramesLeft)? _hoverPending;
 
     /// <summary>Whether the window takes pictures at all (and so plays fast up to the first one).</summary>
     public bool Wanted => screenshotPath is not null || shotsFolder is not null;
@@ -32,6 +36,16 @@ public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
         {
             _number++;
             _pending = (string.Create(CultureInfo.InvariantCulture, $"{_number:00}-{what}"), SettleFrames);
+        }
+    }
+
+    /// <summary>Tells that the pointer brought a tooltip up: a test shot of it follows, apart from the inputs' shots.</summary>
+    public void Hovered()
+    {
+        if (shotsFolder is not null)
+        {
+            _hovers++;
+            _hoverPending = (string.Create(CultureInfo.InvariantCulture, $"hover-{_hovers:00}"), SettleFrames);
         }
     }
 
@@ -55,16 +69,25 @@ public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
             Take("ready", view);
         }
 
-        if (_pending is { } shot)
+        _pending = TakeWhenSettled(_pending, view);
+        _hoverPending = TakeWhenSettled(_hoverPending, view);
+        return false;
+    }
+
+    private (string Name, int FramesLeft)? TakeWhenSettled((string Name, int FramesLeft)? pending, WorldView view)
+    {
+        if (pending is not { } shot)
         {
-            _pending = shot.FramesLeft > 0 ? shot with { FramesLeft = shot.FramesLeft - 1 } : null;
-            if (shot.FramesLeft == 0)
-            {
-                Take(shot.Name, view);
-            }
+            return null;
         }
 
-        return false;
+        if (shot.FramesLeft > 0)
+        {
+            return shot with { FramesLeft = shot.FramesLeft - 1 };
+        }
+
+        Take(shot.Name, view);
+        return null;
     }
 
     private void Take(string name, WorldView view)
@@ -72,7 +95,7 @@ public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
         // The camera's place is there before the picture, so whoever sees the picture can read both.
         var text = string.Create(
             CultureInfo.InvariantCulture,
-            $"camera {view.Center.X} {view.Center.Y}\nwindow {view.WindowWidth} {view.WindowHeight}\ntime {Time.Clock.Time:0.###}\ndialog {OpenDialog(view)}\n");
+            $"camera {view.Center.X} {view.Center.Y}\nwindow {view.WindowWidth} {view.WindowHeight}\ntime {Time.Clock.Time:0.###}\ndialog {OpenDialog(view)}\ntooltip {Tooltip.Shown?.Title ?? "none"}\n");
         var info = Path.Combine(shotsFolder!, name + ".txt");
         File.WriteAllText(info + ".partial", text);
         File.Move(info + ".partial", info, overwrite: true);

@@ -163,6 +163,20 @@ public sealed class TextRenderer
     /// </summary>
     private static float Spacing(bool bold, float size) => (size / DesignSize) + BoldShift(bold, size);
 
+    /// <summary>
+    /// The widest line and the height of a text as <see cref="Draw"/> lays it out at <paramref name="wantedPixels"/>,
+    /// wrapped at <paramref name="wrapWidth"/> pixels (0: only at its line breaks), in pixels.
+    /// </summary>
+    public Vector2 MeasureBlock(string text, float wantedPixels, bool bold, float wrapWidth)
+    {
+        var size = DrawSize(wantedPixels);
+        var spacing = Spacing(bold, size);
+        var wrap = wrapWidth > 0;
+        var lines = TextLayout.Layout(RichText.Parse(text, Wendmoor.Engine.Widgets.Color.White), t => Measure(t, size, spacing), spacing, wrap ? MathF.Round(wrapWidth) : float.MaxValue, wrap);
+        var widest = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
+        return new Vector2(widest + BoldShift(bold, size), lines.Count * MathF.Round(size * 1.2f));
+    }
+
     private unsafe float Measure(string text, float size, float spacing)
     {
         var utf8 = Encode(text);

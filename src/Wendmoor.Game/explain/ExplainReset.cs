@@ -1,0 +1,9 @@
+namespace Orvanthe.Wendmoor.Assets.Engine;
+
+public static partial class GameReset
+{
+    private static void ResetExplain()
+    {
+        Tooltip.Reset();
+    }
+}

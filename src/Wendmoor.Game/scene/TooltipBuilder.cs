@@ -1,0 +1,26 @@
+namespace Orvanthe.Wendmoor.Assets.SceneLayout;
+
+/// <summary>
+/// The one tooltip of every screen ("Tooltip"): a framed panel with a bold title over a few lines of text.
+/// Built last, as a root of its own and never squeezed, so it is drawn over every screen at its true shape;
+/// the tooltip sizes and places it when it shows. Hidden until the pointer rests on something explained.
+/// </summary>
+public static class TooltipBuilder
+{
+    public const string TooltipName = "Tooltip";
+    public const string TitleLabel = "TooltipTitle";
+    public const string BodyLabel = "TooltipBody";
+    public const float TitleFont = Ui.BodyFont;
+    public const float BodyFont = Ui.SmallFont;
+
+    public static GameObject Build(Scene scene)
+    {
+        var root = scene.AddRoot(TooltipName);
+        root.AddComponent(new RectTransform { Size = new Vector2(200, 60) });
+        root.AddComponent(new Panel { Color = Palette.Window with { A = 1 }, BorderColor = Palette.Gold, BorderWidth = 2, CornerRadius = 8 });
+        Ui.Text(root, TitleLabel, 0, 0, 180, 20, string.Empty, TitleFont, Palette.Title, TextAlignment.TopLeft, bold: true, wrap: true);
+        Ui.Text(root, BodyLabel, 0, 0, 180, 20, string.Empty, BodyFont, Palette.Text, TextAlignment.TopLeft, wrap: true);
+        root.Active = false;
+        return root;
+    }
+}
