@@ -82,6 +82,23 @@ public sealed class RestoredSkillDatesTests : IDisposable
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(1L)]
+    [InlineData(3_155_378_975_999_999_999L)]
+    public void ASaveDatedAtEitherEndOfTheCalendarStartsAndPlays(long savedTicks)
+    {
+        // The first tick is an absence of two thousand years (a day of it played); the last, a save from the future.
+        var saved = new DateTime(savedTicks, DateTimeKind.Utc);
+        _game.WriteSave(saved, save => save.Skills = [Dated("Call To Arms", saved, SaturatingDate.Add(saved, Activation))]);
+
+        _game.Start();
+        GameHost.Advance(Activation.TotalSeconds + 5, 0.5);
+
+        Assert.Equal(AwayGame.Now.AddSeconds(Activation.TotalSeconds + 5), Time.UtcNow);
+        Assert.True(PlayerScript.Instance.GetPlayerSkill("Call To Arms")!.CanActivate());
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void ASaveWrittenAfterAReplayWithASkillReadyStartsAgain()
     {
