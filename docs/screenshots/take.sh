@@ -5,7 +5,7 @@
 # dotnet run --project src/Wendmoor -c Release -- simulate --autoplay --seconds 7200 --seed 1 --data-dir D
 set -u
 OUT=$(cd "${1:?picture folder}" && pwd)
-DISP=:77
+DISP=:${DISPNUM:-77}
 PLAYED=${2:?data folder of a played game}
 PLAY=$(mktemp -d)
 cp -r "$PLAYED"/. "$PLAY"

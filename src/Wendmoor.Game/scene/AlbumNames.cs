@@ -8,6 +8,7 @@ public static class AlbumNames
     public const string AchievementCanvas = "AchievementCanvas";
     public const string AlbumGridFrame = "AlbumGridFrame";
     public const string AlbumMonstersCanvas = "AlbumMonstersCanvas";
+    public const string SelectionMark = "AlbumSelectionMark";
     public const string AchievementDetails = "AchievementDetails";
     public const string AchievementTitleText = "AchievementTitleText";
     public const string AchievementDescriptionText = "AchievementDescriptionText";

@@ -8,15 +8,17 @@ namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 public static class CornerMarks
 {
     /// <summary>Builds the mark, hidden; <paramref name="arm"/> is each bracket's length, <paramref name="thickness"/> its width.</summary>
-    public static GameObject Build(GameObject parent, string name, Color color, float arm = 20, float thickness = 5)
+    /// <param name="squeezed">Whether the mark stands in a squeezed canvas, whose widths are drawn narrower than designed.</param>
+    public static GameObject Build(GameObject parent, string name, Color color, float arm = 20, float thickness = 5, bool squeezed = true)
     {
+        var square = squeezed ? Rows.Square : (Func<float, float>)(h => h);
         var mark = Ui.Node(parent, name, 0, 0, 10, 10);
         foreach (var corner in new Vector2[] { new(0, 1), new(1, 1), new(0, 0), new(1, 0) })
         {
             // Inwards from the corner: right from a left corner, down from an upper one.
             var inwards = new Vector2(corner.X == 0 ? 1 : -1, corner.Y == 0 ? 1 : -1);
-            var across = new Vector2(Rows.Square(arm), thickness);
-            var along = new Vector2(Rows.Square(thickness), arm);
+            var across = new Vector2(square(arm), thickness);
+            var along = new Vector2(square(thickness), arm);
             Bar(mark, across, corner, inwards * across / 2, color);
             Bar(mark, along, corner, inwards * along / 2, color);
         }
@@ -25,8 +27,8 @@ public static class CornerMarks
         return mark;
     }
 
-    /// <summary>Shows the mark around <paramref name="target"/>, <paramref name="margin"/> units outside it; no target hides it.</summary>
-    public static void PlaceOver(GameObject? mark, GameObject? target, float margin)
+    /// <summary>Shows the mark around <paramref name="target"/>, <paramref name="margin"/> units wider and higher than it; no target hides it.</summary>
+    public static void PlaceOver(GameObject? mark, GameObject? target, float margin, bool squeezed = true)
     {
         if (mark is null)
         {
@@ -41,7 +43,7 @@ public static class CornerMarks
         }
 
         mark.WorldPosition = target.WorldPosition;
-        mark.GetComponent<RectTransform>()!.Size = s + new Vector2(Rows.Square(margin), margin);
+        mark.GetComponent<RectTransform>()!.Size = s + new Vector2(squeezed ? Rows.Square(margin) : margin, margin);
         foreach (var bar in mark.Children)
         {
             bar.GetComponent<ParentCornerPin>()?.Pin();

@@ -24,8 +24,8 @@ public static class TemplateBuilder
         tile.AddComponent(new RectTransform { Size = new Vector2(size, size) });
         var face = tile.AddComponent(new Image { Sprite = UiSprites.Face(size, size, ButtonLook.Slate) });
         tile.AddComponent(new Button { TargetImage = face });
-        var socket = Ui.Frame(tile, "PictureSocket", 0, 0, size - 8, size - 8, Palette.Socket, Color.Clear, 6).GameObject;
-        Ui.Icon(socket, "Picture", 0, 0, size - 12, size - 12, null, new Color(0.26f, 0.24f, 0.28f, 1));
+        var socket = Ui.Frame(tile, "PictureSocket", 0, 0, size - 6, size - 6, Palette.Socket, Color.Clear, 6).GameObject;
+        Ui.Icon(socket, "Picture", 0, 0, size - 8, size - 8, null, new Color(0.26f, 0.24f, 0.28f, 1));
         return tile;
     }
 }

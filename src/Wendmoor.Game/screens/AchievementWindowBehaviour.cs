@@ -8,12 +8,13 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// </summary>
 public static class AchievementWindowBehaviour
 {
-    private const int Columns = 7;
-    private const float TileStep = 100;
+    private const int Columns = AlbumBuilder.Columns;
+    private const float TileStep = AlbumBuilder.TileStep;
     private const float FirstTileX = -1550;
     private const float FirstTileY = 958;
 
     private static Dictionary<string, Image?>? _imageList;
+    private static GameObject? _selectionMark;
 
     public static Label? AchievementTitleText { get; set; }
 
@@ -43,6 +44,7 @@ public static class AchievementWindowBehaviour
         AchievementCurrentCountText = scene.Find(AlbumNames.AchievementCurrentCountText)?.GetComponent<Label>();
         AchievementNextCountText = scene.Find(AlbumNames.AchievementNextCountText)?.GetComponent<Label>();
         AchievementCanvas = scene.Find(AlbumNames.AchievementCanvas)?.GetComponent<CanvasGroup>();
+        _selectionMark = scene.Find(AlbumNames.SelectionMark);
         PreloadData();
     }
 
@@ -89,6 +91,7 @@ public static class AchievementWindowBehaviour
         AchievementDescriptionText?.Text = string.Empty;
         AchievementCurrentCountText?.Text = string.Empty;
         AchievementNextCountText?.Text = string.Empty;
+        CornerMarks.PlaceOver(_selectionMark, null, 0);
     }
 
     /// <summary>The tile's picture: the image on the first child of its first child.</summary>
@@ -101,6 +104,8 @@ public static class AchievementWindowBehaviour
         AchievementDescriptionText?.Text = achievement.GetDescription();
         AchievementCurrentCountText?.Text = "Current: <color=\"green\">" + achievement.CurrentProgress.ToString(CultureInfo.CurrentCulture);
         AchievementNextCountText?.Text = "Next: <color=\"green\">" + achievement.GetNextLevelCost().ToString(CultureInfo.CurrentCulture);
+        var tile = TileImage(achievement.ResourceName)?.GameObject.Parent?.Parent;
+        CornerMarks.PlaceOver(_selectionMark, tile, AlbumBuilder.SelectionMargin, squeezed: false);
     }
 
     /// <summary>Lights the tile of an achievement that reached its first level, when the album has been built.</summary>
@@ -123,6 +128,7 @@ public static class AchievementWindowBehaviour
     internal static void Reset()
     {
         _imageList = null;
+        _selectionMark = null;
         AchievementTitleText = null;
         AchievementDescriptionText = null;
         AchievementCurrentCountText = null;

@@ -3,7 +3,8 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// <summary>
 /// The bag window's slot frames: each slot's frame shows the rarity colour of the item in it and its
 /// corner the rarity's mark, and the selection's brackets stand on the slot of the hero's selected item
-/// (bag or equipment), hidden without one. Refreshed whenever a slot's picture or the selection changes.
+/// (bag or equipment) while the item panel shows it, hidden without one and whenever the panel clears.
+/// Refreshed whenever a slot's picture, the selection or the panel changes.
 /// </summary>
 public static class BagSlotFrames
 {
@@ -17,6 +18,7 @@ public static class BagSlotFrames
     private static readonly Panel?[] EquipmentFrames = new Panel?[Kinds.Length];
     private static readonly GameObject?[] EquipmentMarks = new GameObject?[Kinds.Length];
     private static GameObject? _selection;
+    private static BaseItem? _panelItem;
 
     public static void Start()
     {
@@ -39,6 +41,13 @@ public static class BagSlotFrames
         Refresh();
     }
 
+    /// <summary>The item the panel now shows, or none once it is cleared; the brackets follow it.</summary>
+    public static void ShowsInPanel(BaseItem? item)
+    {
+        _panelItem = item;
+        Refresh();
+    }
+
     public static void Refresh()
     {
         var hero = PlayerScript.Instance;
@@ -48,7 +57,7 @@ public static class BagSlotFrames
             var item = hero.BagItems is { } bag && i < bag.Count ? bag[i] : null;
             BagFrames[i]?.BorderColor = RarityColors.Of(item);
             RarityMarks.Show(BagMarks[i], item);
-            if (item is not null && ReferenceEquals(item, hero.SelectedBagItem))
+            if (item is not null && ReferenceEquals(item, hero.SelectedBagItem) && ReferenceEquals(item, _panelItem))
             {
                 selectedSlot = BagWindowBehaviour.GetBagSlotButton(i)?.GameObject;
             }
@@ -59,7 +68,7 @@ public static class BagSlotFrames
             var item = hero.Equipment?.GetEquipmentByType(Kinds[k]);
             EquipmentFrames[k]?.BorderColor = RarityColors.Of(item);
             RarityMarks.Show(EquipmentMarks[k], item);
-            if (item is not null && ReferenceEquals(item, hero.SelectedEquipmentItem))
+            if (item is not null && ReferenceEquals(item, hero.SelectedEquipmentItem) && ReferenceEquals(item, _panelItem))
             {
                 selectedSlot = EquipmentFrames[k]?.GameObject.Parent;
             }
@@ -75,5 +84,6 @@ public static class BagSlotFrames
         Array.Clear(EquipmentFrames);
         Array.Clear(EquipmentMarks);
         _selection = null;
+        _panelItem = null;
     }
 }

@@ -49,6 +49,7 @@ public static partial class BagWindowBehaviour
         }
 
         ClearStatusValues(row, null);
+        BagSlotFrames.ShowsInPanel(item);
     }
 
     private static void AddStatusValueToWindows(string name, int value, int difference, int i)
@@ -79,6 +80,7 @@ public static partial class BagWindowBehaviour
         {
             TextMeshExtensions.NullSafeAssignText(BagItemText, name);
             RarityMarks.Show(BagItemMark, null);
+            BagSlotFrames.ShowsInPanel(null);
         }
 
         for (var row = Math.Max(i, 0); row < RowCount; row++)

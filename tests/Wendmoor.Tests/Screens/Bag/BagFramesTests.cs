@@ -88,6 +88,42 @@ public sealed class BagFramesTests : IDisposable
         Assert.False(Selection.Active);
     }
 
+    public static TheoryData<string> PanelClearings => ["upgrade of a bag item", "upgrade of a worn item", "bag opened again", "no upgrade"];
+
+    [Theory]
+    [MemberData(nameof(PanelClearings))]
+    public void TheBracketsLeaveWhenThePanelClearsAndStayWhileItShowsTheSelection(string step)
+    {
+        Hero.Gold = 10_000;
+        var helmet = Put(Item(ItemTypeEnum.Head, defense: 3));
+        if (step == "upgrade of a worn item")
+        {
+            Wear(helmet);
+            Assert.True(Tap(BagNames.EquipmentButton(ItemTypeEnum.Head)));
+        }
+        else
+        {
+            Assert.True(TapSlot(Hero.BagItems.IndexOf(helmet)));
+        }
+
+        Assert.True(Selection.Active);
+        if (step == "bag opened again")
+        {
+            Assert.True(Tap(BagNames.CloseBagButton));
+            Assert.True(Tap(MainScreenNames.OpenBagButton));
+        }
+        else
+        {
+            Assert.True(Tap(BagNames.UpgradeBagButton));
+            Assert.True(Tap(step == "no upgrade" ? BagNames.NoUpgradeBagButton : BagNames.YesUpgradeBagButton));
+        }
+
+        // The panel and the brackets tell the same: both empty, or both the selected item.
+        var panelCleared = Text(BagNames.BagItemText).Length == 0;
+        Assert.Equal(step != "no upgrade", panelCleared);
+        Assert.Equal(!panelCleared, Selection.Active);
+    }
+
     [Fact]
     public void HeroFiguresOfZeroShowNoText()
     {

@@ -33,22 +33,53 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void EveryTileSitsInsideTheGridFrameAndItsBorderInsideTheView()
+    public void TheGridFrameHugsTheTilesEvenlyAndBothFramesStandEvenlyInsideTheView()
     {
         using var game = HeadlessGame.Start();
         AchievementWindowBehaviour.Start();
         var frame = Obj(AlbumNames.AlbumGridFrame);
         var (min, max) = frame.GetComponent<RectTransform>()!.WorldCorners();
         var border = frame.GetComponent<Panel>()!.BorderWidth;
-        Assert.All(Obj(AlbumNames.AlbumMonstersCanvas).Children, tile =>
-        {
-            var (tileMin, tileMax) = tile.GetComponent<RectTransform>()!.WorldCorners();
-            Assert.True(tileMin.X > min.X + border && tileMin.Y > min.Y + border, $"{tile.WorldPosition} reaches the frame's border");
-            Assert.True(tileMax.X < max.X - border && tileMax.Y < max.Y - border, $"{tile.WorldPosition} reaches the frame's border");
-        });
+        var tiles = Obj(AlbumNames.AlbumMonstersCanvas).Children.Select(t => t.GetComponent<RectTransform>()!.WorldCorners()).ToList();
+        var tilesMin = new System.Numerics.Vector2(tiles.Min(t => t.Min.X), tiles.Min(t => t.Min.Y));
+        var tilesMax = new System.Numerics.Vector2(tiles.Max(t => t.Max.X), tiles.Max(t => t.Max.Y));
 
-        // The album's view is 960 wide around its camera place.
-        Assert.True(min.X >= ViewEngine.AchievementCameraVec.X - 480);
+        // The same margin between the tiles and the border on all four sides, and room to see it.
+        var margins = new[] { tilesMin.X - min.X, max.X - tilesMax.X, tilesMin.Y - min.Y, max.Y - tilesMax.Y };
+        Assert.All(margins, m => Assert.Equal(margins[0], m, 0.01f));
+        Assert.True(margins[0] >= border + 2, $"a margin of {margins[0]} inside a border of {border}");
+
+        // The grid frame and the details keep the same gap from the view's left and right edges.
+        var (detailsMin, detailsMax) = Obj(AlbumNames.AchievementDetails).GetComponent<RectTransform>()!.WorldCorners();
+        var viewLeft = ViewEngine.AchievementCameraVec.X - 480;
+        var viewRight = ViewEngine.AchievementCameraVec.X + 480;
+        Assert.True(min.X - viewLeft >= 2, $"the grid frame's left edge at {min.X}, the view's at {viewLeft}");
+        Assert.Equal(min.X - viewLeft, viewRight - detailsMax.X, 0.01f);
+        Assert.True(detailsMin.X > max.X);
+        Assert.Equal((min.Y, max.Y), (detailsMin.Y, detailsMax.Y));
+    }
+
+    [Fact]
+    public void TheTappedTileIsMarkedUntilTheAlbumIsBuiltAgain()
+    {
+        using var game = HeadlessGame.Start();
+        AchievementWindowBehaviour.Start();
+        var mark = Obj(AlbumNames.SelectionMark);
+        Assert.False(mark.Active);
+        var tiles = Obj(AlbumNames.AlbumMonstersCanvas).Children;
+        foreach (var index in new[] { 0, 6, 25 })
+        {
+            Assert.True(tiles[index].GetComponent<Button>()!.Click());
+            Assert.True(mark.Active);
+            Assert.Equal(tiles[index].WorldPosition.X, mark.WorldPosition.X);
+            Assert.Equal(tiles[index].WorldPosition.Y, mark.WorldPosition.Y);
+            var tileSize = tiles[index].GetComponent<RectTransform>()!.Size;
+            Assert.Equal(tileSize + new System.Numerics.Vector2(AlbumBuilder.SelectionMargin), mark.GetComponent<RectTransform>()!.Size);
+        }
+
+        // Opened again, the grid is new and nothing is tapped yet.
+        AchievementWindowBehaviour.Start();
+        Assert.False(mark.Active);
     }
 
     [Fact]
