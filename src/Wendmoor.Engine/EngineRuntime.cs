@@ -20,6 +20,7 @@ public static class EngineRuntime
         Resources.Reset();
         Log.Reset();
         Sounds.Reset();
+        Clipboard.Reset();
         Button.ResetTapListeners();
         TextColors.Reset();
         TextMeasure.Reset();

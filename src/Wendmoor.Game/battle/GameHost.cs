@@ -6,13 +6,35 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 /// </summary>
 public static class GameHost
 {
+    private static GameOptions? _options;
+
     public static Scene? Scene { get; private set; }
 
-    internal static void Reset() => Scene = null;
+    /// <summary>Something asked for the game to start again (a save was put in place); the host then calls <see cref="Restart"/>.</summary>
+    public static bool RestartRequested { get; private set; }
+
+    internal static void Reset()
+    {
+        Scene = null;
+        _options = null;
+        RestartRequested = false;
+    }
+
+    /// <summary>Asks the host to end this game and start it again, as a save put in place is loaded only at start.</summary>
+    public static void RequestRestart() => RestartRequested = true;
+
+    /// <summary>Ends the game as <see cref="Stop"/> does and starts it again with the options it was started with.</summary>
+    public static void Restart()
+    {
+        var options = _options ?? throw new InvalidOperationException("No game was started.");
+        Stop();
+        Start(options);
+    }
 
     public static void Start(GameOptions options)
     {
         GameReset.ResetAll(options.Seed, options.ClockStartUtc);
+        _options = options;
         Time.Scheduler.StopOnFailure = options.StopOnFault;
         IdleEngine.AutoSaveBehind = options.AutoSaveBehind;
         if (options.DataDir is not null)
@@ -24,6 +46,11 @@ public static class GameHost
         UnfinishedWrites.DeleteAll();
         Sounds.Service = options.Sound ?? SilentSoundService.Instance;
         TextMeasure.Service = options.TextMeasure ?? EstimatedTextMeasure.Instance;
+        if (options.Clipboard is not null)
+        {
+            Clipboard.Service = options.Clipboard;
+        }
+
         GameUiSounds.Install();
         ArtLibrary.RegisterAll();
         var scene = GameSceneBuilder.Build();
@@ -61,6 +88,7 @@ public static class GameHost
     public static void Stop()
     {
         Application.RunQuitHooks();
+        IdleEngine.WaitForAutoSaves();
         Log.Flush();
     }
 }

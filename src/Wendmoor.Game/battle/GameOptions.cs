@@ -39,6 +39,9 @@ public sealed record GameOptions
     /// <summary>Measures texts with the font they are drawn in (the window's); null estimates their size.</summary>
     public ITextMeasure? TextMeasure { get; init; }
 
+    /// <summary>The system's clipboard (the window's); null keeps copied text in the process.</summary>
+    public IClipboard? Clipboard { get; init; }
+
     /// <summary>A timer or a frame update that throws stops the game instead of being logged and skipped (the window and simulate).</summary>
     public bool StopOnFault { get; init; }
 }

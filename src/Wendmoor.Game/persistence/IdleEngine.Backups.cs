@@ -13,6 +13,9 @@ public static partial class IdleEngine
 
     private static string? _lastBackupFailure;
 
+    /// <summary>Another save was put in place while the game ran: this game saves nothing more, the next start loads it.</summary>
+    private static bool _saveReplaced;
+
     /// <summary>The data folder followed by "/backups".</summary>
     public static string BackupFolder => SaveBackups.FolderIn(Application.DataPath);
 
@@ -56,6 +59,13 @@ public static partial class IdleEngine
         }
     }
 
+    /// <summary>Another save now stands in place of this game's: nothing more is saved until the game starts again.</summary>
+    public static void StopSaving()
+    {
+        FinishSaveInFlight();
+        _saveReplaced = true;
+    }
+
     /// <summary>
     /// The reset's backup of the save it is about to erase, kept as it is (readable or not) under a name
     /// that says so; the erase goes on whatever becomes of it.
@@ -97,5 +107,6 @@ public static partial class IdleEngine
     {
         _nextBackupPlay = null;
         _lastBackupFailure = null;
+        _saveReplaced = false;
     }
 }

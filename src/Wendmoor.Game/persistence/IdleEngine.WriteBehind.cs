@@ -11,6 +11,9 @@ public static partial class IdleEngine
 {
     private static SaveWriteBehind? _writeBehind;
 
+    /// <summary>The last failure of another file written behind play, told once until it changes.</summary>
+    private static string? _lastFileFailure;
+
     /// <summary>Auto-saves are written on a thread of their own while play goes on (headless runs do this).</summary>
     public static bool AutoSaveBehind { get; set; }
 
@@ -18,6 +21,22 @@ public static partial class IdleEngine
 
     /// <summary>The auto-save timer's save: behind play when <see cref="AutoSaveBehind"/>, else at once.</summary>
     public static void AutoSave() => Persist(AutoSaveBehind);
+
+    /// <summary>
+    /// Another file of the data folder (the history) written behind play like the auto-saves, when they are:
+    /// <paramref name="make"/> then runs on the writer's thread and must read only a copy. Returns false when
+    /// saves are written at once, and the caller writes the file itself.
+    /// </summary>
+    public static bool WriteBehindPlay(string path, Func<byte[]> make)
+    {
+        if (!AutoSaveBehind || reset)
+        {
+            return false;
+        }
+
+        WriteBehind.WriteFile(path, make);
+        return true;
+    }
 
     /// <summary>Waits for every auto-save handed over to be on disk, and takes in how they went.</summary>
     public static void WaitForAutoSaves()
@@ -35,6 +54,13 @@ public static partial class IdleEngine
     /// <summary>How the auto-saves written since the last look went, told on the game's thread.</summary>
     private static void TakeWrittenSaves()
     {
+        if (_writeBehind is not null && _writeBehind.TakeFileOutcome(out var fileFailure) && fileFailure is not null
+            && !string.Equals(fileFailure, _lastFileFailure, StringComparison.Ordinal))
+        {
+            Log.Warning($"A file of the data folder could not be written: {fileFailure}");
+            _lastFileFailure = fileFailure;
+        }
+
         var backupsTold = TakeKeptBackups();
         if (_writeBehind is null || !_writeBehind.TakeOutcome(out var failure))
         {
@@ -65,6 +91,7 @@ public static partial class IdleEngine
         _writeBehind?.FinishInFlight();
         _writeBehind?.Close();
         _writeBehind = null;
+        _lastFileFailure = null;
         AutoSaveBehind = false;
     }
 }

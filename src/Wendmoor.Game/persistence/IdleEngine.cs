@@ -149,15 +149,15 @@ public static partial class IdleEngine
 
     private static void Persist(bool inBackground)
     {
-        if (reset)
+        if (reset || _saveReplaced)
         {
             return;
         }
 
         TakeWrittenSaves();
-        if (inBackground && _writeBehind is { HasWaitingSave: true } && !BackupIsDue)
+        if (inBackground && _writeBehind is { IsBusy: true } && !BackupIsDue)
         {
-            // The writer has not begun the last one yet: it would only be replaced, so none is made now.
+            // The writer is still at the last one: a save made now would only be replaced, so none is made.
             return;
         }
 

@@ -20,6 +20,8 @@ internal sealed class SaveWriteBehind
     private readonly Queue<(byte[] Bytes, BackupOrder Order)> _backups = new();
     private readonly Outcomes _saves = new();
     private readonly Outcomes _kept = new();
+    private readonly Outcomes _files = new();
+    private readonly Dictionary<string, Func<byte[]>> _otherFiles = new(StringComparer.Ordinal);
     private byte[] _next = new byte[32 * 1024];
     private byte[] _writing = new byte[32 * 1024];
     private int _nextLength;
@@ -34,8 +36,8 @@ internal sealed class SaveWriteBehind
     /// <summary>The writer's thread, once started and until closed.</summary>
     internal Thread? Thread => _thread;
 
-    /// <summary>A save handed over waits to be written: a newer one would only take its place.</summary>
-    public bool HasWaitingSave => Volatile.Read(ref _hasNext);
+    /// <summary>The writer is at work (a file being written or one waiting): a save made now would only wait, and be replaced.</summary>
+    public bool IsBusy => Volatile.Read(ref _busy);
 
     /// <summary>Hands a save over to be written; returns at once.</summary>
     public void Submit(string path, ReadOnlySpan<byte> bytes, bool keepPrevious)
@@ -67,6 +69,20 @@ internal sealed class SaveWriteBehind
             }
 
             _backups.Enqueue((bytes.ToArray(), order));
+            Wake();
+        }
+    }
+
+    /// <summary>
+    /// Hands over another file of the data folder to be made and written whole, atomically: <paramref name="make"/>
+    /// runs on the writer's thread, so it must only read what nothing changes any more (a copy). A newer one
+    /// for the same file takes the place of one not yet begun.
+    /// </summary>
+    public void WriteFile(string path, Func<byte[]> make)
+    {
+        lock (_gate)
+        {
+            _otherFiles[path] = make;
             Wake();
         }
     }
@@ -125,6 +141,15 @@ internal sealed class SaveWriteBehind
         }
     }
 
+    /// <summary>As <see cref="TakeOutcome"/>, for the other files.</summary>
+    public bool TakeFileOutcome(out string? failure)
+    {
+        lock (_gate)
+        {
+            return _files.Take(out failure);
+        }
+    }
+
     /// <summary>As <see cref="TakeOutcome"/>, for the backups.</summary>
     public bool TakeBackupOutcome(out string? failure)
     {
@@ -162,9 +187,10 @@ internal sealed class SaveWriteBehind
             var length = 0;
             var keepPrevious = false;
             (byte[] Bytes, BackupOrder Order)? backup = null;
+            (string Path, Func<byte[]> Make)? file = null;
             lock (_gate)
             {
-                while (!_hasNext && _backups.Count == 0)
+                while (!_hasNext && _backups.Count == 0 && _otherFiles.Count == 0)
                 {
                     _busy = false;
                     Monitor.PulseAll(_gate);
@@ -190,13 +216,23 @@ internal sealed class SaveWriteBehind
                     keepPrevious = _nextKeepsPrevious || _wroteGood;
                     _hasNext = false;
                 }
+                else if (_otherFiles.Count > 0)
+                {
+                    var first = _otherFiles.First();
+                    _otherFiles.Remove(first.Key);
+                    file = (first.Key, first.Value);
+                }
                 else
                 {
                     backup = _backups.Dequeue();
                 }
             }
 
-            if (backup is { } kept)
+            if (file is { } other)
+            {
+                WriteOtherFile(other.Path, other.Make);
+            }
+            else if (backup is { } kept)
             {
                 KeepBackup(kept.Bytes, kept.Order);
             }
@@ -223,6 +259,24 @@ internal sealed class SaveWriteBehind
         {
             _saves.Add(failure);
             _wroteGood |= failure is null;
+        }
+    }
+
+    private void WriteOtherFile(string path, Func<byte[]> make)
+    {
+        string? failure = null;
+        try
+        {
+            AtomicFile.Write(path, make());
+        }
+        catch (Exception ex)
+        {
+            failure = ex.Message;
+        }
+
+        lock (_gate)
+        {
+            _files.Add(failure);
         }
     }
 

@@ -26,6 +26,7 @@ public static class MainScreenBuilder
         SaveNoticeBuilder.Build(canvas);
         BuildResetConfirmation(canvas);
         SettingsWindowBuilder.Build(canvas);
+        EarlierSavesWindowBuilder.Build(canvas);
         return canvas;
     }
 

@@ -39,7 +39,12 @@ public static class SettingsWindowBuilder
             y -= RowPitch;
         }
 
-        ChoiceRows(window, SettingsRows.Sound, ColumnX, y);
+        y = ChoiceRows(window, SettingsRows.Sound, ColumnX, y);
+
+        // Not a setting: the row opens the earlier saves' window.
+        RowArea(window, EarlierSavesNames.OpenButton + "Row", ColumnX, y);
+        Caption(window, EarlierSavesNames.OpenButton, "Earlier saves", ColumnX, y);
+        Ui.CaptionButton(window, EarlierSavesNames.OpenButton, ColumnX + 130, y, 170, RowHeight, "Open", fontSize: 18, look: ButtonLook.Slate);
 
         CornerMarks.Build(window, SettingsNames.FocusMark, Palette.Focus, arm: 14, thickness: 3);
         return panel;

@@ -40,6 +40,7 @@ public static partial class MainWindowBehaviour
         SceneLookup.Widget<Button>(MainScreenNames.AlbumButton).OnClick(AlbumOnClick);
         BindResetConfirmation();
         SettingsWindowBehaviour.Bind();
+        EarlierSavesWindowBehaviour.Bind();
         AccessibilityOptions.Start();
 
         LeftButton = SceneLookup.Widget<Button>(MainScreenNames.StageLeftArrowButton);

@@ -15,6 +15,7 @@ internal static class ScreensBattleReset
         MoneyCounters.Reset();
         BagSlotFrames.Reset();
         SettingsWindowBehaviour.Reset();
+        EarlierSavesWindowBehaviour.Reset();
         BagTooltip.Reset();
         PointerHover.Reset();
         KeysOverlay.Reset();

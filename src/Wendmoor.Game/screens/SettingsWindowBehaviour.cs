@@ -68,6 +68,7 @@ public static class SettingsWindowBehaviour
             () => Change(s => r.Set(s, SettingsChoices.CycleVolume(r.Get(s)))),
             steps => Change(s => r.Set(s, SettingsChoices.StepVolume(r.Get(s), steps))))));
         stops.AddRange(SettingsRows.Sound.Select(r => Stop(r.Row, () => Change(r.Step))));
+        stops.Add(Stop(EarlierSavesNames.OpenButton + "Row", EarlierSavesWindowBehaviour.Open));
         stops.Add(Stop(SettingsNames.CloseButton, Close));
         return stops.OfType<FocusStop>();
     }
@@ -83,26 +84,10 @@ public static class SettingsWindowBehaviour
         Show();
         _focus?.Restart();
         ViewEngine.OpenMainCamera();
-        Panel.Active = true;
-        Panel.GetComponent<CanvasGroup>().Show();
-        GameUiSounds.WindowOpened();
+        Panel.ShowVeil();
     }
 
-    public static void Close()
-    {
-        if (Panel is null)
-        {
-            return;
-        }
-
-        if (Panel.Active)
-        {
-            GameUiSounds.WindowClosed();
-        }
-
-        Panel.GetComponent<CanvasGroup>().Hide();
-        Panel.Active = false;
-    }
+    public static void Close() => Panel?.HideVeil();
 
     /// <summary>F11, on any screen: the fullscreen setting flips, and the window follows it.</summary>
     public static void ToggleFullscreen() => SettingsStore.Update(SettingsRows.Fullscreen.Step);

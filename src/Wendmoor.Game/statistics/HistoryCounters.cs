@@ -26,4 +26,7 @@ public sealed class HistoryCounters
     public int FurthestStage { get; set; }
 
     public int FurthestCave { get; set; }
+
+    /// <summary>A copy of the counts as they stand, to write while play goes on.</summary>
+    public HistoryCounters Copy() => (HistoryCounters)MemberwiseClone();
 }

@@ -145,7 +145,12 @@ public static class PlayHistory
         _document.Counters.ItemsLost = ItemsLost;
         try
         {
-            AtomicFile.Write(FilePath, HistoryFile.ToBytes(_document));
+            // Behind play, the file is made from a copy on the writer's thread, as a fast run writes it often.
+            var copy = new HistoryDocument { Version = _document.Version, Counters = _document.Counters.Copy(), Samples = [.. _document.Samples] };
+            if (!IdleEngine.WriteBehindPlay(FilePath, () => HistoryFile.ToBytes(copy)))
+            {
+                AtomicFile.Write(FilePath, HistoryFile.ToBytes(copy));
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -105,6 +105,7 @@ public sealed class GameWindow
                 OfflineCapHours = _options.OfflineCapHours,
                 OnCatchUp = catchUp.OnProgress,
                 StopOnFault = true,
+                Clipboard = new WindowClipboard(),
             });
             _started = true;
             GameCrash.InjectFault(_options.FaultAt);
@@ -117,7 +118,22 @@ public sealed class GameWindow
             textures = new TextureCache(Application.DataPath);
             ShowIcon();
             var renderer = new SceneRenderer(textures, text);
-            return Loop(renderer);
+            while (true)
+            {
+                var code = Loop(renderer);
+                if (!GameHost.RestartRequested || _events.CloseRequested || Application.QuitRequested)
+                {
+                    return code;
+                }
+
+                // Another save was put in place: the game starts again on it, in the same window, with
+                // fresh pictures (the old ones belong to the game that ended).
+                GameHost.Restart();
+                _battlePlace = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
+                textures.Dispose();
+                textures = new TextureCache(Application.DataPath);
+                renderer = new SceneRenderer(textures, text);
+            }
         }
         catch (Exception ex)
         {
@@ -238,7 +254,7 @@ public sealed class GameWindow
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        while (!_events.CloseRequested && !Application.QuitRequested)
+        while (!_events.CloseRequested && !Application.QuitRequested && !GameHost.RestartRequested)
         {
             var frameStart = clock.Elapsed.TotalSeconds;
             var realDt = frameStart - last;

@@ -75,7 +75,7 @@ public static class KeyCommands
     public static readonly string[] CloseButtons = [BagNames.CloseBagButton, HeroWindowNames.CloseHeroButton, AlbumNames.CloseAlbumButton, StatisticsNames.CloseButton];
 
     /// <summary>The buttons that close a window or question shown over a screen; Esc answers these first.</summary>
-    public static readonly string[] DialogCloseButtons = [WhileAwayWindow.CloseButtonName, SettingsNames.CloseButton, MainScreenNames.ResetConfirmNoButton, BagNames.NoUpgradeBagButton];
+    public static readonly string[] DialogCloseButtons = [WhileAwayWindow.CloseButtonName, EarlierSavesNames.ConfirmNoButton, EarlierSavesNames.CloseButton, SettingsNames.CloseButton, MainScreenNames.ResetConfirmNoButton, BagNames.NoUpgradeBagButton];
 
     public static ShortcutKey? FromChar(int codepoint) => char.ToLowerInvariant((char)codepoint) switch
     {

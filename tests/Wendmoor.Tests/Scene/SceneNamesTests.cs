@@ -14,7 +14,7 @@ public sealed class SceneNamesTests
     private static readonly Type[] NameClasses =
     [
         typeof(MainScreenNames), typeof(BattleFieldNames), typeof(HeroWindowNames), typeof(SkillWindowNames), typeof(BagNames),
-        typeof(AlbumNames), typeof(SettingsNames), typeof(StatisticsNames), typeof(WhileAwayWindow),
+        typeof(AlbumNames), typeof(SettingsNames), typeof(EarlierSavesNames), typeof(StatisticsNames), typeof(WhileAwayWindow),
     ];
 
     /// <summary>Names of a child that each of several buttons holds, found under its button.</summary>

@@ -19,7 +19,7 @@ public sealed class SettingsKeysTests : IDisposable
     private static readonly string[] TabOrder =
     [
         .. SettingsRows.Game.Select(r => r.Row), .. SettingsRows.Accessibility.Select(r => r.Row),
-        .. SettingsRows.Volumes.Select(r => r.Row), .. SettingsRows.Sound.Select(r => r.Row), SettingsNames.CloseButton,
+        .. SettingsRows.Volumes.Select(r => r.Row), .. SettingsRows.Sound.Select(r => r.Row), EarlierSavesNames.OpenButton + "Row", SettingsNames.CloseButton,
     ];
 
     private readonly HeadlessGame _game = HeadlessGame.Start();

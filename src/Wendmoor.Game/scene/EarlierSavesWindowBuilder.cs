@@ -1,0 +1,51 @@
+namespace Orvanthe.Wendmoor.Assets.SceneLayout;
+
+/// <summary>
+/// The earlier saves' window ("EarlierSavesPanel"), opened from the settings: the backups, newest first, a
+/// page at a time (each row a button with its date, level, cave and stage, gold and play time), "Copy
+/// save" and "Paste save" for the save as text, a line that says what a tap did, and the Yes/No question
+/// asked before a save is put in place. Hidden until opened.
+/// </summary>
+public static class EarlierSavesWindowBuilder
+{
+    private const float RowPitch = 46;
+
+    public static GameObject Build(GameObject canvas)
+    {
+        var panel = Veil(canvas, EarlierSavesNames.Panel);
+        var window = Ui.Window(panel, "EarlierSavesWindow", 0, 0, 1010, 560);
+        Ui.Icon(window, "EarlierSavesIcon", -150, 235, Rows.Square(30), 30, "Icons/Settings");
+        Ui.Text(window, "EarlierSavesTitle", 0, 235, 400, 36, "Earlier saves", Ui.TitleFont, Palette.Title, bold: true);
+        Ui.IconButton(window, EarlierSavesNames.CloseButton, 470, 233, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
+
+        var y = 170f;
+        for (var row = 0; row < EarlierSavesNames.RowsShown; row++)
+        {
+            Ui.CaptionButton(window, EarlierSavesNames.Row(row), 0, y, 900, RowPitch - 6, string.Empty, fontSize: 18, look: ButtonLook.Slate);
+            y -= RowPitch;
+        }
+
+        Ui.Text(window, EarlierSavesNames.Empty, 0, 100, 900, 40, "No earlier saves yet: the game keeps one every ten minutes of play.", 20, Palette.TextDim);
+        Ui.CaptionButton(window, EarlierSavesNames.NewerButton, -380, -180, 150, 44, "Newer", fontSize: 18, look: ButtonLook.Slate);
+        Ui.CaptionButton(window, EarlierSavesNames.OlderButton, -220, -180, 150, 44, "Older", fontSize: 18, look: ButtonLook.Slate);
+        Ui.CaptionButton(window, EarlierSavesNames.CopyButton, 220, -180, 150, 44, "Copy save", fontSize: 18);
+        Ui.CaptionButton(window, EarlierSavesNames.PasteButton, 380, -180, 150, 44, "Paste save", fontSize: 18);
+        Ui.Text(window, EarlierSavesNames.Status, 0, -232, 940, 34, string.Empty, 18, Palette.Text);
+
+        var question = Veil(panel, EarlierSavesNames.ConfirmPanel);
+        var box = Ui.Window(question, "EarlierSavesConfirmBox", 0, 10, 760, 250);
+        Ui.Text(box, EarlierSavesNames.ConfirmText, 0, 30, 700, 110, string.Empty, 22, Palette.Text, bold: true, wrap: true);
+        Ui.CaptionButton(box, EarlierSavesNames.ConfirmYesButton, -120, -72, 190, 54, "Yes", fontSize: 20, look: ButtonLook.Blood);
+        Ui.CaptionButton(box, EarlierSavesNames.ConfirmNoButton, 120, -72, 190, 54, "No", fontSize: 20);
+        return panel;
+    }
+
+    /// <summary>A veil over the whole view, whose panel group keeps taps from what lies under it; hidden.</summary>
+    private static GameObject Veil(GameObject parent, string name)
+    {
+        var veil = Ui.Frame(parent, name, 0, 0, ScreenPlaces.DesignWidth, ScreenPlaces.ViewHeight, Palette.Dim, Color.Clear, 0).GameObject;
+        veil.Active = false;
+        Ui.Grouped(veil);
+        return veil;
+    }
+}

@@ -1,0 +1,231 @@
+using System.Globalization;
+
+namespace Orvanthe.Wendmoor.Assets.Screens;
+
+/// <summary>
+/// The earlier saves' window: lists the backups (read with the safe reader when the window opens), newest
+/// first, a page at a time; a tap on a readable one asks Yes/No and then puts it back in place of the
+/// current save, which is kept as a backup, and the game starts again on it. "Copy save" puts the save on
+/// the clipboard as one line of text; "Paste save" reads such a line, shows what it holds and asks the
+/// same. Whatever cannot be done is said on the window's last line, and nothing is changed.
+/// </summary>
+public static class EarlierSavesWindowBehaviour
+{
+    private static readonly List<(Button? Button, Label? Text)> Rows = [];
+    private static List<BackupEntry> _entries = [];
+    private static int _first;
+    private static Action? _onYes;
+    private static GameObject? Panel;
+    private static GameObject? ConfirmPanel;
+    private static GameObject? Empty;
+    private static Label? Status;
+    private static Label? ConfirmText;
+    private static Button? Newer;
+    private static Button? Older;
+
+    /// <summary>Whether the window is on screen.</summary>
+    public static bool IsOpen => Panel is { Active: true };
+
+    /// <summary>Whether the Yes/No question is on screen.</summary>
+    public static bool IsAsking => ConfirmPanel is { Active: true };
+
+    /// <summary>The backups listed, newest first, as the window last read them.</summary>
+    public static IReadOnlyList<BackupEntry> Entries => _entries;
+
+    public static void Bind()
+    {
+        Panel = SceneLookup.Object(EarlierSavesNames.Panel);
+        ConfirmPanel = SceneLookup.Object(EarlierSavesNames.ConfirmPanel);
+        Empty = SceneLookup.Object(EarlierSavesNames.Empty);
+        Status = SceneLookup.Widget<Label>(EarlierSavesNames.Status);
+        ConfirmText = SceneLookup.Widget<Label>(EarlierSavesNames.ConfirmText);
+        Newer = SceneLookup.Widget<Button>(EarlierSavesNames.NewerButton);
+        Older = SceneLookup.Widget<Button>(EarlierSavesNames.OlderButton);
+        SceneLookup.Widget<Button>(EarlierSavesNames.OpenButton).OnClick(Open);
+        SceneLookup.Widget<Button>(EarlierSavesNames.CloseButton).OnClick(Close);
+        Newer.OnClick(() => Page(-EarlierSavesNames.RowsShown));
+        Older.OnClick(() => Page(EarlierSavesNames.RowsShown));
+        SceneLookup.Widget<Button>(EarlierSavesNames.CopyButton).OnClick(Copy);
+        SceneLookup.Widget<Button>(EarlierSavesNames.PasteButton).OnClick(Paste);
+        SceneLookup.Widget<Button>(EarlierSavesNames.ConfirmYesButton).OnClick(Yes);
+        SceneLookup.Widget<Button>(EarlierSavesNames.ConfirmNoButton).OnClick(HideQuestion);
+        for (var row = 0; row < EarlierSavesNames.RowsShown; row++)
+        {
+            var index = row;
+            var button = SceneLookup.Widget<Button>(EarlierSavesNames.Row(row));
+            button.OnClick(() => Choose(_first + index));
+            Rows.Add((button, button?.GameObject.FindChild("Text")?.GetComponent<Label>()));
+        }
+
+        HideQuestion();
+        Close();
+    }
+
+    /// <summary>Opens the window over the settings, with the backups as they are now.</summary>
+    public static void Open()
+    {
+        if (Panel is null)
+        {
+            return;
+        }
+
+        _entries = BackupList.Read(IdleEngine.BackupFolder);
+        _first = 0;
+        Status.NullSafeAssignText(string.Empty);
+        ShowRows();
+        Panel.ShowVeil();
+    }
+
+    public static void Close()
+    {
+        HideQuestion();
+        Panel?.HideVeil();
+    }
+
+    /// <summary>A backup's row: its date (the player's own time), then what it holds or why it cannot be read.</summary>
+    public static string RowText(BackupEntry entry)
+    {
+        var date = entry.Name.Utc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        if (entry.Summary is not { } summary)
+        {
+            return $"{date}   cannot be read: {entry.Problem}";
+        }
+
+        var play = entry.Name.PlaySeconds is { } seconds ? "   played " + AwayText.Duration(seconds) : string.Empty;
+        var why = entry.Name.Kind switch
+        {
+            BackupKind.BeforeReset => "   before a reset",
+            BackupKind.BeforeRestore => "   before a restore",
+            BackupKind.BeforeImport => "   before a paste",
+            _ => string.Empty,
+        };
+        return $"{date}   {summary.Line}{play}{why}";
+    }
+
+    private static void ShowRows()
+    {
+        for (var row = 0; row < Rows.Count; row++)
+        {
+            var (button, text) = Rows[row];
+            var index = _first + row;
+            button?.GameObject.Active = index < _entries.Count;
+            if (index < _entries.Count)
+            {
+                text.NullSafeAssignText(RowText(_entries[index]));
+                button.EnableOrDisableByBool(_entries[index].CanBeChosen);
+            }
+        }
+
+        Empty?.Active = _entries.Count == 0;
+        Newer.EnableOrDisableByBool(_first > 0);
+        Older.EnableOrDisableByBool(_first + EarlierSavesNames.RowsShown < _entries.Count);
+    }
+
+    private static void Page(int by)
+    {
+        _first = Math.Clamp(_first + by, 0, Math.Max(0, _entries.Count - 1));
+        ShowRows();
+    }
+
+    private static void Choose(int index)
+    {
+        if (index >= _entries.Count || _entries[index] is not { Summary: { } summary } entry)
+        {
+            return;
+        }
+
+        Ask(
+            $"Put back the save of {entry.Name.Utc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)}: {summary.Line}? The current save is kept as a backup.",
+            () => PutInPlace(() => CheckedSave.FromFile(entry.Path) ?? throw new UnusableSaveException("it is gone"), BackupKind.BeforeRestore, "The save could not be put back"));
+    }
+
+    private static void Copy()
+    {
+        try
+        {
+            IdleEngine.PersistUserInfo();
+            var save = CheckedSave.FromFile(IdleEngine.FilePath) ?? throw new UnusableSaveException("there is no save yet");
+            Clipboard.Service.SetText(SaveText.Encode(save.Bytes));
+            Say($"The save ({save.Summary.Line}) is on the clipboard as one line of text.");
+        }
+        catch (Exception ex) when (ex is UnusableSaveException or IOException or UnauthorizedAccessException)
+        {
+            Say("The save could not be copied: " + ex.Message);
+        }
+    }
+
+    private static void Paste()
+    {
+        CheckedSave pasted;
+        try
+        {
+            pasted = CheckedSave.FromBytes(SaveText.Decode(Clipboard.Service.GetText() ?? string.Empty));
+        }
+        catch (UnusableSaveException ex)
+        {
+            Say("The clipboard holds no save: " + ex.Message);
+            return;
+        }
+
+        Ask(
+            $"Load the pasted save: {pasted.Summary.Line}? The current save is kept as a backup.",
+            () => PutInPlace(() => pasted, BackupKind.BeforeImport, "The pasted save could not be put in place"));
+    }
+
+    private static void PutInPlace(Func<CheckedSave> read, BackupKind keptAs, string failed)
+    {
+        try
+        {
+            var save = read();
+            var bytes = keptAs == BackupKind.BeforeRestore ? save.DatedNow(Time.UtcNow) : save.Bytes;
+            SaveSwitch.PutInPlace(bytes, save.Summary, keptAs);
+            Say("Loading the save…");
+        }
+        catch (Exception ex) when (ex is UnusableSaveException or IOException or UnauthorizedAccessException)
+        {
+            Say($"{failed}: {ex.Message}");
+        }
+    }
+
+    private static void Ask(string question, Action onYes)
+    {
+        if (ConfirmPanel is null)
+        {
+            return;
+        }
+
+        _onYes = onYes;
+        ConfirmText.NullSafeAssignText(question);
+        ConfirmPanel.ShowVeil();
+    }
+
+    private static void Yes()
+    {
+        var onYes = _onYes;
+        HideQuestion();
+        onYes?.Invoke();
+    }
+
+    private static void HideQuestion()
+    {
+        _onYes = null;
+        ConfirmPanel?.HideVeil();
+    }
+
+    private static void Say(string line) => Status.NullSafeAssignText(line);
+
+    internal static void Reset()
+    {
+        Rows.Clear();
+        _entries = [];
+        _first = 0;
+        _onYes = null;
+        Panel = null;
+        ConfirmPanel = null;
+        Empty = null;
+        Status = null;
+        ConfirmText = null;
+        Newer = null;
+        Older = null;
+    }
+}
