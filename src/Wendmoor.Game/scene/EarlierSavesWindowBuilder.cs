@@ -8,17 +8,17 @@ namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 /// </summary>
 public static class EarlierSavesWindowBuilder
 {
-    private const float RowPitch = 46;
+    private const float RowPitch = 44;
 
     public static GameObject Build(GameObject canvas)
     {
         var panel = Veil(canvas, EarlierSavesNames.Panel);
-        var window = Ui.Window(panel, "EarlierSavesWindow", 0, 0, 1010, 560);
-        Ui.Icon(window, "EarlierSavesIcon", -150, 235, Rows.Square(30), 30, "Icons/Settings");
-        Ui.Text(window, "EarlierSavesTitle", 0, 235, 400, 36, "Earlier saves", Ui.TitleFont, Palette.Title, bold: true);
-        Ui.IconButton(window, EarlierSavesNames.CloseButton, 470, 233, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
+        var window = Ui.Window(panel, "EarlierSavesWindow", 0, 0, 1010, 500);
+        Ui.Icon(window, "EarlierSavesIcon", -150, 205, Rows.Square(30), 30, "Icons/Settings");
+        Ui.Text(window, "EarlierSavesTitle", 0, 205, 400, 36, "Earlier saves", Ui.TitleFont, Palette.Title, bold: true);
+        Ui.IconButton(window, EarlierSavesNames.CloseButton, 470, 203, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
 
-        var y = 170f;
+        var y = 148f;
         for (var row = 0; row < EarlierSavesNames.RowsShown; row++)
         {
             Ui.CaptionButton(window, EarlierSavesNames.Row(row), 0, y, 900, RowPitch - 6, string.Empty, fontSize: 18, look: ButtonLook.Slate);
@@ -26,11 +26,11 @@ public static class EarlierSavesWindowBuilder
         }
 
         Ui.Text(window, EarlierSavesNames.Empty, 0, 100, 900, 40, "No earlier saves yet: the game keeps one every ten minutes of play.", 20, Palette.TextDim);
-        Ui.CaptionButton(window, EarlierSavesNames.NewerButton, -380, -180, 150, 44, "Newer", fontSize: 18, look: ButtonLook.Slate);
-        Ui.CaptionButton(window, EarlierSavesNames.OlderButton, -220, -180, 150, 44, "Older", fontSize: 18, look: ButtonLook.Slate);
-        Ui.CaptionButton(window, EarlierSavesNames.CopyButton, 220, -180, 150, 44, "Copy save", fontSize: 18);
-        Ui.CaptionButton(window, EarlierSavesNames.PasteButton, 380, -180, 150, 44, "Paste save", fontSize: 18);
-        Ui.Text(window, EarlierSavesNames.Status, 0, -232, 940, 34, string.Empty, 18, Palette.Text);
+        Ui.CaptionButton(window, EarlierSavesNames.NewerButton, -380, -166, 150, 44, "Newer", fontSize: 18, look: ButtonLook.Slate);
+        Ui.CaptionButton(window, EarlierSavesNames.OlderButton, -220, -166, 150, 44, "Older", fontSize: 18, look: ButtonLook.Slate);
+        Ui.CaptionButton(window, EarlierSavesNames.CopyButton, 220, -166, 150, 44, "Copy save", fontSize: 18);
+        Ui.CaptionButton(window, EarlierSavesNames.PasteButton, 380, -166, 150, 44, "Paste save", fontSize: 18);
+        Ui.Text(window, EarlierSavesNames.Status, 0, -212, 940, 34, string.Empty, 18, Palette.Text);
 
         var question = Veil(panel, EarlierSavesNames.ConfirmPanel);
         var box = Ui.Window(question, "EarlierSavesConfirmBox", 0, 10, 760, 250);

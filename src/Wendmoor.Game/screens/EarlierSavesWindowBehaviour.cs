@@ -11,6 +11,9 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// </summary>
 public static class EarlierSavesWindowBehaviour
 {
+    /// <summary>The longest reason a row shows for a backup that cannot be read, so the row keeps to its button.</summary>
+    public const int MaxProblemLength = 48;
+
     private static readonly List<(Button? Button, Label? Text)> Rows = [];
     private static List<BackupEntry> _entries = [];
     private static int _first;
@@ -88,7 +91,8 @@ public static class EarlierSavesWindowBehaviour
         var date = entry.Name.Utc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
         if (entry.Summary is not { } summary)
         {
-            return $"{date}   cannot be read: {entry.Problem}";
+            var problem = entry.Problem ?? string.Empty;
+            return $"{date}   cannot be read: {(problem.Length > MaxProblemLength ? problem[..(MaxProblemLength - 1)] + "…" : problem)}";
         }
 
         var play = entry.Name.PlaySeconds is { } seconds ? "   played " + AwayText.Duration(seconds) : string.Empty;
@@ -146,7 +150,7 @@ public static class EarlierSavesWindowBehaviour
             IdleEngine.PersistUserInfo();
             var save = CheckedSave.FromFile(IdleEngine.FilePath) ?? throw new UnusableSaveException("there is no save yet");
             Clipboard.Service.SetText(SaveText.Encode(save.Bytes));
-            Say($"The save ({save.Summary.Line}) is on the clipboard as one line of text.");
+            Say($"Copied the save ({save.Summary.Line}) as text.");
         }
         catch (Exception ex) when (ex is UnusableSaveException or IOException or UnauthorizedAccessException)
         {

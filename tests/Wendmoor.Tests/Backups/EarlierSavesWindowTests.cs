@@ -79,7 +79,7 @@ public sealed class EarlierSavesWindowTests : IDisposable
         Ui.Tap(EarlierSavesNames.CopyButton);
         var copied = Clipboard.Service.GetText()!;
         Assert.Equal(File.ReadAllBytes(_folder.SavePath), SaveText.Decode(copied));
-        Assert.Contains("is on the clipboard", Ui.Text(EarlierSavesNames.Status), StringComparison.Ordinal);
+        Assert.StartsWith("Copied the save (level ", Ui.Text(EarlierSavesNames.Status), StringComparison.Ordinal);
 
         var before = File.ReadAllBytes(_folder.SavePath);
         foreach (var text in new[] { string.Empty, "hello", copied[..^3] })
