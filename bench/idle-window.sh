@@ -5,6 +5,7 @@
 #
 #   bench/idle-window.sh [SECONDS] WENDMOOR_DLL [OTHER_WENDMOOR_DLL ...]
 #
+# Each build is a wendmoor.dll run by dotnet, or a published program (any other file) run as it is.
 # SECONDS (default 20) is the length of each measurement; the displays are :80 on (IDLE_DISPLAY_BASE). Needs Xvfb, openbox, wmctrl, xdotool, xmessage.
 set -uo pipefail
 
@@ -49,7 +50,9 @@ run_one() {
   DISPLAY=$display openbox >"$out/wm.log" 2>&1 &
   local wm=$!
   sleep 1
-  DISPLAY=$display dotnet "$dll" --data-dir "$out/data" --seed 1 >"$out/game.log" 2>&1 &
+  local start=(dotnet "$dll")
+  [[ $dll == *.dll ]] || start=("$dll")
+  DISPLAY=$display "${start[@]}" --data-dir "$out/data" --seed 1 >"$out/game.log" 2>&1 &
   local game=$!
   local window
   window=$(DISPLAY=$display timeout 30 xdotool search --sync --pid "$game" | head -1)
