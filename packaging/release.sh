@@ -6,7 +6,7 @@
 #   Wendmoor-<version>-macos-arm64.zip     macOS on Apple silicon: Wendmoor.app
 #   Wendmoor-<version>-macos-x64.zip       macOS on Intel: Wendmoor.app
 #   wendmoor_<version>_amd64.deb           Debian and Ubuntu: the package
-#   wendmoor-<version>-linux-x64           any other Linux: the program alone
+#   wendmoor-<version>-linux-x64.tar.gz    any other Linux: the program and its libraries in a folder
 set -euo pipefail
 repo="$(cd "$(dirname "$0")/.." && pwd)"
 dist="$(mkdir -p "${1:-$repo/dist}" && cd "${1:-$repo/dist}" && pwd)"
@@ -19,8 +19,7 @@ for rid in linux-x64 win-x64 osx-arm64 osx-x64; do
   dotnet publish src/Wendmoor -c Release -r "$rid" -o "$work/$rid" -v quiet -nologo
 done
 
-# The Linux program names the version and paints the icons; it unpacks its libraries into the work folder.
-export DOTNET_BUNDLE_EXTRACT_BASE_DIR="$work/extract"
+# The Linux program names the version and paints the icons.
 linux="$work/linux-x64/wendmoor"
 version="$("$linux" --version)"
 number="${version%% *}"
@@ -29,11 +28,15 @@ number="${version%% *}"
 # Only this release's own files are replaced: the folder may hold others.
 rm -f "$dist"/wendmoor-* "$dist"/Wendmoor-* "$dist"/wendmoor_* "$dist/SHA256SUMS"
 install -m644 "$work/win-x64/wendmoor.exe" "$dist/wendmoor-$number-win-x64.exe"
-install -m755 "$linux" "$dist/wendmoor-$number-linux-x64"
+folder="wendmoor-$number-linux-x64"
+mkdir -p "$work/tar/$folder"
+install -m755 "$linux" "$work/tar/$folder/"
+install -m644 "$work/linux-x64/"*.so "$work/tar/$folder/"
+tar -C "$work/tar" --sort=name --owner=0 --group=0 --numeric-owner -czf "$dist/$folder.tar.gz" "$folder"
 for arch in arm64 x64; do
   packaging/macos/make-app.sh "$work/osx-$arch/wendmoor" "$work/wendmoor.icns" "$number" "$dist/Wendmoor-$number-macos-$arch.zip"
 done
-packaging/linux/make-deb.sh "$linux" "$number" "$dist/wendmoor_${number}_amd64.deb"
+packaging/linux/make-deb.sh "$work/linux-x64" "$number" "$dist/wendmoor_${number}_amd64.deb"
 
 (cd "$dist" && sha256sum -- wendmoor-* Wendmoor-* wendmoor_* > SHA256SUMS)
 echo "release: $version in $dist"

@@ -1,24 +1,31 @@
 #!/usr/bin/env bash
 # Builds the Debian package around the published Linux program:
-#   packaging/linux/make-deb.sh PROGRAM VERSION OUT.deb
-# PROGRAM is `dotnet publish src/Wendmoor -c Release -r linux-x64`'s single file; it paints its own
-# icons (`wendmoor art icon`) in the hicolor sizes below. The package holds no scripts: removing it
-# (even purging it) leaves every player's data folder alone.
+#   packaging/linux/make-deb.sh PUBLISHED VERSION OUT.deb
+# PUBLISHED is the folder `dotnet publish src/Wendmoor -c Release -r linux-x64 -o PUBLISHED` fills: the
+# native program and the libraries it loads from beside it. The program paints its own icons
+# (`wendmoor art icon`) in the hicolor sizes below. The package holds no scripts: removing it (even
+# purging it) leaves every player's data folder alone.
 set -euo pipefail
 if [ $# -ne 3 ]; then
-  echo "usage: $0 PROGRAM VERSION OUT.deb" >&2
+  echo "usage: $0 PUBLISHED VERSION OUT.deb" >&2
   exit 2
 fi
 here="$(cd "$(dirname "$0")" && pwd)"
 repo="$(cd "$here/../.." && pwd)"
-program="$1" version="$2" out="$3"
+published="$1" version="$2" out="$3"
 
 root="$(mktemp -d)"
 trap 'rm -rf "$root"' EXIT
 chmod 755 "$root"
-# A game's program lives in /usr/games; /usr/bin/wendmoor leads there, as /usr/games is not on every PATH.
-install -Dm755 "$program" "$root/usr/games/wendmoor"
-mkdir -p "$root/usr/bin"
+# The program and its libraries stay together in /usr/lib/games/wendmoor; the game's command is
+# /usr/games/wendmoor, and /usr/bin/wendmoor leads there too, as /usr/games is not on every PATH.
+lib="$root/usr/lib/games/wendmoor"
+program="$lib/wendmoor"
+install -Dm755 "$published/wendmoor" "$program"
+install -m644 "$published"/*.so "$lib/"
+strip --strip-unneeded "$lib"/*.so # as Debian's packages are; raylib's comes with its symbols
+mkdir -p "$root/usr/games" "$root/usr/bin"
+ln -s ../lib/games/wendmoor/wendmoor "$root/usr/games/wendmoor"
 ln -s ../games/wendmoor "$root/usr/bin/wendmoor"
 install -Dm644 "$here/wendmoor.desktop" "$root/usr/share/applications/wendmoor.desktop"
 for size in 16 24 32 48 64 128 256 512; do

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Wendmoor.Engine.SceneGraph;
@@ -16,6 +17,7 @@ internal static class MessageDispatcher
     public static Action<object>? Find(Type type, string methodName) =>
         Cache.GetOrAdd((type, methodName), static key => Compile(key.Item1, key.Item2));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The published program keeps the game's own assemblies whole, so every component's methods are there to be found.")]
     private static Action<object>? Compile(Type type, string methodName)
     {
         var method = type.GetMethod(methodName, BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static, Type.EmptyTypes);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Wendmoor.Engine.Services;
 
@@ -48,7 +49,7 @@ public static class Preferences
         {
             if (File.Exists(FilePath))
             {
-                return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];
+                return JsonSerializer.Deserialize(File.ReadAllText(FilePath), PreferencesJson.Default.DictionaryStringString) ?? [];
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
@@ -63,7 +64,7 @@ public static class Preferences
     {
         try
         {
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values, PreferencesJson.Default.DictionaryStringString));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -71,3 +72,7 @@ public static class Preferences
         }
     }
 }
+
+/// <summary>The preferences file's JSON, generated at build time, as a program compiled ahead of time needs it.</summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class PreferencesJson : JsonSerializerContext;

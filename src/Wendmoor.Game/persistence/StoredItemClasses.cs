@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Orvanthe.Wendmoor.Assets.Persistence;
@@ -25,5 +26,6 @@ internal static class StoredItemClasses
     /// An empty item of the stored class at <paramref name="index"/> of <see cref="StoredLayouts.Items"/>.
     /// Like any deserializer it skips the constructor, which would roll a new item.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2062", Justification = "The item classes are named by type in the table above, so the published program keeps them.")]
     public static BaseItem CreateEmpty(int index) => (BaseItem)RuntimeHelpers.GetUninitializedObject(Types[index]);
 }
