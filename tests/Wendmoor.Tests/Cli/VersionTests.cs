@@ -40,9 +40,22 @@ public sealed partial class VersionTests
         Assert.Equal(dates.OrderDescending(), dates);
     }
 
+    [Fact]
+    public void TheReadmesDownloadsNameTheCurrentVersion()
+    {
+        var named = DownloadName().Matches(File.ReadAllText(SourceTree.File("README.md"))).Select(m => m.Groups[1].Value).ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, v => Assert.Equal(BuildVersion.Number, v));
+    }
+
     private static string NewestChangeLogVersion() =>
         EntryHeading().Match(File.ReadLines(SourceTree.File("CHANGELOG.md")).First(l => l.StartsWith("## ", StringComparison.Ordinal))).Groups[1].Value;
 
     [GeneratedRegex(@"^## (\d+\.\d+\.\d+) — (\d{4}-\d{2}-\d{2})$")]
     private static partial Regex EntryHeading();
+
+    // wendmoor-1.2.0-win-x64.exe, Wendmoor-1.2.0-macos-arm64.zip, wendmoor_1.2.0_amd64.deb ...
+    [GeneratedRegex(@"[Ww]endmoor[-_](\d+\.\d+\.\d+)[-_]")]
+    private static partial Regex DownloadName();
 }
