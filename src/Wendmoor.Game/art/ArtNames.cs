@@ -7,17 +7,9 @@ namespace Orvanthe.Wendmoor.Assets.Art;
 /// </summary>
 public static class ArtNames
 {
-    public static readonly string[] MonsterKinds = ["Orc", "DinoEgg", "MagmaGolem", "Dragon", "Brutus"];
-
-    /// <summary>All twenty monster picture names: every kind with the modifiers it can carry.</summary>
+    /// <summary>Every monster picture name: each kind with each modifier the catalogue gives it, in catalogue order.</summary>
     public static readonly string[] Monsters =
-    [
-        "Orc", "Orc-Golden", "Orc-Berserk", "Orc-Golden-Berserk",
-        "DinoEgg", "DinoEgg-Golden", "DinoEgg-Berserk", "DinoEgg-Golden-Berserk",
-        "MagmaGolem", "MagmaGolem-Golden", "MagmaGolem-Berserk", "MagmaGolem-Golden-Berserk",
-        "Dragon-Boss", "Dragon-Golden-Boss", "Dragon-Berserk-Boss", "Dragon-Golden-Berserk-Boss",
-        "Brutus-Boss", "Brutus-Golden-Boss", "Brutus-Berserk-Boss", "Brutus-Golden-Berserk-Boss",
-    ];
+        [.. MonsterKinds.All.SelectMany(kind => kind.Modifiers().Select(modifier => kind.Create(modifier).ResourceName))];
 
     public static readonly string[] Skills = ["Sword Mastery", "Call To Arms", "Longevity", "Regeneration", "Bargain", "Knowledge"];
 

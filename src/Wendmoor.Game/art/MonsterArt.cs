@@ -9,21 +9,29 @@ public static class MonsterArt
 {
     public const int Size = 64;
 
+    /// <summary>Each kind's design, painted in its plain form.</summary>
+    private static readonly Dictionary<MonsterTypeEnum, Func<PixelCanvas, MonsterLook>> Designs = new()
+    {
+        [MonsterTypeEnum.Orc] = Orc,
+        [MonsterTypeEnum.DinoEgg] = DinoEgg,
+        [MonsterTypeEnum.MagmaGolem] = MagmaGolem,
+        [MonsterTypeEnum.Dragon] = Dragon,
+        [MonsterTypeEnum.Brutus] = Brutus,
+    };
+
     public static PixelCanvas Paint(string resourceName)
     {
         var parts = resourceName.Split('-');
         var golden = parts.Contains("Golden");
         var berserk = parts.Contains("Berserk");
         var canvas = new PixelCanvas(Size, Size);
-        var look = parts[0] switch
+        var kind = MonsterKinds.All.FirstOrDefault(k => ArtNames.Spaceless(k.Name) == parts[0]);
+        if (kind is null || !Designs.TryGetValue(kind.Type, out var design))
         {
-            "Orc" => Orc(canvas),
-            "DinoEgg" => DinoEgg(canvas),
-            "MagmaGolem" => MagmaGolem(canvas),
-            "Dragon" => Dragon(canvas),
-            "Brutus" => Brutus(canvas),
-            _ => throw new ArgumentException($"No monster design for {resourceName}.", nameof(resourceName)),
-        };
+            throw new ArgumentException($"No monster design for {resourceName}.", nameof(resourceName));
+        }
+
+        var look = design(canvas);
 
         if (golden)
         {

@@ -13,22 +13,15 @@ public static class MonsterMetadataGenerator
     private static List<MonsterMetadata> BuildMonsterMetadata()
     {
         var list = new List<MonsterMetadata>(20);
-        foreach (var kind in Enum.GetValues<MonsterTypeEnum>())
+        foreach (var kind in MonsterKinds.All)
         {
-            var boss = MonsterTypeHelper.IsBoss(kind);
-            for (var value = 0; value <= 7; value++)
+            foreach (var modifier in kind.Modifiers())
             {
-                var modifier = (MonsterModifierEnum)value;
-                if (boss != modifier.HasFlag(MonsterModifierEnum.Boss))
-                {
-                    continue;
-                }
-
                 var entry = new MonsterMetadata
                 {
                     MonsterModifier = modifier,
-                    MonsterType = kind,
-                    Monster = BaseMonster.FromType(kind, modifier)!,
+                    MonsterType = kind.Type,
+                    Monster = kind.Create(modifier),
                 };
                 SetRates(entry, modifier);
                 list.Add(entry);
@@ -78,22 +71,14 @@ public static class MonsterMetadataGenerator
         }
     }
 
-    /// <summary>The entry of the next monster: a boss on boss stages, else an orc, dino egg or magma golem; golden one time in ten.</summary>
+    /// <summary>The entry of the next monster: on boss stages one of the kinds drawn there, else one of those drawn on ordinary stages; golden one time in ten.</summary>
     public static MonsterMetadata GenerateMonster()
     {
-        MonsterTypeEnum kind;
-        MonsterModifierEnum modifier;
-        if (StageEngine.IsBossStage)
-        {
-            kind = MonsterTypeHelper.RandomBoss;
-            modifier = MonsterModifierEnum.Boss;
-        }
-        else
-        {
-            kind = (MonsterTypeEnum)StaticObjects.Random.Next(3);
-            modifier = MonsterModifierEnum.Neutral;
-        }
+        var ordinary = MonsterKinds.OrdinaryStageKinds;
+        var kind = StageEngine.IsBossStage ? MonsterTypeHelper.RandomBoss : ordinary[StaticObjects.Random.Next(ordinary.Length)].Type;
 
+        // The modifier follows the kind, so a kind drawn on a stage the table allows always has its entry.
+        var modifier = MonsterTypeHelper.IsBoss(kind) ? MonsterModifierEnum.Boss : MonsterModifierEnum.Neutral;
         if (StaticObjects.Random.Next(0, 100) % 10 == 0)
         {
             modifier |= MonsterModifierEnum.Golden;

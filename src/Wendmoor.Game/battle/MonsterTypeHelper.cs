@@ -1,9 +1,10 @@
 namespace Orvanthe.Wendmoor.Assets.Engine;
 
+/// <summary>The bosses, as the kinds' table marks them.</summary>
 public static class MonsterTypeHelper
 {
-    public static bool IsBoss(MonsterTypeEnum type) => type is MonsterTypeEnum.Dragon or MonsterTypeEnum.Brutus;
+    public static bool IsBoss(MonsterTypeEnum type) => MonsterKinds.Find(type)?.IsBoss ?? false;
 
-    /// <summary>A dragon or Brutus, each half of the time.</summary>
-    public static MonsterTypeEnum RandomBoss => StaticObjects.Random.Next(0, 2) == 0 ? MonsterTypeEnum.Dragon : MonsterTypeEnum.Brutus;
+    /// <summary>One of the kinds drawn on boss stages, each equally often.</summary>
+    public static MonsterTypeEnum RandomBoss => MonsterKinds.BossStageKinds[StaticObjects.Random.Next(0, MonsterKinds.BossStageKinds.Length)].Type;
 }

@@ -60,18 +60,8 @@ public abstract class BaseMonster : BaseStatus
     protected bool HasSingleModifier => Modifier is MonsterModifierEnum.Neutral or MonsterModifierEnum.Golden
         or MonsterModifierEnum.Berserk or MonsterModifierEnum.Boss;
 
-    /// <summary>A boss offers every kind: wristguard, weapon, chest, boots and head.</summary>
-    protected static readonly BaseEquipmentMapper[] BossLoot =
-    [
-        ItemMapper.WristguardEquipmentMapper,
-        ItemMapper.WeaponEquipmentMapper,
-        ItemMapper.ChestEquipmentMapper,
-        ItemMapper.BootsEquipmentMapper,
-        ItemMapper.HeadEquipmentMapper,
-    ];
-
     /// <summary>A new list of the mappers' loot rows in order; empty for combined modifiers.</summary>
-    protected List<MonsterLoot> LootFrom(params BaseEquipmentMapper[] mappers)
+    protected List<MonsterLoot> LootFrom(IReadOnlyList<BaseEquipmentMapper> mappers)
     {
         var loot = new List<MonsterLoot>();
         if (!HasSingleModifier)
@@ -91,13 +81,5 @@ public abstract class BaseMonster : BaseStatus
         Modifier.HasFlag(flag) ? string.Format(CultureInfo.InvariantCulture, format, flag.ToString()) : string.Empty;
 
     /// <summary>A new template of the kind with the modifier; null for a value outside the enumeration.</summary>
-    public static BaseMonster? FromType(MonsterTypeEnum type, MonsterModifierEnum modifier) => type switch
-    {
-        MonsterTypeEnum.Orc => new Orc(modifier),
-        MonsterTypeEnum.DinoEgg => new DinoEgg(modifier),
-        MonsterTypeEnum.MagmaGolem => new MagmaGolem(modifier),
-        MonsterTypeEnum.Dragon => new Dragon(modifier),
-        MonsterTypeEnum.Brutus => new Brutus(modifier),
-        _ => null,
-    };
+    public static BaseMonster? FromType(MonsterTypeEnum type, MonsterModifierEnum modifier) => MonsterKinds.Find(type)?.Create(modifier);
 }

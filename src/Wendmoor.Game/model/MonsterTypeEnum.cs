@@ -1,6 +1,6 @@
 namespace Orvanthe.Wendmoor.Assets.Model;
 
-/// <summary>The five kinds of monster; dragons and Brutus are the bosses.</summary>
+/// <summary>The kinds of monster, each described by its row in <see cref="Orvanthe.Wendmoor.Assets.Engine.MonsterKinds"/>.</summary>
 public enum MonsterTypeEnum
 {
     Orc = 0,

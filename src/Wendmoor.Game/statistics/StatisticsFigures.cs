@@ -11,18 +11,6 @@ public readonly record struct StatisticsFigure(string Name, string Value);
 /// </summary>
 public static class StatisticsFigures
 {
-    /// <summary>The monster kinds as the album counts them: the kill achievement and its golden twin.</summary>
-    private static readonly (string Name, string Kills, string GoldenKills)[] Monsters =
-    [
-        ("Orcs", "Orc Slayer", "Golden Orc Slayer"),
-        ("Dino eggs", "DinoEgg Slayer", "Golden DinoEgg Slayer"),
-        ("Magma golems", "Magma Golem Slayer", "Golden Magma Golem Slayer"),
-        ("Dragons (boss)", "Dragons Slayer", "Golden Dragon Slayer"),
-        ("Brutus (boss)", "Brutus Slayer", "Golden Brutus Slayer"),
-    ];
-
-    private static readonly string[] BossKills = ["Dragons Slayer", "Golden Dragon Slayer", "Brutus Slayer", "Golden Brutus Slayer"];
-
     public static List<StatisticsFigure> Rows()
     {
         var achievements = PlayerScript.Instance.Achievements;
@@ -35,12 +23,14 @@ public static class StatisticsFigures
             new("Replayed while away", Duration(PlayHistory.OfflineSeconds)),
             new("Monsters killed", Number(Count(AchievementMetadataGenerator.TotalMonstersKilled))),
         };
-        foreach (var (name, kills, golden) in Monsters)
+        var bosses = 0UL;
+        foreach (var kind in MonsterKinds.All)
         {
-            rows.Add(new(name, $"{Number(Count(kills) + Count(golden))} ({Number(Count(golden))} golden)"));
+            var (kills, golden) = (Count(KillAchievement(kind, MonsterModifierEnum.Neutral)), Count(KillAchievement(kind, MonsterModifierEnum.Golden)));
+            rows.Add(new(kind.IsBoss ? kind.Plural + " (boss)" : kind.Plural, $"{Number(kills + golden)} ({Number(golden)} golden)"));
+            bosses += kind.IsBoss ? kills + golden : 0;
         }
 
-        var bosses = BossKills.Aggregate(0UL, (sum, name) => sum + Count(name));
         rows.Add(new("Bosses killed", Number(bosses)));
         rows.Add(new("Deaths", Number(Count(AchievementMetadataGenerator.TotalDeaths))));
         rows.Add(new("Gold earned / spent", $"{Number(Count(AchievementMetadataGenerator.TotalGoldEarned))} / {Number(Count(AchievementMetadataGenerator.TotalGoldSpent))}"));
@@ -52,6 +42,16 @@ public static class StatisticsFigures
         rows.Add(new("Skills used", Number(Count(AchievementMetadataGenerator.SkillsAchievementName))));
         rows.Add(new("Furthest cave and stage", $"{counters.FurthestCave}-{counters.FurthestStage}"));
         return rows;
+    }
+
+    /// <summary>
+    /// The name of the achievement that counts the kind's kills with the modifier (plus the boss flag for a
+    /// boss): the one whose picture is the monster's, as the album shows it.
+    /// </summary>
+    internal static string KillAchievement(MonsterKind kind, MonsterModifierEnum modifier)
+    {
+        var picture = kind.Create(kind.IsBoss ? modifier | MonsterModifierEnum.Boss : modifier).ResourceName;
+        return AchievementMetadataGenerator.Metadata.Find(a => a.ResourceName == picture)?.Name ?? string.Empty;
     }
 
     private static string Number(ulong value) => value.ToString("N0", CultureInfo.CurrentCulture);

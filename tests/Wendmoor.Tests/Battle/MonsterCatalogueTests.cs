@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
 
@@ -78,6 +79,33 @@ public sealed class MonsterCatalogueTests
     {
         var loot = BaseMonster.FromType(kind, modifier)!.GetMonsterLoot();
         Assert.Equal(names, string.Join(",", loot.Select(l => l.LootName)));
+    }
+
+    [Fact]
+    public void TheKindsTableFollowsTheEnumerationAndNamesTheClasses()
+    {
+        Assert.Equal(Enum.GetValues<MonsterTypeEnum>(), MonsterKinds.All.Select(k => k.Type));
+        Assert.Equal([MonsterTypeEnum.Orc, MonsterTypeEnum.DinoEgg, MonsterTypeEnum.MagmaGolem], MonsterKinds.OrdinaryStageKinds.Select(k => k.Type));
+        Assert.Equal([MonsterTypeEnum.Dragon, MonsterTypeEnum.Brutus], MonsterKinds.BossStageKinds.Select(k => k.Type));
+        Assert.Equal(
+            ["Orc", "DinoEgg", "MagmaGolem", "Dragon", "Brutus"],
+            MonsterKinds.All.Select(k => BaseMonster.FromType(k.Type, MonsterModifierEnum.Neutral)!.GetType().Name));
+    }
+
+    [Fact]
+    public void EveryKindHasAKillAchievementForItsPlainAndGoldenForm()
+    {
+        GameReset.ResetAll();
+        foreach (var kind in MonsterKinds.All)
+        {
+            foreach (var modifier in new[] { MonsterModifierEnum.Neutral, MonsterModifierEnum.Golden })
+            {
+                var name = Orvanthe.Wendmoor.Assets.Statistics.StatisticsFigures.KillAchievement(kind, modifier);
+                Assert.False(name.Length == 0, $"{kind.Name} ({modifier}) has no kill achievement: every kill of it would count for nothing.");
+                var shown = BaseMonster.FromType(kind.Type, kind.IsBoss ? modifier | MonsterModifierEnum.Boss : modifier)!.DisplayName;
+                Assert.Contains(shown, AchievementMetadataGenerator.Metadata.Single(a => a.Name == name).Description, StringComparison.Ordinal);
+            }
+        }
     }
 
     [Fact]
