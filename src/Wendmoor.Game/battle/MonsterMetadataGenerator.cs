@@ -3,6 +3,9 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 /// <summary>The monster catalogue: every allowed kind-and-modifier combination with its rates, and the choice of the next monster.</summary>
 public static class MonsterMetadataGenerator
 {
+    /// <summary>One monster in this many is golden, bosses too: a draw of 0 to 99 that is a multiple of it.</summary>
+    public const int GoldenOneIn = 10;
+
     private static List<MonsterMetadata>? _metadata;
 
     /// <summary>The twenty catalogue entries, four per kind, built on first use.</summary>
@@ -79,7 +82,7 @@ public static class MonsterMetadataGenerator
 
         // The modifier follows the kind, so a kind drawn on a stage the table allows always has its entry.
         var modifier = MonsterTypeHelper.IsBoss(kind) ? MonsterModifierEnum.Boss : MonsterModifierEnum.Neutral;
-        if (StaticObjects.Random.Next(0, 100) % 10 == 0)
+        if (StaticObjects.Random.Next(0, 100) % GoldenOneIn == 0)
         {
             modifier |= MonsterModifierEnum.Golden;
         }

@@ -9,7 +9,10 @@ public static class ExplainedElements
     /// <summary>Every explained object of the built scene, by name, with the explanation it gives.</summary>
     public static IReadOnlyList<(string Name, Func<Explanation?> Explain)> Table() =>
     [
+        .. BattleScreen(),
+        .. Skills(),
         .. HeroWindow(),
+        .. BagSlots(),
     ];
 
     public static void Attach(Scene scene)
@@ -20,6 +23,56 @@ public static class ExplainedElements
             {
                 node.AddComponent(new Explained(explain));
             }
+        }
+    }
+
+    private static IEnumerable<(string, Func<Explanation?>)> BattleScreen()
+    {
+        yield return (MainScreenNames.PlayerLevelBadge, ProgressExplanations.Level);
+        yield return (MainScreenNames.ExpBarSlider, ProgressExplanations.Experience);
+        yield return (MainScreenNames.StagePlate, BattleExplanations.Stage);
+        yield return (MainScreenNames.StageValue, BattleExplanations.Stage);
+        yield return (MainScreenNames.StageLeftArrowButton, BattleExplanations.CaveBack);
+        yield return (MainScreenNames.StageRightArrowButton, BattleExplanations.CaveForward);
+        yield return (MoneyCounters.GoldIconName, BattleExplanations.Gold);
+        yield return (MoneyCounters.GoldLabelName, BattleExplanations.Gold);
+        yield return (MoneyCounters.DiamondsIconName, BattleExplanations.Diamonds);
+        yield return (MoneyCounters.DiamondsLabelName, BattleExplanations.Diamonds);
+        yield return (BattleFieldNames.EnemyStarImage, BattleExplanations.Star);
+        yield return (BattleFieldNames.EnemyLevelBadge, BattleExplanations.MonsterLevel);
+        yield return (BattleFieldNames.EnemyLevelText, BattleExplanations.MonsterLevel);
+        for (var row = 1; row <= MainWindowBehaviour.PlayerStatusEffectKeys.Length; row++)
+        {
+            var label = MainScreenNames.StatusName(row);
+            yield return (MainScreenNames.StatusRow(row), () => SkillExplanations.StatusSlot(Scene.Current?.Find(label)?.GetComponent<Label>()));
+        }
+    }
+
+    private static IEnumerable<(string, Func<Explanation?>)> Skills()
+    {
+        foreach (var skill in SkillMetadataGenerator.Metadata)
+        {
+            var name = skill.Name;
+            yield return (skill.GetSkillTreeButtonName(), () => SkillExplanations.TreeButton(name));
+            if (skill.IsActivateable())
+            {
+                yield return (skill.GetActivateableSkillButtonName(), () => SkillExplanations.BarButton(name));
+            }
+        }
+    }
+
+    private static IEnumerable<(string, Func<Explanation?>)> BagSlots()
+    {
+        for (var slot = 0; slot < BagWindowBuilder.Columns * BagWindowBuilder.RowsOfSlots; slot++)
+        {
+            var name = BagNames.Slot(slot);
+            yield return (name, () => ItemExplanations.Slot(Scene.Current?.Find(name)?.GetComponent<Button>()));
+        }
+
+        foreach (var kind in BagFramesBuilder.EquipmentKinds)
+        {
+            var name = BagNames.EquipmentButton(kind);
+            yield return (name, () => ItemExplanations.Slot(Scene.Current?.Find(name)?.GetComponent<Button>()));
         }
     }
 

@@ -23,6 +23,7 @@ public static class Tooltip
     private static RectTransform? _frame;
     private static Label? _title;
     private static Label? _body;
+    private static GameObject? _mark;
 
     /// <summary>The explanation shown now, or null while the tooltip is hidden.</summary>
     public static Explanation? Shown { get; private set; }
@@ -37,6 +38,7 @@ public static class Tooltip
         _frame = _root?.GetComponent<RectTransform>();
         _title = scene?.Find(TooltipBuilder.TitleLabel)?.GetComponent<Label>();
         _body = scene?.Find(TooltipBuilder.BodyLabel)?.GetComponent<Label>();
+        _mark = scene?.Find(TooltipBuilder.Mark);
     }
 
     /// <summary>Shows <paramref name="explanation"/> beside <paramref name="anchor"/>; the same again only moves it if needed.</summary>
@@ -133,6 +135,7 @@ public static class Tooltip
         _frame = null;
         _title = null;
         _body = null;
+        _mark = null;
         Shown = null;
         Anchor = null;
     }
@@ -154,6 +157,10 @@ public static class Tooltip
         SetRect(_title, inner, titleHeight, (height / 2) - Padding - (titleHeight / 2));
         _body!.Text = explanation.Body;
         SetRect(_body, inner, bodyHeight, (-height / 2) + Padding + (bodyHeight / 2));
+
+        // An item's rarity mark sits astride the frame's upper edge, at its left, clear of the title.
+        RarityMarks.Show(_mark, explanation.Item);
+        _mark?.LocalPosition = new Vector3((-_frame.Size.X / 2) + (RarityMarkBuilder.Width / 2) + Padding, height / 2, 0);
     }
 
     private static void SetRect(Label label, float width, float height, float y)

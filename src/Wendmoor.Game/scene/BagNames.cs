@@ -1,7 +1,7 @@
 namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 
 /// <summary>
-/// The names of the bag screen's scene objects (the bag window, its frames and tooltip, and the upgrade
+/// The names of the bag screen's scene objects (the bag window, its frames, and the upgrade
 /// question), shared by its builders, its behaviours, the autoplayer, the keys and the tests.
 /// </summary>
 public static class BagNames
@@ -23,7 +23,6 @@ public static class BagNames
     public const string BagDiamondsValue = "BagDiamondsValue";
     public const string BagItemText = "BagItemText";
     public const string BagItemMark = "BagItemMark";
-    public const string BagTooltipMark = "BagTooltipMark";
     public const string EquipBagButton = "EquipBagButton";
     public const string EquipBagText = "EquipBagText";
     public const string SellBagButton = "SellBagButton";

@@ -21,7 +21,6 @@ public static class BagWindowBuilder
         BuildSlots(window);
         BuildItemPanel(window);
         BagFramesBuilder.Build(window);
-        BagTooltipBuilder.Build(window);
         return window;
     }
 

@@ -97,7 +97,7 @@ public static class BattleFieldBuilder
         var bar = Ui.Bar(canvas, BattleFieldNames.EnemyHPSlider, 0, 142, 172, 20, "UI/HpFill", Palette.HpFill, "EnemyHPFill");
         Ui.Frame(bar.GameObject, BattleFieldNames.EnemyHPFrame, 0, 0, 178, 26, Color.Clear, Palette.Gold, 6, 2);
         Ui.OutlinedText(canvas, BattleFieldNames.EnemyHPSliderText, 0, 142, 172, 26, "0 / 0", 16, Palette.Text);
-        Ui.Frame(canvas, "EnemyLevelBadge", 116, 142, 40, 32, Palette.Socket, Palette.Gold, 8, 1);
+        Ui.Frame(canvas, BattleFieldNames.EnemyLevelBadge, 116, 142, 40, 32, Palette.Socket, Palette.Gold, 8, 1);
         Ui.Text(canvas, BattleFieldNames.EnemyLevelText, 116, 142, 40, 30, "1", 18, Palette.Title, bold: true);
         Ui.Icon(canvas, BattleFieldNames.EnemyStarImage, -108, 142, 34, 34, "UI/Star", StaticObjects.DefaultPurpleColor);
     }

@@ -23,6 +23,7 @@ public static class BattleFieldNames
     public const string EnemyHPSlider = "EnemyHPSlider";
     public const string EnemyHPFrame = "EnemyHPFrame";
     public const string EnemyHPSliderText = "EnemyHPSliderText";
+    public const string EnemyLevelBadge = "EnemyLevelBadge";
     public const string EnemyLevelText = "EnemyLevelText";
     public const string EnemyStarImage = "EnemyStarImage";
     public const string PlayerFloatingTextPanel = "PlayerFloatingTextPanel";

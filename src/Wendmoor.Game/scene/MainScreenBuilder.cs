@@ -34,7 +34,7 @@ public static class MainScreenBuilder
 
     private static void BuildTopLeft(GameObject canvas)
     {
-        var badge = Ui.Frame(canvas, "PlayerLevelBadge", X(-440), 238, 84, 62, Palette.Hud, Palette.Gold, 10, 2).GameObject;
+        var badge = Ui.Frame(canvas, MainScreenNames.PlayerLevelBadge, X(-440), 238, 84, 62, Palette.Hud, Palette.Gold, 10, 2).GameObject;
         Ui.Text(badge, "PlayerLevelCaption", 0, 17, 80, 20, "LEVEL", Ui.SmallFont, Palette.TextDim, bold: true);
         Ui.Text(badge, MainScreenNames.PlayerLevelText, 0, -8, 80, 34, "1", 26, Palette.Title, bold: true);
 
@@ -47,7 +47,7 @@ public static class MainScreenBuilder
         Ui.OutlinedText(canvas, MainScreenNames.ExpBarText, barX, 252, barWidth, 24, "0 / 0", Ui.SmallFont, Palette.Text);
 
         var stageX = X(-255);
-        Ui.Frame(canvas, "StagePlate", stageX, 212, X(250), 40, Palette.Hud, Palette.GoldDim, 10, 2);
+        Ui.Frame(canvas, MainScreenNames.StagePlate, stageX, 212, X(250), 40, Palette.Hud, Palette.GoldDim, 10, 2);
         Ui.Text(canvas, MainScreenNames.StageValue, stageX, 212, X(170), 34, "Stage 1-1", 22, Palette.Title, bold: true);
         Ui.PictureButton(canvas, MainScreenNames.StageLeftArrowButton, stageX - X(106), 212, 40, 36, MainScreenNames.StageLeftArrowImage, "UI/ArrowLeft");
         Ui.PictureButton(canvas, MainScreenNames.StageRightArrowButton, stageX + X(106), 212, 40, 36, MainScreenNames.StageRightArrowImage, "UI/ArrowRight");
@@ -59,8 +59,8 @@ public static class MainScreenBuilder
         for (var row = 1; row <= 3; row++)
         {
             var y = 172 - ((row - 1) * 32);
-            Ui.Frame(slots, $"PlayerStatusEffectRow{row}", 0, y, X(150), 28, Palette.Hud with { A = 0.45f }, Color.Clear, 8);
-            Ui.Text(slots, $"PlayerStatusEffectName{row}", X(-24), y, X(96), 26, string.Empty, 15, Palette.Title, TextAlignment.Left, bold: true);
+            Ui.Frame(slots, MainScreenNames.StatusRow(row), 0, y, X(150), 28, Palette.Hud with { A = 0.45f }, Color.Clear, 8);
+            Ui.Text(slots, MainScreenNames.StatusName(row), X(-24), y, X(96), 26, string.Empty, 15, Palette.Title, TextAlignment.Left, bold: true);
             for (var column = 1; column <= 3; column++)
             {
                 var x = X(30 + ((column - 1) * 20));

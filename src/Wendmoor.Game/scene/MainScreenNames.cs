@@ -7,10 +7,12 @@ namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 public static class MainScreenNames
 {
     public const string GameCanvas = "GameCanvas";
+    public const string PlayerLevelBadge = "PlayerLevelBadge";
     public const string PlayerLevelText = "PlayerLevelText";
     public const string ExpBarSlider = "ExpBarSlider";
     public const string ExpFill = "ExpFill";
     public const string ExpBarText = "ExpBarText";
+    public const string StagePlate = "StagePlate";
     public const string StageValue = "StageValue";
     public const string StageLeftArrowButton = "StageLeftArrowButton";
     public const string StageLeftArrowImage = "StageLeftArrowImage";
@@ -43,4 +45,10 @@ public static class MainScreenNames
     public const string SaveNotice = "SaveNotice";
     public const string SaveNoticeText = "SaveNoticeText";
     public const string MainCamera = "MainCamera";
+
+    /// <summary>The backdrop of status slot <paramref name="row"/> (1 to 3), under its name and its three stars.</summary>
+    public static string StatusRow(int row) => FormattableString.Invariant($"PlayerStatusEffectRow{row}");
+
+    /// <summary>The label of status slot <paramref name="row"/> that names the boosted statistic.</summary>
+    public static string StatusName(int row) => FormattableString.Invariant($"PlayerStatusEffectName{row}");
 }

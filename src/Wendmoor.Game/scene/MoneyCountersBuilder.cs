@@ -14,9 +14,9 @@ public static class MoneyCountersBuilder
     {
         var plate = Ui.Frame(canvas, "HudMoneyPlate", X((PlateLeft + PlateRight) / 2), PlateY, X(PlateRight - PlateLeft), 30, Palette.Hud, Palette.GoldDim, 8, 2).GameObject;
         var left = -(PlateRight - PlateLeft) / 2;
-        Ui.Icon(plate, "HudGoldIcon", X(left + 18), 0, Rows.Square(22), 22, "Icons/Coin");
+        Ui.Icon(plate, MoneyCounters.GoldIconName, X(left + 18), 0, Rows.Square(22), 22, "Icons/Coin");
         Ui.Text(plate, MoneyCounters.GoldLabelName, X(left + 82), 0, X(90), 26, "0", Ui.BodyFont, Palette.Title, TextAlignment.Left, bold: true);
-        Ui.Icon(plate, "HudDiamondsIcon", X(left + 144), 0, Rows.Square(22), 22, "Icons/Diamond");
+        Ui.Icon(plate, MoneyCounters.DiamondsIconName, X(left + 144), 0, Rows.Square(22), 22, "Icons/Diamond");
         Ui.Text(plate, MoneyCounters.DiamondsLabelName, X(left + 204), 0, X(84), 26, "0", Ui.BodyFont, Palette.Diamond, TextAlignment.Left, bold: true);
     }
 

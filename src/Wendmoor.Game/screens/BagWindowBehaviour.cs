@@ -74,7 +74,6 @@ public static partial class BagWindowBehaviour
         TextMeshExtensions.NullSafeAssignText(BagDiamondsText, hero.Diamonds.ToString(CultureInfo.CurrentCulture));
         UpdateSlotsText();
         BagSlotFrames.Start();
-        BagTooltip.Start();
     }
 
     private static void BindLabels(Scene scene)

@@ -56,7 +56,7 @@ public static partial class MainWindowBehaviour
         for (var row = 1; row <= PlayerStatusEffectKeys.Length; row++)
         {
             var key = PlayerStatusEffectKeys[row - 1];
-            PlayerStatusEffectTextMeshList[key] = SceneLookup.Widget<Label>(FormattableString.Invariant($"PlayerStatusEffectName{row}"));
+            PlayerStatusEffectTextMeshList[key] = SceneLookup.Widget<Label>(MainScreenNames.StatusName(row));
             for (var column = 1; column <= 3; column++)
             {
                 PlayerStatusEffectImageList[FormattableString.Invariant($"{key}-{column}")] =

@@ -8,6 +8,8 @@ public static class MoneyCounters
 {
     public const string GoldLabelName = "HudGoldValue";
     public const string DiamondsLabelName = "HudDiamondsValue";
+    public const string GoldIconName = "HudGoldIcon";
+    public const string DiamondsIconName = "HudDiamondsIcon";
 
     private static Label? _gold;
     private static Label? _diamonds;

@@ -25,7 +25,6 @@ public static class PointerHover
 
         Target = target;
         Hovered = target?.GetComponent<Button>() is { IsClickable: true } button ? button : null;
-        BagTooltip.ShowFor(Hovered);
         Tooltip.ShowFor(target);
     }
 

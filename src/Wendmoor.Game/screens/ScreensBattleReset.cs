@@ -16,7 +16,6 @@ internal static class ScreensBattleReset
         BagSlotFrames.Reset();
         SettingsWindowBehaviour.Reset();
         EarlierSavesWindowBehaviour.Reset();
-        BagTooltip.Reset();
         PointerHover.Reset();
         KeysOverlay.Reset();
     }

@@ -27,19 +27,9 @@ public sealed partial class HeroExplanationFiguresTests : IDisposable
     [GeneratedRegex(@"([+-][\d,]+) (max HP|damage|defense|MP|luck)")]
     private static partial Regex Gain();
 
-    [GeneratedRegex(@"\d[\d,]*(\.\d+)?")]
-    private static partial Regex Number();
+    private static long[] Numbers(string text) => [.. Said.Numbers(text).Select(n => (long)n)];
 
-    private static long[] Numbers(string text) =>
-        [.. Number().Matches(text).Select(m => (long)double.Parse(m.Value.Replace(",", string.Empty, StringComparison.Ordinal), CultureInfo.InvariantCulture))];
-
-    private static void LevelUpTo(int level)
-    {
-        while (Hero.Level < level)
-        {
-            Hero.Exp += PlayerEngine.GetRequiredExpToLevel(Hero.Level) - Hero.Exp;
-        }
-    }
+    private static void LevelUpTo(int level) => Said.LevelUpTo(level);
 
     private static HeroFigures Figures() => new(Hero.MaxHP, Hero.MaxMP, Hero.Damage, Hero.Defense, Hero.Luck);
 

@@ -1,11 +1,14 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Explain;
+using Orvanthe.Wendmoor.Assets.Model;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 using Wendmoor.Tests.SceneLayout;
+using Wendmoor.Tests.Screens.Bag;
 using Ui = Wendmoor.Tests.Screens.Hud.Ui;
 
 namespace Wendmoor.Tests.Explain;
@@ -80,30 +83,66 @@ public sealed class TooltipTests : IDisposable
     [Fact]
     public void EveryExplainedThingShowsItsTooltipInsideTheViewAndOffTheThingItself()
     {
-        var camera = Ui.Camera;
-        var explained = Scene.Current!.AllObjects().Where(o => o.GetComponent<Explained>() is not null).ToList();
-        Assert.NotEmpty(explained);
-        var seen = new HashSet<GameObject>();
-        foreach (var place in new[] { ViewEngine.MainCameraVec, ViewEngine.HeroCameraVec, ViewEngine.HeroSkillsCameraVec, ViewEngine.AchievementCameraVec, ViewEngine.BagCameraVec, ViewEngine.StatisticsCameraVec })
+        // Slots explain the item they hold: every one gets one.
+        foreach (var kind in new[] { ItemTypeEnum.Head, ItemTypeEnum.Weapon, ItemTypeEnum.Chest, ItemTypeEnum.Wristguard, ItemTypeEnum.Boots })
         {
-            camera.GameObject.WorldPosition = place;
-            var view = SceneFixture.View(Scene.Current!);
-            foreach (var node in explained.Where(n => n.ActiveInHierarchy && SceneFixture.Inside(SceneFixture.Corners(n), view)))
-            {
-                PointerHover.Over(node);
-                var shown = Tooltip.Shown;
-                Assert.True(shown is not null, $"{node.Name} explains nothing.");
-                Assert.False(string.IsNullOrWhiteSpace(shown.Title), $"{node.Name} has no title.");
-                var area = Tooltip.Area!.Value;
-                Assert.True(SceneFixture.Inside(area, view), $"The tooltip of {node.Name} leaves the view: {area}.");
-                Assert.False(SceneFixture.Overlap(area, SceneFixture.Corners(node)), $"The tooltip of {node.Name} covers it.");
-                seen.Add(node);
-                PointerHover.Over(null);
-                Assert.Null(Tooltip.Shown);
-            }
+            BagScreen.Wear(BagScreen.Item(kind, defense: 2));
         }
 
-        Assert.Equal(explained.Where(n => n.ActiveInHierarchy).Select(n => n.Name).Order(), seen.Select(n => n.Name).Order());
+        while (BagScreen.Hero.GetBagCount() < BagScreen.Hero.MaxBagSlots)
+        {
+            BagScreen.Put(BagScreen.Item(ItemTypeEnum.Chest, defense: 3));
+        }
+
+        // The battle screen with a monster on it and both activatable skills on the bar.
+        Said.LevelUpTo(20);
+        foreach (var skill in new[] { "Sword Mastery", "Call To Arms", "Longevity", "Regeneration" })
+        {
+            Assert.True(SkillLearning.TryLearnLevel(SkillLearning.ResolveSkill(skill)), skill);
+        }
+
+        while (BattleEngine.BattleIsOver)
+        {
+            _game.NextTurn();
+        }
+
+        var camera = Ui.Camera;
+        var explained = Scene.Current!.AllObjects().Where(o => o.GetComponent<Explained>() is not null).ToList();
+        var seen = new HashSet<string>();
+        foreach (var place in new[] { ViewEngine.MainCameraVec, ViewEngine.HeroCameraVec, ViewEngine.AchievementCameraVec, ViewEngine.BagCameraVec, ViewEngine.StatisticsCameraVec })
+        {
+            camera.GameObject.WorldPosition = place;
+            WalkTheView(explained, seen);
+        }
+
+        // The skill window shows one tree at a time.
+        camera.GameObject.WorldPosition = ViewEngine.HeroSkillsCameraVec;
+        foreach (var tree in SkillWindowBuilder.Trees)
+        {
+            Ui.Button(SkillWindowNames.TreeTab(tree)).Click(); // the tree shown already refuses it
+            WalkTheView(explained, seen);
+        }
+
+        Assert.Equal(explained.Where(n => n.ActiveInHierarchy).Select(n => n.Name).Order(), seen.Order());
+    }
+
+    /// <summary>Rests the pointer on every explained object the view shows, and checks where its tooltip goes.</summary>
+    private static void WalkTheView(List<GameObject> explained, HashSet<string> seen)
+    {
+        var view = SceneFixture.View(Scene.Current!);
+        foreach (var node in explained.Where(n => n.ActiveInHierarchy && SceneFixture.Inside(SceneFixture.Corners(n), view)))
+        {
+            PointerHover.Over(node);
+            var shown = Tooltip.Shown;
+            Assert.True(shown is not null, $"{node.Name} explains nothing.");
+            Assert.False(string.IsNullOrWhiteSpace(shown.Title), $"{node.Name} has no title.");
+            var area = Tooltip.Area!.Value;
+            Assert.True(SceneFixture.Inside(area, view), $"The tooltip of {node.Name} leaves the view: {area}.");
+            Assert.False(SceneFixture.Overlap(area, SceneFixture.Corners(node)), $"The tooltip of {node.Name} covers it.");
+            seen.Add(node.Name);
+            PointerHover.Over(null);
+            Assert.Null(Tooltip.Shown);
+        }
     }
 
     [Fact]

@@ -25,28 +25,46 @@ public sealed class ExplainOnHoverWindowTests
         File.ReadAllLines(infoFile).First(l => l.StartsWith("tooltip ", StringComparison.Ordinal))["tooltip ".Length..];
 
     [WindowFact]
-    public void ThePointerOnARowShowsWhatItMeans()
+    public void ThePointerOnALabelARowOrADimArrowShowsWhatItMeans()
     {
         WindowEnvironment.Require();
-        var rows = new (string Name, Vector3 Place, string Title)[]
+        var battle = new (string Name, string Title)[]
         {
-            (HeroWindowNames.AttributeRow("STR"), ViewEngine.HeroCameraVec, "Strength"),
-            (Rows.RowOf(HeroWindowNames.HeroBonusGoldText), ViewEngine.HeroCameraVec, "Bonus Gold"),
-            (Rows.RowOf(HeroWindowNames.HeroDodgeRateText), ViewEngine.HeroCameraVec, "Dodge Rate"),
+            (MainScreenNames.StageValue, "Stage 1-1"),
+            (MainScreenNames.StageRightArrowButton, "Cave forward"),
+            (MainScreenNames.PlayerLevelBadge, "Level 1"),
         };
-        var points = rows.Select(r => PointOf(r.Name, r.Place)).ToList();
+        var hero = new (string Name, string Title)[]
+        {
+            (HeroWindowNames.AttributeRow("STR"), "Strength"),
+            (Rows.RowOf(HeroWindowNames.HeroBonusGoldText), "Bonus Gold"),
+            (Rows.RowOf(HeroWindowNames.HeroDodgeRateText), "Dodge Rate"),
+        };
+        var battlePoints = battle.Select(r => PointOf(r.Name, ViewEngine.MainCameraVec)).ToList();
+        var heroPoints = hero.Select(r => PointOf(r.Name, ViewEngine.HeroCameraVec)).ToList();
 
         using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "3", "--seed", "1"]);
         run.WaitForFile("ready.png");
         var window = run.WindowId();
-        WindowProcess.Xdotool("mousemove", "--window", window, "5", "5");
+        var hovers = 0;
+        void Expect(Vector2 at, string title)
+        {
+            WindowProcess.Xdotool("mousemove", "--window", window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture));
+            var info = run.WaitForFile(string.Create(CultureInfo.InvariantCulture, $"hover-{++hovers:00}.txt"));
+            Assert.Equal(title, TooltipOf(info));
+        }
+
+        for (var i = 0; i < battle.Length; i++)
+        {
+            Expect(battlePoints[i], battle[i].Title);
+        }
+
+        WindowProcess.Xdotool("mousemove", "--window", window, "1", "1");
         WindowProcess.Xdotool("key", "--window", window, "h");
         run.WaitForFile("01-Hero.txt");
-        for (var i = 0; i < rows.Length; i++)
+        for (var i = 0; i < hero.Length; i++)
         {
-            WindowProcess.Xdotool("mousemove", "--window", window, ((int)points[i].X).ToString(CultureInfo.InvariantCulture), ((int)points[i].Y).ToString(CultureInfo.InvariantCulture));
-            var info = run.WaitForFile(string.Create(CultureInfo.InvariantCulture, $"hover-{i + 1:00}.txt"));
-            Assert.Equal(rows[i].Title, TooltipOf(info));
+            Expect(heroPoints[i], hero[i].Title);
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class PointerAndKeysTests : IDisposable
 
     private static WorldView ViewAt(Vector3 place) => new(new Vector2(place.X, place.Y), 960, 540, 1280, 720);
 
-    private static GameObject Tooltip => BagScreen.Object(BagTooltipBuilder.TooltipName);
+    private static GameObject Tooltip => BagScreen.Object(TooltipBuilder.TooltipName);
 
     [Fact]
     public void HoveringASlotWithAnItemShowsItsNameAndFiguresBesideIt()
@@ -33,9 +33,9 @@ public sealed class PointerAndKeysTests : IDisposable
 
         PointerHover.Hover(slot);
         Assert.True(Tooltip.ActiveInHierarchy);
-        Assert.Equal(item.DisplayName, BagScreen.Text(BagTooltipBuilder.NameLabel));
-        Assert.Equal(RarityColors.Of(ItemRarityEnum.Rare), BagScreen.Label(BagTooltipBuilder.NameLabel).Color);
-        Assert.Equal($"Def 16\nHP 8\nSells for {item.Gold}G", BagScreen.Text(BagTooltipBuilder.FiguresLabel));
+        Assert.Equal(item.DisplayName, BagScreen.Text(TooltipBuilder.TitleLabel));
+        Assert.Equal(RarityColors.Of(ItemRarityEnum.Rare), BagScreen.Label(TooltipBuilder.TitleLabel).Color);
+        Assert.Equal($"Def 16\nHP 8\nSells for {item.Gold}G\nRare: 6th of 9 rarities, from Broken up to Mythical.", BagScreen.Text(TooltipBuilder.BodyLabel));
 
         // Beside the slot, inside the bag's view.
         var (min, max) = Tooltip.GetComponent<RectTransform>()!.WorldCorners();
@@ -55,7 +55,7 @@ public sealed class PointerAndKeysTests : IDisposable
         var helmet = BagScreen.Wear(BagScreen.Item(ItemTypeEnum.Head, defense: 4));
         PointerHover.Hover(BagScreen.Button(BagNames.EquipmentButton(ItemTypeEnum.Head)));
         Assert.True(Tooltip.ActiveInHierarchy);
-        Assert.Equal(helmet.DisplayName, BagScreen.Text(BagTooltipBuilder.NameLabel));
+        Assert.Equal(helmet.DisplayName, BagScreen.Text(TooltipBuilder.TitleLabel));
 
         PointerHover.Hover(null);
         Assert.False(Tooltip.ActiveInHierarchy);

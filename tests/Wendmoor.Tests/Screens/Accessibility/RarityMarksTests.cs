@@ -64,8 +64,8 @@ public sealed class RarityMarksTests : IDisposable
 
         Assert.True(TapSlot(slot));
         Assert.Equal("Le", Mark(BagNames.BagItemMark));
-        BagTooltip.ShowFor(BagWindowBehaviour.GetBagSlotButton(slot));
-        Assert.Equal("Le", Mark(BagNames.BagTooltipMark));
+        PointerHover.Hover(BagWindowBehaviour.GetBagSlotButton(slot));
+        Assert.Equal("Le", Mark(TooltipBuilder.Mark));
         Assert.True(Tap(BagNames.UpgradeBagButton));
         Assert.Equal("Le", Mark(BagNames.UpgradeItemMark));
         Assert.True(Tap(BagNames.NoUpgradeBagButton));
