@@ -5,7 +5,7 @@ public static class IconArt
 {
     public const int Size = 24;
 
-    public static readonly string[] Names = ["Bag", "Hero", "Album", "Reset", "Close", "Coin", "Diamond", "Plus", "Minus", "Settings", "Lock", "Chart"];
+    public static readonly string[] Names = ["Bag", "Hero", "Album", "Reset", "Close", "Coin", "Diamond", "Plus", "Minus", "Settings", "Lock", "Chart", "Muted"];
 
     public static PixelCanvas Paint(string name)
     {
@@ -49,6 +49,9 @@ public static class IconArt
                 break;
             case "Settings":
                 Gear(c);
+                break;
+            case "Muted":
+                Muted(c);
                 break;
             default:
                 Lock(c);
@@ -109,6 +112,21 @@ public static class IconArt
             l.FillRect(4, 13, 4, 7, Shade.Linear(Palette.Emerald, 4, 13, 8, 20));
             l.FillRect(10, 8, 4, 12, Shade.Linear(Palette.Gold, 10, 8, 14, 20));
             l.FillRect(16, 3, 4, 17, Shade.Linear(Palette.Ruby, 16, 3, 20, 20));
+        });
+    }
+
+    /// <summary>A silver speaker crossed out in red, for the sound being off.</summary>
+    private static void Muted(PixelCanvas c)
+    {
+        c.Part(l =>
+        {
+            l.FillRect(2, 9, 5, 7, Shade.Linear(Palette.Silver, 2, 9, 7, 16));
+            l.FillPolygon(Shade.Linear(Palette.Silver, 6, 4, 13, 20), 6, 9, 12, 3.5f, 12, 21.5f, 6, 16);
+        });
+        c.Part(l =>
+        {
+            l.FillCapsule(15, 8, 21, 17, 1.5f, Shade.Tube(Palette.Blood, 15, 8, 21, 17, 1.5f));
+            l.FillCapsule(21, 8, 15, 17, 1.5f, Shade.Tube(Palette.Blood, 21, 8, 15, 17, 1.5f));
         });
     }
 

@@ -17,6 +17,7 @@ public static class MainScreenBuilder
 
         BuildTopLeft(canvas);
         MoneyCountersBuilder.Build(canvas);
+        BuildMuteMark(canvas);
         BuildStatusSlots(canvas);
         ChatBuilder.Build(canvas);
         ChatScrollHintBuilder.Build(canvas);
@@ -51,6 +52,13 @@ public static class MainScreenBuilder
         Ui.Text(canvas, MainScreenNames.StageValue, stageX, 212, X(170), 34, "Stage 1-1", 22, Palette.Title, bold: true);
         Ui.PictureButton(canvas, MainScreenNames.StageLeftArrowButton, stageX - X(106), 212, 40, 36, MainScreenNames.StageLeftArrowImage, "UI/ArrowLeft");
         Ui.PictureButton(canvas, MainScreenNames.StageRightArrowButton, stageX + X(106), 212, 40, 36, MainScreenNames.StageRightArrowImage, "UI/ArrowRight");
+    }
+
+    /// <summary>Right of the money plate, in its row: the speaker crossed out, shown only while the sound is muted.</summary>
+    private static void BuildMuteMark(GameObject canvas)
+    {
+        var mark = Ui.IconButton(canvas, MainScreenNames.MuteMark, X(450), MoneyCountersBuilder.PlateY, Rows.Square(32), 32, "Icons/Muted", look: ButtonLook.Slate, iconSize: 24).GameObject;
+        mark.Active = false;
     }
 
     private static void BuildStatusSlots(GameObject canvas)

@@ -42,6 +42,7 @@ public static class MainScreenNames
     public const string TooltipImage = "TooltipImage";
     public const string MainSkillTooltipText = "MainSkillTooltipText";
     public const string MainSkillTooltipButton = "MainSkillTooltipButton";
+    public const string MuteMark = "MuteMarkButton";
     public const string SaveNotice = "SaveNotice";
     public const string SaveNoticeText = "SaveNoticeText";
     public const string MainCamera = "MainCamera";

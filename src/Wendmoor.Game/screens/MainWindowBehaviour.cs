@@ -42,6 +42,7 @@ public static partial class MainWindowBehaviour
         SettingsWindowBehaviour.Bind();
         EarlierSavesWindowBehaviour.Bind();
         AccessibilityOptions.Start();
+        MuteMark.Start();
 
         LeftButton = SceneLookup.Widget<Button>(MainScreenNames.StageLeftArrowButton);
         RightButton = SceneLookup.Widget<Button>(MainScreenNames.StageRightArrowButton);

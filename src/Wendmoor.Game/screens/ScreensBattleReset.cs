@@ -18,5 +18,6 @@ internal static class ScreensBattleReset
         EarlierSavesWindowBehaviour.Reset();
         PointerHover.Reset();
         KeysOverlay.Reset();
+        MuteMark.Reset();
     }
 }

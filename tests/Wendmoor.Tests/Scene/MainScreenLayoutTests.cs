@@ -15,7 +15,7 @@ public sealed class MainScreenLayoutTests
         MainScreenNames.PlayerLevelText, MainScreenNames.ExpBarSlider, MainScreenNames.StageValue, MainScreenNames.StageLeftArrowButton, MainScreenNames.StageRightArrowButton,
         MainScreenNames.OpenBagButton, MainScreenNames.HeroButton, MainScreenNames.AlbumButton, MainScreenNames.ShopButton, MainScreenNames.ChatCanvas, BattleFieldNames.Hero, BattleFieldNames.PlayerSliderCanvas,
         BattleFieldNames.Enemy, BattleFieldNames.EnemyHPSlider, BattleFieldNames.EnemyLevelText, BattleFieldNames.EnemyStarImage, BattleFieldNames.LootCanvas,
-        "PlayerStatusEffectName1", "PlayerStatusEffectValue3-3",
+        "PlayerStatusEffectName1", "PlayerStatusEffectValue3-3", MainScreenNames.MuteMark,
     ];
 
     [Fact]
@@ -30,6 +30,7 @@ public sealed class MainScreenLayoutTests
         }
 
         AssertApart(scene, MainScreenNames.ChatCanvas, BattleFieldNames.Hero, MainScreenNames.OpenBagButton, MainScreenNames.HeroButton, MainScreenNames.AlbumButton, MainScreenNames.ShopButton, MainScreenNames.ExpBarSlider, MainScreenNames.StageValue);
+        AssertApart(scene, MainScreenNames.MuteMark, "HudMoneyPlate", MainScreenNames.ExpBarSlider, MainScreenNames.SaveNotice, BattleFieldNames.Enemy, BattleFieldNames.EnemyHPSlider);
         AssertApart(scene, BattleFieldNames.Enemy, BattleFieldNames.Hero, MainScreenNames.ShopButton, MainScreenNames.AlbumButton, MainScreenNames.HeroButton, MainScreenNames.OpenBagButton);
     }
 

@@ -45,6 +45,36 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.False(SettingsWindowBehaviour.IsOpen);
     }
 
+    [Fact]
+    public void TheBattleScreenShowsTheMuteMarkExactlyWhileMutedAndATapOnItTurnsTheSoundBackOn()
+    {
+        var mark = Ui.Object(MainScreenNames.MuteMark);
+        Assert.False(mark.Active);
+
+        // From the settings' row, then from the mark itself.
+        Ui.Tap(SettingsNames.OpenButton);
+        Ui.Tap("SettingsMuteButton");
+        Assert.True(mark.Active);
+        Ui.Tap(SettingsNames.CloseButton);
+        Ui.Tap(MainScreenNames.MuteMark);
+        Assert.False(mark.Active);
+        Assert.False(Stored().Muted);
+
+        // The key's way: the sound's own toggle.
+        Orvanthe.Wendmoor.Assets.Sound.SoundSettings.ToggleMute();
+        Assert.True(mark.Active);
+    }
+
+    [Fact]
+    public void AGameThatStartsMutedShowsTheMarkAtOnce()
+    {
+        SettingsStore.Update(s => s.Muted = true);
+        Orvanthe.Wendmoor.Assets.Engine.GameHost.Stop();
+        Orvanthe.Wendmoor.Assets.Engine.GameReset.ResetAll();
+        using var again = HeadlessGame.Start(dataDir: _game.DataDir);
+        Assert.True(Ui.Object(MainScreenNames.MuteMark).Active);
+    }
+
     public static TheoryData<string, string[]> Cycles => new()
     {
         // The row's button, and what it shows after each tap until it comes round again.
