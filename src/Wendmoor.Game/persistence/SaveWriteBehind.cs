@@ -5,8 +5,8 @@ namespace Orvanthe.Wendmoor.Assets.Persistence;
 /// disk flushes. The bytes are copied when they are handed over; one file is written at a time, each save
 /// the atomic replace of every save (the save always in place, the previous good one as ".bak"). A save
 /// handed over while another is written waits for it; should a newer one come first, it takes the older
-/// one's place, since both would only be written over each other. Backups wait in turn behind the save,
-/// so each comes after the save it copies. The thread is started once and then waits for work: starting
+/// one's place, since both would only be written over each other. Backups (each a copy of a save just
+/// written or handed over, checked before it is kept) go before a waiting save. The thread is started once and then waits for work: starting
 /// one per save cost more than the saves on a fast run. While it has work it counts as a foreground
 /// thread, so the process does not end before the file being written is on disk. It never logs: what
 /// became of the writes is taken back on the game's thread.
@@ -206,7 +206,13 @@ internal sealed class SaveWriteBehind
                 }
 
                 _busy = true;
-                if (_hasNext)
+                if (_backups.Count > 0)
+                {
+                    // Backups first: each is a whole save kept for good, while a waiting save is only ever
+                    // replaced by a newer one; so a disk slower than play costs saves, not backups.
+                    backup = _backups.Dequeue();
+                }
+                else if (_hasNext)
                 {
                     (_next, _writing) = (_writing, _next);
                     length = _nextLength;
@@ -216,15 +222,11 @@ internal sealed class SaveWriteBehind
                     keepPrevious = _nextKeepsPrevious || _wroteGood;
                     _hasNext = false;
                 }
-                else if (_otherFiles.Count > 0)
+                else
                 {
                     var first = _otherFiles.First();
                     _otherFiles.Remove(first.Key);
                     file = (first.Key, first.Value);
-                }
-                else
-                {
-                    backup = _backups.Dequeue();
                 }
             }
 
