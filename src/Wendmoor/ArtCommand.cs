@@ -11,7 +11,7 @@ public static partial class CommandLine
     /// <summary>Exit code of an art command that could not write its files.</summary>
     public const int ArtWriteFailed = 1;
 
-    static partial void AddArtCommands(RootCommand root)
+    private static void AddArtCommands(RootCommand root)
     {
         var art = new Command("art", "Work with the game's pictures.");
         var dir = new Argument<string>("DIR") { Description = "Folder to write the PNG files into (created when missing)." };

@@ -5,7 +5,8 @@ namespace Wendmoor.App;
 
 /// <summary>
 /// The command line of wendmoor: without a subcommand it plays in a window; subcommands run the game
-/// headless or work on saves and art. Each command lives in its own file and adds itself here.
+/// headless or work on saves and art. Each command lives in its own file; <see cref="Build"/> lists them all,
+/// so a command whose file is gone fails the build.
 /// Bad arguments print a clear message on stderr and exit with code 2; a data folder another game holds, code 4.
 /// </summary>
 public static partial class CommandLine
@@ -17,16 +18,7 @@ public static partial class CommandLine
 
     public static int Run(string[] args)
     {
-        var root = new RootCommand("Wendmoor, an idle role-playing game. Without a subcommand it opens the game window.");
-        ConfigurePlay(root);
-        AddSimulateCommand(root);
-        AddSaveCommands(root);
-        AddArtCommands(root);
-        AddSoundCommands(root);
-        NumberOptions.Install(root);
-        root.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
-
-        var parse = root.Parse(args);
+        var parse = Build().Parse(args);
         if (parse.Errors.Count > 0)
         {
             foreach (var error in parse.Errors)
@@ -60,16 +52,19 @@ public static partial class CommandLine
         }
     }
 
-    /// <summary>The root command's options and action: play in the window.</summary>
-    static partial void ConfigurePlay(RootCommand root);
-
-    static partial void AddSimulateCommand(RootCommand root);
-
-    static partial void AddSaveCommands(RootCommand root);
-
-    static partial void AddArtCommands(RootCommand root);
-
-    static partial void AddSoundCommands(RootCommand root);
+    /// <summary>The whole command line: the window's options on the root, then every command in the order the help lists them.</summary>
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Wendmoor, an idle role-playing game. Without a subcommand it opens the game window.");
+        ConfigurePlay(root);
+        AddSimulateCommand(root);
+        AddSaveCommands(root);
+        AddArtCommands(root);
+        AddSoundCommands(root);
+        NumberOptions.Install(root);
+        root.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
+        return root;
+    }
 }
 
 /// <summary>A bad argument found after parsing (for example a data folder that is a file): exit code 2.</summary>

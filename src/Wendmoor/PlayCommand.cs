@@ -8,7 +8,8 @@ namespace Wendmoor.App;
 /// <summary>The root command: play in the game window.</summary>
 public static partial class CommandLine
 {
-    static partial void ConfigurePlay(RootCommand root)
+    /// <summary>The root command's options and action: play in the window.</summary>
+    private static void ConfigurePlay(RootCommand root)
     {
         var dataDir = new Option<string?>("--data-dir") { HelpName = "folder", Description = "The folder of the save and the log (default: the system's data folder, for example ~/.local/share/Wendmoor)." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random draws, for a reproducible game." };

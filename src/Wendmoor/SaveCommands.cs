@@ -12,7 +12,7 @@ public static partial class CommandLine
 {
     public const int SaveUnreadable = 1;
 
-    static partial void AddSaveCommands(RootCommand root)
+    private static void AddSaveCommands(RootCommand root)
     {
         var save = new Command("save", "Look into a save file (default: the save in the data folder).");
         save.Subcommands.Add(SaveSubcommand("dump", "Print the whole save as one JSON object.", Dump));

@@ -8,7 +8,7 @@ namespace Wendmoor.App;
 /// <summary>`wendmoor simulate`: plays the real game headless on the virtual clock, as fast as the machine allows.</summary>
 public static partial class CommandLine
 {
-    static partial void AddSimulateCommand(RootCommand root)
+    private static void AddSimulateCommand(RootCommand root)
     {
         var seconds = new Option<double>("--seconds") { Description = "Game time to play, in seconds.", Required = true };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random generator, for a reproducible run." };
@@ -147,16 +147,11 @@ public static partial class Simulation
 
     private static void AdvanceGame(SimulationOptions options)
     {
-        var autoplay = false;
-        BeforeRun(options, ref autoplay);
-        if (!autoplay)
+        if (!Autoplay(options))
         {
             GameHost.Advance(options.Seconds, FrameSeconds);
         }
     }
-
-    /// <summary>Lets the autoplayer take over the run (it then advances the clock itself).</summary>
-    static partial void BeforeRun(SimulationOptions options, ref bool handled);
 
     /// <summary>
     /// A throw-away game saves every 15 game seconds, hundreds of times a simulated hour; in a memory-backed

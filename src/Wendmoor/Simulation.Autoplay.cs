@@ -9,17 +9,18 @@ public static partial class Simulation
 
     internal static void ForgetAutoplayer() => LastAutoplayer = null;
 
-    static partial void BeforeRun(SimulationOptions options, ref bool handled)
+    /// <summary>Lets the autoplayer play the run when asked (it then advances the clock itself); false when it was not asked.</summary>
+    private static bool Autoplay(SimulationOptions options)
     {
         LastAutoplayer = null;
         if (!options.Autoplay)
         {
-            return;
+            return false;
         }
 
         var autoplayer = new Autoplayer();
         LastAutoplayer = autoplayer;
         autoplayer.Play(options.Seconds, FrameSeconds);
-        handled = true;
+        return true;
     }
 }

@@ -6,7 +6,8 @@ namespace Wendmoor.App;
 
 public sealed partial class SimulationSummary
 {
-    static partial void WriteAutoplayText(StringBuilder text)
+    /// <summary>What the autoplayer did, as lines of the text summary; nothing when the run was not autoplayed.</summary>
+    private static void WriteAutoplayText(StringBuilder text)
     {
         if (Simulation.LastAutoplayer?.Report is not { } report)
         {
@@ -25,7 +26,7 @@ public sealed partial class SimulationSummary
     }
 
     /// <summary>What the autoplayer did; absent when the run was not autoplayed.</summary>
-    static partial void WriteAutoplay(Utf8JsonWriter json)
+    private static void WriteAutoplay(Utf8JsonWriter json)
     {
         if (Simulation.LastAutoplayer?.Report is not { } report)
         {

@@ -12,7 +12,7 @@ public sealed partial class SimulationSummary
     /// The hero's skills (name, level, value, dates) and achievements (name, level, value, progress).
     /// Dates are game seconds from the run's clock start, or null when not set, so a seed always prints the same.
     /// </summary>
-    static partial void WriteBoosters(Utf8JsonWriter json)
+    private static void WriteBoosters(Utf8JsonWriter json)
     {
         var hero = PlayerScript.Instance;
         json.WriteStartArray("skills");

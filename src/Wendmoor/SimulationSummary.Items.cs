@@ -7,7 +7,8 @@ namespace Wendmoor.App;
 
 public sealed partial class SimulationSummary
 {
-    static partial void WriteItems(Utf8JsonWriter json)
+    /// <summary>The bag, the equipment and the loot counters.</summary>
+    private static void WriteItems(Utf8JsonWriter json)
     {
         var hero = PlayerScript.Instance;
         json.WriteNumber("itemsDropped", LootCounters.ItemsDropped);

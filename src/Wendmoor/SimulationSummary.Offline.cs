@@ -18,7 +18,8 @@ public sealed partial class SimulationSummary
             report.WallSeconds > 0 ? report.Replayed.TotalSeconds / report.WallSeconds : double.PositiveInfinity)
         : null;
 
-    static partial void WriteOffline(Utf8JsonWriter json)
+    /// <summary>The catch-up on the time away before the run, or null.</summary>
+    private static void WriteOffline(Utf8JsonWriter json)
     {
         if (OfflineReplay.Last is not { } report)
         {
@@ -52,7 +53,8 @@ public sealed partial class SimulationSummary
         json.WriteEndObject();
     }
 
-    static partial void WriteOfflineText(StringBuilder text)
+    /// <summary>The catch-up on the time away, as lines of the text summary.</summary>
+    private static void WriteOfflineText(StringBuilder text)
     {
         if (OfflineReplay.Last is not { } report)
         {

@@ -6,8 +6,8 @@ using Orvanthe.Wendmoor.Assets.Engine;
 namespace Wendmoor.App;
 
 /// <summary>
-/// What a headless run ended with. The JSON object has stable camelCase names; other parts of the game add
-/// their sections (bag, skills, …) through the partial methods. Wall-clock figures stay out of the JSON so the
+/// What a headless run ended with. The JSON object has stable camelCase names; its sections (bag, skills, …)
+/// are written by the methods in the SimulationSummary.*.cs files, each called from the lists below. Wall-clock figures stay out of the JSON so the
 /// same seed prints the same object; they go to stderr.
 /// </summary>
 public sealed partial class SimulationSummary(double gameSeconds, double wallSeconds)
@@ -86,22 +86,4 @@ public sealed partial class SimulationSummary(double gameSeconds, double wallSec
         Line("game-seconds per wall-second", GameSecondsPerWallSecond.ToString("0", CultureInfo.InvariantCulture));
         return text.ToString();
     }
-
-    /// <summary>The bag, the equipment and the loot counters.</summary>
-    static partial void WriteItems(Utf8JsonWriter json);
-
-    /// <summary>The skills and achievements.</summary>
-    static partial void WriteBoosters(Utf8JsonWriter json);
-
-    /// <summary>What the autoplayer did.</summary>
-    static partial void WriteAutoplay(Utf8JsonWriter json);
-
-    /// <summary>What the autoplayer did, as lines of the text summary.</summary>
-    static partial void WriteAutoplayText(StringBuilder text);
-
-    /// <summary>The catch-up on the time away before the run, or null.</summary>
-    static partial void WriteOffline(Utf8JsonWriter json);
-
-    /// <summary>The catch-up on the time away, as lines of the text summary.</summary>
-    static partial void WriteOfflineText(StringBuilder text);
 }

@@ -8,7 +8,7 @@ public static partial class CommandLine
     /// <summary>Exit code of a sound command that could not write its files.</summary>
     public const int SoundWriteFailed = 1;
 
-    static partial void AddSoundCommands(RootCommand root)
+    private static void AddSoundCommands(RootCommand root)
     {
         var sound = new Command("sound", "Work with the game's sounds and music.");
         var dir = new Argument<string>("DIR") { Description = "Folder to write the WAV files into (created when missing)." };
