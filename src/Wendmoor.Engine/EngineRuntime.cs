@@ -16,7 +16,6 @@ public static class EngineRuntime
         Camera.ResetCurrentCamera();
         Time.Reset(clockStartUtc);
         Application.Reset();
-        Preferences.Reset();
         Resources.Reset();
         Log.Reset();
         Sounds.Reset();

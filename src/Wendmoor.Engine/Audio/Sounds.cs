@@ -16,9 +16,6 @@ public static class Sounds
         set => _service = value ?? SilentSoundService.Instance;
     }
 
-    /// <summary>Whether effects are held back right now (see <see cref="Hushed"/>).</summary>
-    public static bool IsHushed => _hushed > 0;
-
     /// <summary>Plays an effect once, unless effects are hushed right now.</summary>
     public static void Play(SoundCue effect)
     {

@@ -259,22 +259,6 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>The first ancestor-or-self component of the given kind.</summary>
-    public T? GetComponentInParent<T>()
-        where T : class
-    {
-        for (var node = this; node is not null; node = node.Parent)
-        {
-            var found = node.GetComponent<T>();
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>The child at this position in <see cref="Children"/>.</summary>
     public GameObject GetChild(int index) => _children[index];
 

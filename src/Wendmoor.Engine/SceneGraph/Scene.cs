@@ -92,9 +92,6 @@ public sealed class Scene
         return null;
     }
 
-    /// <summary>The first object with this tag in scene order, or null.</summary>
-    public GameObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.Tag == tag);
-
     /// <summary>Every object with this tag, in scene order.</summary>
     public List<GameObject> FindAllWithTag(string tag) => AllObjects().Where(o => o.Tag == tag).ToList();
 

@@ -58,9 +58,6 @@ public static class Log
     /// <summary>The most recent lines, oldest first, for tests and diagnostics.</summary>
     public static IReadOnlyCollection<LogEntry> Recent => RecentEntries;
 
-    /// <summary>True once the log file could not be written in this configuration.</summary>
-    public static bool FileFailed => _fileFailed;
-
     /// <summary>
     /// Sends every line to a file in <paramref name="folder"/> (when given) and the lines from
     /// <paramref name="terminalLevel"/> up to stderr (none when null, until the file fails).

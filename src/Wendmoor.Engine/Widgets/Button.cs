@@ -28,9 +28,6 @@ public sealed class Button : Component
     /// <summary>Adds work to do on every click, after the listeners already there.</summary>
     public void AddListener(Action listener) => _listeners.Add(listener);
 
-    /// <summary>Drops every listener, so a reused button does only its new work.</summary>
-    public void RemoveAllListeners() => _listeners.Clear();
-
     /// <summary>The number of listeners, for checks that a button is wired.</summary>
     public int ListenerCount => _listeners.Count;
 

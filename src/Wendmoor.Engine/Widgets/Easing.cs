@@ -6,13 +6,6 @@ public static class Easing
     /// <summary>The progress of a clip at a time, clamped to 0..1.</summary>
     public static float Progress(float time, float length) => length > 0 ? Math.Clamp(time / length, 0, 1) : 1;
 
-    /// <summary>Fast start, gentle stop.</summary>
-    public static float OutCubic(float p)
-    {
-        var q = 1 - Math.Clamp(p, 0, 1);
-        return 1 - (q * q * q);
-    }
-
     /// <summary>Overshoots a little past 1 and settles back: the bounce of a pop-up.</summary>
     public static float OutBack(float p)
     {

@@ -24,8 +24,6 @@ public sealed class Ramp
 
     public Rgba this[int index] => _tones[Math.Clamp(index, 0, _tones.Length - 1)];
 
-    public Rgba Darkest => _tones[0];
-
     public Rgba Lightest => _tones[^1];
 
     /// <summary>The tone for a light intensity from 0 (shadow) to 1 (highlight), in flat bands.</summary>

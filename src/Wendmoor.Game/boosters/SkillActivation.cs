@@ -95,7 +95,7 @@ public static partial class SkillActivation
         }
 
         CurrentActiveSkillTooltip = skill;
-        SetLocalY(Find(MainScreenNames.MainSkillTooltipCanvas), 70);
+        SetLocalY(Find(MainScreenNames.MainSkillTooltipCanvas), SkillBarBuilder.TooltipShownY);
     }
 
     public static void DisableTooltip()
@@ -113,7 +113,7 @@ public static partial class SkillActivation
             text.Text = string.Empty;
         }
 
-        SetLocalY(Find(MainScreenNames.MainSkillTooltipCanvas), -410);
+        SetLocalY(Find(MainScreenNames.MainSkillTooltipCanvas), SkillBarBuilder.TooltipHiddenY);
     }
 
     /// <summary>The seconds countdown of one activation; at its end the cooldown display takes over.</summary>
@@ -236,11 +236,11 @@ public static partial class SkillActivation
     }
 
     /// <summary>Puts the skill's bar button into view.</summary>
-    public static void MoveUpSkill(Skill skill) => SetLocalY(Find(skill.GetActivateableSkillButtonName()), 30);
+    public static void MoveUpSkill(Skill skill) => SetLocalY(Find(skill.GetActivateableSkillButtonName()), SkillBarBuilder.ButtonUpY);
 
-    public static void MoveUpSkillCanvas() => SetAnchoredY(MainScreenNames.SkillCanvas, -10);
+    public static void MoveUpSkillCanvas() => SetAnchoredY(MainScreenNames.SkillCanvas, SkillBarBuilder.RaisedY);
 
-    public static void MoveDownSkillCanvas() => SetAnchoredY(MainScreenNames.SkillCanvas, -210);
+    public static void MoveDownSkillCanvas() => SetAnchoredY(MainScreenNames.SkillCanvas, SkillBarBuilder.LoweredY);
 
     /// <summary>Runs the steps in order, then removes the finished ones, highest index first.</summary>
     public static void RunSteps(List<Func<bool>> steps, Stack<int> finished)

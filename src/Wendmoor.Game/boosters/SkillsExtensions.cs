@@ -29,6 +29,7 @@ public static class SkillsExtensions
 
     public static int GetDamageSum(this IReadOnlyList<BaseStatusBooster>? value) => value.GetSumOfProperty(PropertyMatcher.Dmg);
 
+    // The sums below complete the named set; no rule reads them yet.
     public static int GetDefenseSum(this IReadOnlyList<BaseStatusBooster>? value) => value.GetSumOfProperty(PropertyMatcher.Def);
 
     public static int GetHpSum(this IReadOnlyList<BaseStatusBooster>? value) => value.GetSumOfProperty(PropertyMatcher.HP);

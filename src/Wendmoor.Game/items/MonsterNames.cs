@@ -1,6 +1,7 @@
 namespace Orvanthe.Wendmoor.Assets.Items;
 
 /// <summary>The names of the monster kinds.</summary>
+// Kept by name with the other name tables; nothing reads it (the kinds' shown names are in MonsterKinds).
 public static class MonsterNames
 {
     public const string Orc = "Orc";

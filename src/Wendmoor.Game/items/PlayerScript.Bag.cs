@@ -25,6 +25,7 @@ public partial class PlayerScript
         return index < 0 || index >= MaxBagSlots ? -1 : index;
     }
 
+    // Kept by name; no rule asks it (a full bag shows as FirstEmptyBagIndex() == -1).
     internal bool BagIsFull() => FirstEmptyBagIndex() == -1;
 
     /// <summary>Puts the item into the lowest free slot; false when there is none.</summary>

@@ -26,6 +26,7 @@ public class StatusAttributes
 
     public int GetSumOfAllAttributes() => Vitality + Strength + Intelligence + Agility + Luk;
 
+    // The four below complete the named set of totals; no rule reads them.
     public float GetTotalCritChance() => Luk / 10;
 
     public float GetTotalItemDropChance() => Luk / 1000;

@@ -24,7 +24,6 @@ internal static class Palette
     public static readonly Color ExpFill = new(0.36f, 0.58f, 1f, 1);
     public static readonly Color BarBack = new(0.05f, 0.04f, 0.05f, 0.9f);
     public static readonly Color Connector = new(0.25f, 0.22f, 0.22f, 1);
-    public static readonly Color Locked = new(0.16f, 0.15f, 0.17f, 1);
 }
 
 /// <summary>The looks of a generated button face.</summary>

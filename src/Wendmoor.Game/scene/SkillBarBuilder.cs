@@ -9,6 +9,7 @@ namespace Orvanthe.Wendmoor.Assets.SceneLayout;
 public static class SkillBarBuilder
 {
     public const float RaisedY = -10;
+    public const float LoweredY = -210;
     public const float ButtonUpY = 30;
     public const float ButtonDownY = -260;
     public const float TooltipShownY = 70;

@@ -26,9 +26,6 @@ public static class AchievementWindowBehaviour
 
     public static CanvasGroup? AchievementCanvas { get; set; }
 
-    /// <summary>True once the grid has been built (the album was opened at least once).</summary>
-    public static bool IsBuilt => _imageList is not null;
-
     /// <summary>Binds the album and rebuilds its grid from the hero's current achievements.</summary>
     public static void Start()
     {

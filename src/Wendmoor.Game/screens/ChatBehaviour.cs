@@ -39,8 +39,6 @@ public static partial class ChatBehaviour
     /// <summary>The first of the kept lines that the live log shows.</summary>
     private static int LiveFrom => Math.Max(0, Lines.Count - maxlines);
 
-    public static bool IsMaximized => isMaximized;
-
     /// <summary>The log's shown text (what the label holds).</summary>
     public static string ShownText => ChatText?.Text ?? string.Empty;
 

@@ -152,16 +152,16 @@ public static partial class HeroWindowBehaviour
         HeroStatusTabButton.OnClick(HeroStatusButtonClick);
         HeroSkillsTabButton.OnClick(HeroSkillsButtonClick);
         HeroConfirmAttributesButton.OnClick(HeroAttributesConfirmButtonClick);
-        HeroPlusSTRButton.OnClick(() => AttributeHandling(StatusAttributesEnum.Strength, 1));
-        HeroPlusVITButton.OnClick(() => AttributeHandling(StatusAttributesEnum.Vitality, 1));
-        HeroPlusINTButton.OnClick(() => AttributeHandling(StatusAttributesEnum.Intelligence, 1));
-        HeroPlusAGIButton.OnClick(() => AttributeHandling(StatusAttributesEnum.Agility, 1));
-        HeroPlusLUKButton.OnClick(() => AttributeHandling(StatusAttributesEnum.Luck, 1));
-        HeroMinusSTRButton.OnClick(() => AttributeHandling(StatusAttributesEnum.Strength, -1));
-        HeroMinusVITButton.OnClick(() => AttributeHandling(StatusAttributesEnum.Vitality, -1));
-        HeroMinusINTButton.OnClick(() => AttributeHandling(StatusAttributesEnum.Intelligence, -1));
-        HeroMinusAGIButton.OnClick(() => AttributeHandling(StatusAttributesEnum.Agility, -1));
-        HeroMinusLUKButton.OnClick(() => AttributeHandling(StatusAttributesEnum.Luck, -1));
+        HeroPlusSTRButton.OnClick(() => PlusButtonClick(StatusAttributesEnum.Strength));
+        HeroPlusVITButton.OnClick(() => PlusButtonClick(StatusAttributesEnum.Vitality));
+        HeroPlusINTButton.OnClick(() => PlusButtonClick(StatusAttributesEnum.Intelligence));
+        HeroPlusAGIButton.OnClick(() => PlusButtonClick(StatusAttributesEnum.Agility));
+        HeroPlusLUKButton.OnClick(() => PlusButtonClick(StatusAttributesEnum.Luck));
+        HeroMinusSTRButton.OnClick(() => MinusButtonClick(StatusAttributesEnum.Strength));
+        HeroMinusVITButton.OnClick(() => MinusButtonClick(StatusAttributesEnum.Vitality));
+        HeroMinusINTButton.OnClick(() => MinusButtonClick(StatusAttributesEnum.Intelligence));
+        HeroMinusAGIButton.OnClick(() => MinusButtonClick(StatusAttributesEnum.Agility));
+        HeroMinusLUKButton.OnClick(() => MinusButtonClick(StatusAttributesEnum.Luck));
     }
 
     /// <summary>Shows the hero's figures and committed attributes and empties the allocation.</summary>

@@ -7,7 +7,6 @@ namespace Orvanthe.Wendmoor.Assets.Sound;
 public readonly record struct Envelope(double Attack, double Curve = 2)
 {
     public static readonly Envelope Pluck = new(0.004, 3);
-    public static readonly Envelope Soft = new(0.03, 1.5);
 
     /// <summary>The gain at <paramref name="t"/> seconds into a note of <paramref name="length"/> seconds.</summary>
     public double At(double t, double length)

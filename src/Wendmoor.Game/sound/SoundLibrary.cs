@@ -10,8 +10,5 @@ public static class SoundLibrary
     public static short[] Samples(string name, Func<SoundTrack> recipe, double peak) =>
         Made.GetOrAdd(name, _ => new Lazy<short[]>(() => recipe().ToPcm(peak))).Value;
 
-    /// <summary>Whether this sound has been made since the last reset.</summary>
-    internal static bool IsMade(string name) => Made.TryGetValue(name, out var samples) && samples.IsValueCreated;
-
     internal static void Reset() => Made.Clear();
 }

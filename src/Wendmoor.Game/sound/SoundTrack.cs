@@ -122,20 +122,6 @@ public sealed class SoundTrack
         return this;
     }
 
-    /// <summary>A repeat of the whole track <paramref name="delay"/> seconds later, <paramref name="gain"/> as loud, fed back once more.</summary>
-    public SoundTrack Echo(double delay, double gain)
-    {
-        var offset = (int)Math.Round(delay * SampleRate);
-        var dry = (float[])_samples.Clone();
-        for (var i = 0; i < dry.Length; i++)
-        {
-            Add(i + offset, dry[i] * gain);
-            Add(i + (2 * offset), dry[i] * gain * gain);
-        }
-
-        return this;
-    }
-
     /// <summary>
     /// The finished sound as 16-bit samples, its loudest point at <paramref name="peak"/> of full scale.
     /// A sound played once also fades in and out over its first and last milliseconds, so it starts and

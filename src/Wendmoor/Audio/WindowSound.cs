@@ -107,12 +107,6 @@ public sealed class WindowSound : ISoundService, IDisposable
         }
     }
 
-    /// <summary>The loop streaming now (paused under a tune or while silent), or null.</summary>
-    public SoundCue? StreamingLoop => _loop?.Cue;
-
-    /// <summary>The tune playing now, or null.</summary>
-    public SoundCue? StreamingTune => _tune?.Cue;
-
     /// <summary>The effects started so far (requests that found no free voice or came too soon are not counted).</summary>
     public long EffectsStarted { get; private set; }
 

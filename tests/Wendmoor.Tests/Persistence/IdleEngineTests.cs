@@ -164,7 +164,8 @@ public sealed class IdleEngineTests : IDisposable
         _folder.WriteSave(SaveGraphs.Rich());
         _folder.StartGame();
         IdleEngine.PersistUserInfo();
-        Preferences.Set("volume", "3");
+        var preferences = Path.Combine(Application.DataPath, Preferences.FileName);
+        File.WriteAllText(preferences, "{\"volume\":\"3\"}");
         Assert.True(File.Exists(_folder.BackupPath));
 
         IdleEngine.ClearUserInfo();
@@ -174,7 +175,7 @@ public sealed class IdleEngineTests : IDisposable
 
         Assert.False(File.Exists(_folder.SavePath));
         Assert.False(File.Exists(_folder.BackupPath));
-        Assert.False(Preferences.HasKey("volume"));
+        Assert.False(File.Exists(preferences));
         Assert.Contains(Log.Recent, e => e.Message == "Quitting Application!");
     }
 

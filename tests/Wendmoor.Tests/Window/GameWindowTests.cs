@@ -225,7 +225,9 @@ public class GameWindowTests
         run.WaitForFile("ready.png");
         var window = run.WindowId();
         WindowProcess.Xdotool("windowsize", window, "900", "700");
-        Thread.Sleep(500);
+
+        // Once the display has the new size, its news of it is queued ahead of the key below.
+        WindowPlacementTests.AwaitSize(window, (900, 700));
         WindowProcess.Xdotool("key", "--window", window, "b");
         var picture = PngPicture.Read(run.WaitForFile("01-Bag.png"));
         Assert.Equal((900, 700), (picture.Width, picture.Height));

@@ -40,7 +40,7 @@ public sealed class WindowMaximisedTests(WindowManager windowManager) : IClassFi
             WindowPlacementTests.AwaitSize(window, (800, 450));
             Wmctrl("-i", "-r", window, "-b", "add,maximized_vert,maximized_horz");
             AwaitMaximised(window, screen.Width);
-            Thread.Sleep(500);
+            WindowPlacementTests.AwaitSeenByGame(first, window, size => size.Width >= screen.Width - 16);
             WindowPlacementTests.Close(first);
             stored = File.ReadAllText(Path.Combine(first.DataDir, SettingsStore.FileName));
         }

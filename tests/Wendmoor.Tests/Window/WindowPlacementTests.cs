@@ -23,8 +23,7 @@ public class WindowPlacementTests
             WindowProcess.Xdotool("windowsize", window, "800", "450");
             WindowProcess.Xdotool("windowmove", window, "100", "60");
             AwaitGeometry(window, (100, 60, 800, 450));
-            Thread.Sleep(500);
-
+            AwaitSeenByGame(first, window, size => size == (800, 450));
             Close(first);
             stored = File.ReadAllText(Path.Combine(first.DataDir, SettingsStore.FileName));
         }
@@ -141,6 +140,28 @@ public class WindowPlacementTests
         }
 
         Assert.Equal(wanted, seen);
+    }
+
+    /// <summary>
+    /// Waits until the game itself has seen its window as wanted. The display may know a new size before
+    /// the game has read the news, and a program told to end (SIGTERM) stores what it last read; so F1 is
+    /// pressed (the keys overlay comes and goes) until the note of its shot gives a size that satisfies.
+    /// </summary>
+    internal static void AwaitSeenByGame(WindowProcess run, string window, Func<(int Width, int Height), bool> wanted)
+    {
+        var watch = Stopwatch.StartNew();
+        var shots = Directory.GetFiles(run.Folder, "??-*.txt").Length;
+        (int Width, int Height) seen;
+        do
+        {
+            WindowProcess.Xdotool("key", "--window", window, "F1");
+            var note = File.ReadAllLines(run.WaitForFile(string.Create(CultureInfo.InvariantCulture, $"{++shots:00}-Keys.txt")));
+            var size = note.First(l => l.StartsWith("window ", StringComparison.Ordinal)).Split(' ');
+            seen = (int.Parse(size[1], CultureInfo.InvariantCulture), int.Parse(size[2], CultureInfo.InvariantCulture));
+        }
+        while (!wanted(seen) && watch.Elapsed < Wait);
+
+        Assert.True(wanted(seen), $"The game still sees its window at {seen.Width}x{seen.Height}.");
     }
 
     internal static void AwaitSize(string window, (int Width, int Height) wanted)

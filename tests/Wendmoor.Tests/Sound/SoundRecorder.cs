@@ -1,7 +1,9 @@
-namespace Wendmoor.Engine.Audio;
+using Wendmoor.Engine.Audio;
+
+namespace Wendmoor.Tests.Sound;
 
 /// <summary>A headless service that writes down every request, for checking which sounds the game asked for.</summary>
-public sealed class SoundRecorder : ISoundService
+internal sealed class SoundRecorder : ISoundService
 {
     private readonly List<SoundCue> _effects = [];
     private readonly List<SoundCue> _music = [];
