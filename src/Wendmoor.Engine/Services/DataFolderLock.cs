@@ -55,6 +55,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            MoveAsideAFolderInItsPlace(path);
             if (OperatingSystem.IsWindows())
             {
                 return TakeOnWindows(folder, path, user);
@@ -89,6 +90,28 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>Lets the folder go; the end of the process does the same.</summary>
     public void Dispose() => _hold?.Dispose();
+
+    /// <summary>
+    /// A folder at the lock file's name could never be locked, and every game would play in the data folder
+    /// unlocked: it is moved aside as it stands, with whatever it holds, and a lock file takes its place.
+    /// </summary>
+    private static void MoveAsideAFolderInItsPlace(string path)
+    {
+        if (!Directory.Exists(path) || new DirectoryInfo(path).LinkTarget is not null)
+        {
+            return;
+        }
+
+        try
+        {
+            var aside = KeptAside.Move(path, DateTime.UtcNow);
+            Console.Error.WriteLine($"wendmoor: a folder stood in the place of the lock file {path}; it was moved aside as {aside}.");
+        }
+        catch (IOException) when (!Directory.Exists(path))
+        {
+            // Another game starting at the same moment moved it first.
+        }
+    }
 
     /// <summary>On Windows, the file open for writing and shared for reading only is the lock.</summary>
     private static DataFolderLock TakeOnWindows(string folder, string path, DataFolderUser user)

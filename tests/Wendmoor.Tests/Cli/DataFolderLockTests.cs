@@ -187,6 +187,24 @@ public sealed class DataFolderLockTests : IDisposable
         File.Delete(outside);
     }
 
+    /// <summary>A folder at the lock file's name cannot be locked: it goes aside with what it holds, and the lock holds all the same.</summary>
+    [Fact]
+    public void AFolderInTheLockFilesPlaceIsMovedAsideAndTheFolderIsHeldAllTheSame()
+    {
+        var inPlace = Path.Combine(_folder, DataFolderLock.FileName);
+        Directory.CreateDirectory(inPlace);
+        File.WriteAllText(Path.Combine(inPlace, "note.txt"), "the player's own file");
+
+        using (DataFolderLock.Take(_folder, DataFolderUser.Simulation))
+        {
+            Assert.True(File.Exists(inPlace));
+            Assert.Throws<DataFolderInUseException>(() => DataFolderLock.Take(_folder, DataFolderUser.Window));
+        }
+
+        var aside = Assert.Single(Directory.GetDirectories(_folder, KeptAside.Prefix(inPlace) + "*"));
+        Assert.Equal("the player's own file", File.ReadAllText(Path.Combine(aside, "note.txt")));
+    }
+
     private Dictionary<string, string> Snapshot() =>
         Directory.GetFiles(_folder, "*", SearchOption.AllDirectories).ToDictionary(file => Path.GetRelativePath(_folder, file), file => Convert.ToBase64String(BytesWithoutLocking(file)));
 }
