@@ -207,8 +207,9 @@ public sealed class DataFolderLock : IDisposable
             return (null, null);
         }
 
-        // A line left by a game that is gone (the lock then taken by a game that could not write its own) names nobody.
-        return (user, IsRunning(processId) ? processId : null);
+        // A line left by a game that is gone (the lock then taken by a game that could not write its own, in a
+        // read-only folder) tells nothing of the game that holds the lock now, not even whether it is a window.
+        return IsRunning(processId) ? (user, processId) : (null, null);
     }
 
     private static bool IsRunning(int processId)

@@ -4,6 +4,7 @@ using System.Text.Json;
 using Orvanthe.Wendmoor.Assets.Backups;
 using Wendmoor.App;
 using Wendmoor.Engine.Services;
+using Wendmoor.Tests.Faults;
 using Wendmoor.Tests.Window;
 
 namespace Wendmoor.Tests.Cli;
@@ -203,6 +204,24 @@ public sealed class DataFolderLockTests : IDisposable
 
         var aside = Assert.Single(Directory.GetDirectories(_folder, KeptAside.Prefix(inPlace) + "*"));
         Assert.Equal("the player's own file", File.ReadAllText(Path.Combine(aside, "note.txt")));
+    }
+
+    /// <summary>In a read-only folder the holder cannot write its line: one that a game now gone left there names neither it nor its kind.</summary>
+    [SmallDiskTheory]
+    [InlineData("Window")]
+    [InlineData("SaveReplacement")]
+    public void InAReadOnlyFolderALineLeftByAGameNowGoneNamesNobody(string goneUser)
+    {
+        using var disk = SmallDisk.Mount(64);
+        File.WriteAllText(Path.Combine(disk.Folder, DataFolderLock.FileName), $"{int.MaxValue} {goneUser}\n");
+        disk.MakeReadOnly();
+
+        using (DataFolderLock.Take(disk.Folder, DataFolderUser.Simulation))
+        {
+            var refused = Assert.Throws<DataFolderInUseException>(() => DataFolderLock.Take(disk.Folder, DataFolderUser.Window));
+            Assert.StartsWith("another game is already running in ", refused.Message, StringComparison.Ordinal);
+            Assert.Null(refused.ProcessId);
+        }
     }
 
     private Dictionary<string, string> Snapshot() =>
