@@ -63,7 +63,7 @@ public static class SettingsStore
                 return new GameSettings();
             }
 
-            var read = JsonSerializer.Deserialize(bytes, SettingsJson.Default.GameSettings)
+            var read = JsonSerializer.Deserialize(WithoutByteOrderMark(bytes), SettingsJson.Default.GameSettings)
                 ?? throw new JsonException("the file holds no settings");
             var problems = new List<string>();
             var checkedSettings = read.Checked(problems);
@@ -87,6 +87,10 @@ public static class SettingsStore
             return new GameSettings();
         }
     }
+
+    /// <summary>A text editor may begin the file with the UTF-8 byte order mark, which the JSON reader does not take.</summary>
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
 
     private static void Save(GameSettings settings)
     {

@@ -61,6 +61,18 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void AFileAnEditorBeganWithAByteOrderMarkIsReadAsItStands()
+    {
+        File.WriteAllBytes(FilePath, [.. "\uFEFF"u8, .. "{ \"muted\": true, \"rarityMarks\": true }"u8]);
+
+        var read = SettingsStore.Current;
+
+        Assert.Equal((true, true), (read.Muted, read.RarityMarks));
+        Assert.Empty(Warnings());
+        Assert.Empty(Directory.GetFiles(_folder, "*.corrupt-*"));
+    }
+
+    [Fact]
     public void WithoutAFileTheDefaultsAreInPlayAndNothingIsWrittenOrWarned()
     {
         var settings = SettingsStore.Current;
