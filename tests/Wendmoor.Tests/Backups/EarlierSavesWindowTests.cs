@@ -3,6 +3,7 @@ using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Persistence;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
+using Wendmoor.App.Window;
 using Wendmoor.Engine.Services;
 using Wendmoor.Tests.Persistence;
 using Ui = Wendmoor.Tests.Screens.Hud.Ui;
@@ -68,6 +69,28 @@ public sealed class EarlierSavesWindowTests : IDisposable
 
         GameHost.Restart();
         Assert.Equal((42, richSave.Money), (PlayerScript.Instance.Level, PlayerScript.Instance.Gold));
+        Assert.False(GameHost.RestartRequested);
+    }
+
+    [Fact]
+    public void EscAnswersTheQuestionThenClosesTheWindowThenTheSettings()
+    {
+        var small = SaveText.Encode(new SaveFileWriter().Write(SaveGraphs.Small()).ToArray());
+        OpenWindow();
+        Clipboard.Service.SetText(small);
+        Ui.Tap(EarlierSavesNames.PasteButton);
+        Assert.True(EarlierSavesWindowBehaviour.IsAsking);
+        var battle = new System.Numerics.Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
+        bool Esc() => KeyCommands.Run(ShortcutKey.Back, Wendmoor.Engine.SceneGraph.Scene.Current!, WorldView.Of(Wendmoor.Engine.Widgets.Camera.Current, 1280, 720), battle, ViewEngine.OpenMainCamera);
+
+        Assert.True(Esc());
+        Assert.False(EarlierSavesWindowBehaviour.IsAsking);
+        Assert.True(EarlierSavesWindowBehaviour.IsOpen);
+        Assert.True(Esc());
+        Assert.False(EarlierSavesWindowBehaviour.IsOpen);
+        Assert.True(SettingsWindowBehaviour.IsOpen);
+        Assert.True(Esc());
+        Assert.False(SettingsWindowBehaviour.IsOpen);
         Assert.False(GameHost.RestartRequested);
     }
 
