@@ -65,6 +65,15 @@ move 640 360
 click 875 665 0.8
 shot reset
 click 720 500
+# The earlier saves, from the settings' last row (Esc first answers the reset question No).
+key Escape
+key o 1
+key shift+Tab 0.3
+key shift+Tab 0.3
+key space 1
+shot earlier-saves
+key Escape
+key Escape
 kill $GPID 2>/dev/null
 sleep 1
 kill $XPID 2>/dev/null

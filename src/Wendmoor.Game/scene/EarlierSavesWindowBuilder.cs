@@ -13,24 +13,30 @@ public static class EarlierSavesWindowBuilder
     public static GameObject Build(GameObject canvas)
     {
         var panel = Veil(canvas, EarlierSavesNames.Panel);
-        var window = Ui.Window(panel, "EarlierSavesWindow", 0, 0, 1010, 500);
+
+        // As large as the settings window it opens over, so none of it shows around the edges.
+        var (left, right) = SettingsWindowBuilder.Columns();
+        var width = MathF.Max(1010, SettingsWindowBuilder.WindowWidth(left, right));
+        var rowWidth = width - 70;
+        var window = Ui.Window(panel, "EarlierSavesWindow", 0, 0, width, 500);
         Ui.Icon(window, "EarlierSavesIcon", -150, 205, Rows.Square(30), 30, "Icons/Settings");
         Ui.Text(window, "EarlierSavesTitle", 0, 205, 400, 36, "Earlier saves", Ui.TitleFont, Palette.Title, bold: true);
-        Ui.IconButton(window, EarlierSavesNames.CloseButton, 470, 203, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
+        Ui.IconButton(window, EarlierSavesNames.CloseButton, (width / 2) - 35, 203, Rows.Square(44), 44, "Icons/Close", look: ButtonLook.Bronze, iconSize: 28);
 
         var y = 148f;
         for (var row = 0; row < EarlierSavesNames.RowsShown; row++)
         {
-            Ui.CaptionButton(window, EarlierSavesNames.Row(row), 0, y, 900, RowPitch - 6, string.Empty, fontSize: 18, look: ButtonLook.Slate);
+            Ui.CaptionButton(window, EarlierSavesNames.Row(row), 0, y, rowWidth, RowPitch - 6, string.Empty, fontSize: 17, look: ButtonLook.Slate);
             y -= RowPitch;
         }
 
-        Ui.Text(window, EarlierSavesNames.Empty, 0, 100, 900, 40, "No earlier saves yet: the game keeps one every ten minutes of play.", 20, Palette.TextDim);
-        Ui.CaptionButton(window, EarlierSavesNames.NewerButton, -380, -166, 150, 44, "Newer", fontSize: 18, look: ButtonLook.Slate);
-        Ui.CaptionButton(window, EarlierSavesNames.OlderButton, -220, -166, 150, 44, "Older", fontSize: 18, look: ButtonLook.Slate);
-        Ui.CaptionButton(window, EarlierSavesNames.CopyButton, 220, -166, 150, 44, "Copy save", fontSize: 18);
-        Ui.CaptionButton(window, EarlierSavesNames.PasteButton, 380, -166, 150, 44, "Paste save", fontSize: 18);
-        Ui.Text(window, EarlierSavesNames.Status, 0, -212, 940, 34, string.Empty, 18, Palette.Text);
+        Ui.Text(window, EarlierSavesNames.Empty, 0, 100, rowWidth, 40, "No earlier saves yet: the game keeps one every ten minutes of play.", 20, Palette.TextDim);
+        var edge = (rowWidth / 2) - 80;
+        Ui.CaptionButton(window, EarlierSavesNames.NewerButton, -edge, -166, 160, 44, "Newer", fontSize: 18, look: ButtonLook.Slate);
+        Ui.CaptionButton(window, EarlierSavesNames.OlderButton, -edge + 170, -166, 160, 44, "Older", fontSize: 18, look: ButtonLook.Slate);
+        Ui.CaptionButton(window, EarlierSavesNames.CopyButton, edge - 170, -166, 160, 44, "Copy save", fontSize: 18);
+        Ui.CaptionButton(window, EarlierSavesNames.PasteButton, edge, -166, 160, 44, "Paste save", fontSize: 18);
+        Ui.Text(window, EarlierSavesNames.Status, 0, -212, rowWidth, 34, string.Empty, 18, Palette.Text);
 
         var question = Veil(panel, EarlierSavesNames.ConfirmPanel);
         var box = Ui.Window(question, "EarlierSavesConfirmBox", 0, 10, 760, 250);
