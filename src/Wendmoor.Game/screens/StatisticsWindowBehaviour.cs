@@ -96,7 +96,7 @@ public static class StatisticsWindowBehaviour
     private static void ShowChart(int chart, List<ChartPoint> points, double startHours, double endHours, string nowCaption)
     {
         var values = points.Select(p => p.Value).ToList();
-        var y = ChartScale.For(values.Count > 0 ? Math.Min(0, values.Min()) : 0, values.Count > 0 ? values.Max() : 1);
+        var y = ChartScale.ForWholeNumbers(values.Count > 0 ? Math.Min(0, values.Min()) : 0, values.Count > 0 ? values.Max() : 1);
         var x = ChartTimeAxis.For(startHours, Math.Max(endHours, startHours + (1.0 / 60)), StatisticsWindowBuilder.XTicks - 1);
         _lines[chart]?.SetPoints(points.Select(p => new Vector2(x.Fraction(p.Hours), y.Fraction(p.Value))));
         _now[chart]?.Text = points.Count > 0 ? nowCaption + ShortNumbers.Format((long)Math.Round(points[^1].Value)) : "no samples yet";

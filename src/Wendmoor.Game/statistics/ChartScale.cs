@@ -12,11 +12,19 @@ public readonly record struct ChartScale(double Low, double High, double Step)
     /// themselves; otherwise it ends exactly at the values and the ticks fall inside (the time axis, which
     /// ends now).
     /// </summary>
-    public static ChartScale For(double min, double max, int maxTicks = 4, bool widen = true)
+    public static ChartScale For(double min, double max, int maxTicks = 4, bool widen = true) => For(min, max, maxTicks, widen, leastStep: 0);
+
+    /// <summary>
+    /// A widened axis for counts (levels, gold, experience), whose ticks are whole numbers: a step under 1
+    /// would show as the same rounded label twice ("0, 0, 1").
+    /// </summary>
+    public static ChartScale ForWholeNumbers(double min, double max) => For(min, max, maxTicks: 4, widen: true, leastStep: 1);
+
+    private static ChartScale For(double min, double max, int maxTicks, bool widen, double leastStep)
     {
         if (!double.IsFinite(min) || !double.IsFinite(max) || min > max)
         {
-            return new ChartScale(0, 1, 0.5);
+            return new ChartScale(0, 1, Math.Max(0.5, leastStep));
         }
 
         if (max - min < Math.Max(Math.Abs(max), 1) * 1e-9)
@@ -27,7 +35,7 @@ public readonly record struct ChartScale(double Low, double High, double Step)
             max += around;
         }
 
-        var step = NiceStep((max - min) / Math.Max(1, maxTicks - 1));
+        var step = Math.Max(NiceStep((max - min) / Math.Max(1, maxTicks - 1)), leastStep);
         if (!widen)
         {
             return new ChartScale(min, max, step);

@@ -48,10 +48,12 @@ public sealed class ChartLayoutTests
         foreach (var start in new[] { 0, Math.Max(0, endHours - 24) })
         {
             var boxes = new List<Box>();
-            var y = ChartScale.For(0, largest);
+            var y = ChartScale.ForWholeNumbers(0, largest);
             var yTicks = y.Ticks();
             Assert.InRange(yTicks.Count, 2, YTicks);
-            boxes.AddRange(yTicks.Select(t => RightAligned(ShortNumbers.Format((long)Math.Round(t)), YTickRight, (y.Fraction(t) - 0.5f) * PlotHeight)));
+            var yLabels = yTicks.Select(t => ShortNumbers.Format((long)Math.Round(t))).ToList();
+            Assert.Equal(yLabels.Distinct(), yLabels);
+            boxes.AddRange(yTicks.Select((t, i) => RightAligned(yLabels[i], YTickRight, (y.Fraction(t) - 0.5f) * PlotHeight)));
 
             var time = ChartTimeAxis.For(start, Math.Max(endHours, start + (1.0 / 60)), XTicks - 1);
             var xTicks = time.Ticks();

@@ -26,6 +26,19 @@ public sealed class ChartScaleTests
         Assert.InRange(scale.Fraction(Math.Clamp(max, low, high)), 0, 1);
     }
 
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(0, 1, 1)]
+    [InlineData(0, 0.4, 1)]
+    [InlineData(double.NaN, 5, 1)]
+    [InlineData(0, 41, 20)]
+    public void AnAxisOfCountsStepsByWholeNumbers(double min, double max, double step)
+    {
+        var scale = ChartScale.ForWholeNumbers(min, max);
+        Assert.Equal(step, scale.Step, 6);
+        Assert.All(scale.Ticks(), tick => Assert.Equal(Math.Round(tick), tick, 6));
+    }
+
     [Fact]
     public void AnExactAxisEndsAtItsValuesWithRoundTicksInside()
     {
