@@ -8,14 +8,19 @@ public sealed record BackupEntry(string Path, BackupName Name, SaveSummary? Summ
     public bool CanBeChosen => Summary is not null;
 }
 
-/// <summary>The backups of a folder, newest first, each read with the safe reader and the save reader.</summary>
+/// <summary>
+/// The backups of a folder, newest first, each read with the safe reader and the save reader; at most the
+/// newest <see cref="MaxListed"/> (thinning keeps about a hundred), so a folder filled by hand cannot stall the list.
+/// </summary>
 public static class BackupList
 {
+    public const int MaxListed = 250;
+
     public static List<BackupEntry> Read(string folder)
     {
         var names = SaveBackups.Names(folder);
         names.Reverse();
-        return names.Select(entry => Read(entry.Path, entry.Name)).ToList();
+        return names.Take(MaxListed).Select(entry => Read(entry.Path, entry.Name)).ToList();
     }
 
     private static BackupEntry Read(string path, BackupName name)

@@ -111,6 +111,23 @@ public sealed class BackupCommandTests : IDisposable
     }
 
     [Fact]
+    public void AFolderFilledByHandListsOnlyItsNewestBackups()
+    {
+        Directory.CreateDirectory(Backups);
+        var start = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        for (var i = 0; i <= BackupList.MaxListed; i++)
+        {
+            File.WriteAllText(Path.Combine(Backups, new BackupName(start.AddMinutes(i), i, BackupKind.Timed).FileName), "x");
+        }
+
+        var listed = BackupList.Read(Backups);
+
+        Assert.Equal(BackupList.MaxListed, listed.Count);
+        Assert.Equal(start.AddMinutes(BackupList.MaxListed), listed[0].Name.Utc);
+        Assert.Equal(start.AddMinutes(1), listed[^1].Name.Utc);
+    }
+
+    [Fact]
     public void AnExportedSaveImportedIntoAnEmptyFolderReadsTheSame()
     {
         _folder.WriteSave(SaveGraphs.Rich());
