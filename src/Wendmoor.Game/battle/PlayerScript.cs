@@ -135,8 +135,10 @@ public partial class PlayerScript : BaseStatus
             _level = value;
             _availableStatusPoints = (PlayerEngine.AttributePointsPerLevel * (value - 1)) - (StatusAttributes?.GetSumOfAllAttributes() ?? 0);
             HeroWindowBehaviour.UpdateAttributePoints();
+            Badges.ShowAttributePoints(_availableStatusPoints);
             _availableSkillPoints = (PlayerEngine.SkillPointsPerLevel * (value - 1)) - SpentSkillPoints();
             SkillWindowBehaviour.UpdateSkillPoints();
+            Badges.ShowSkillPoints(_availableSkillPoints);
             MainWindowBehaviour.SetLevelValue();
             SkillWindowBehaviour.UpdateSkillTrees(false);
             if (Achievements is not null)
@@ -153,6 +155,7 @@ public partial class PlayerScript : BaseStatus
         {
             _availableStatusPoints = value;
             HeroWindowBehaviour.UpdateAttributePoints();
+            Badges.ShowAttributePoints(value);
         }
     }
 
@@ -163,6 +166,7 @@ public partial class PlayerScript : BaseStatus
         {
             _availableSkillPoints = value;
             SkillWindowBehaviour.UpdateSkillPoints();
+            Badges.ShowSkillPoints(value);
         }
     }
 

@@ -7,6 +7,9 @@ namespace Orvanthe.Wendmoor.Assets.Boosters;
 /// </summary>
 public static class AchievementsExtensions
 {
+    /// <summary>The achievements no event of the game counts: their progress stays 0, so they never level up.</summary>
+    public static readonly IReadOnlyList<string> Uncounted = [AchievementMetadataGenerator.MaxGoldDropped, AchievementMetadataGenerator.TimeSpent];
+
     private static readonly Dictionary<string, Achievement> KillAchievements = new(32, StringComparer.Ordinal);
 
     private static Achievement? _monstersKilled;

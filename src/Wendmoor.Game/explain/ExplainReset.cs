@@ -5,5 +5,6 @@ public static partial class GameReset
     private static void ResetExplain()
     {
         Tooltip.Reset();
+        Badges.Reset();
     }
 }

@@ -28,6 +28,13 @@ public static class ExplainedElements
 
     private static IEnumerable<(string, Func<Explanation?>)> BattleScreen()
     {
+        yield return (MainScreenNames.HeroButton, NavigationExplanations.Hero);
+        yield return (MainScreenNames.OpenBagButton, NavigationExplanations.Bag);
+        yield return (MainScreenNames.AlbumButton, NavigationExplanations.Album);
+        yield return (StatisticsNames.OpenButton, NavigationExplanations.Statistics);
+        yield return (SettingsNames.OpenButton, NavigationExplanations.Settings);
+        yield return (MainScreenNames.ShopButton, NavigationExplanations.Reset);
+        yield return (HeroWindowNames.HeroSkillsTabButton, NavigationExplanations.Skills);
         yield return (MainScreenNames.PlayerLevelBadge, ProgressExplanations.Level);
         yield return (MainScreenNames.ExpBarSlider, ProgressExplanations.Experience);
         yield return (MainScreenNames.StagePlate, BattleExplanations.Stage);

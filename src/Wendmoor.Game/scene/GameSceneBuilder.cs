@@ -25,6 +25,7 @@ public static class GameSceneBuilder
         StatisticsWindowBuilder.Build(scene);
         WhileAwayWindowBuilder.Build(scene);
         KeysOverlayBuilder.Build(scene);
+        BadgesBuilder.Build(scene);
         TooltipBuilder.Build(scene);
         ExplainedElements.Attach(scene);
         return scene;

@@ -73,6 +73,7 @@ public static class AchievementWindowBehaviour
             var copy = scene.Instantiate(template, container, position);
             var entry = achievement;
             copy.GetComponent<Button>()?.AddListener(() => AchievementOnClick(entry));
+            copy.AddComponent(new Explained(() => AchievementExplanations.Tile(entry)));
             var image = PictureOf(copy);
             image?.Sprite = ResourceGeneratorEngine.GenerateAchievementSprite(achievement.ResourceName);
             if (achievement.CurrentLevel >= 1)

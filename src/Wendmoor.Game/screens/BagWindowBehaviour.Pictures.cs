@@ -74,6 +74,7 @@ public static partial class BagWindowBehaviour
         TextMeshExtensions.NullSafeAssignText(
             BagSlotsText,
             string.Format(CultureInfo.CurrentCulture, "{0} / {1}", count, hero.MaxBagSlots));
+        Badges.ShowBagFull(hero.BagItems is not null && hero.BagIsFull());
     }
 
     // Non-empty bag entries get their picture; empty entries keep the scene's picture.

@@ -72,6 +72,7 @@ public static partial class MainWindowBehaviour
         MoneyCounters.Start();
         KeysOverlay.Start();
         Tooltip.Start();
+        Badges.Start();
         IsBound = true;
     }
 

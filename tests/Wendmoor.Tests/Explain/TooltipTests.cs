@@ -106,9 +106,12 @@ public sealed class TooltipTests : IDisposable
             _game.NextTurn();
         }
 
+        // The album builds its tiles when it opens.
+        Ui.Tap(MainScreenNames.AlbumButton);
+
         var camera = Ui.Camera;
         var explained = Scene.Current!.AllObjects().Where(o => o.GetComponent<Explained>() is not null).ToList();
-        var seen = new HashSet<string>();
+        var seen = new HashSet<GameObject>();
         foreach (var place in new[] { ViewEngine.MainCameraVec, ViewEngine.HeroCameraVec, ViewEngine.AchievementCameraVec, ViewEngine.BagCameraVec, ViewEngine.StatisticsCameraVec })
         {
             camera.GameObject.WorldPosition = place;
@@ -123,11 +126,12 @@ public sealed class TooltipTests : IDisposable
             WalkTheView(explained, seen);
         }
 
-        Assert.Equal(explained.Where(n => n.ActiveInHierarchy).Select(n => n.Name).Order(), seen.Order());
+        var missed = explained.Where(n => n.ActiveInHierarchy && !seen.Contains(n)).Select(n => n.Name);
+        Assert.Empty(missed);
     }
 
     /// <summary>Rests the pointer on every explained object the view shows, and checks where its tooltip goes.</summary>
-    private static void WalkTheView(List<GameObject> explained, HashSet<string> seen)
+    private static void WalkTheView(List<GameObject> explained, HashSet<GameObject> seen)
     {
         var view = SceneFixture.View(Scene.Current!);
         foreach (var node in explained.Where(n => n.ActiveInHierarchy && SceneFixture.Inside(SceneFixture.Corners(n), view)))
@@ -139,7 +143,7 @@ public sealed class TooltipTests : IDisposable
             var area = Tooltip.Area!.Value;
             Assert.True(SceneFixture.Inside(area, view), $"The tooltip of {node.Name} leaves the view: {area}.");
             Assert.False(SceneFixture.Overlap(area, SceneFixture.Corners(node)), $"The tooltip of {node.Name} covers it.");
-            seen.Add(node.Name);
+            seen.Add(node);
             PointerHover.Over(null);
             Assert.Null(Tooltip.Shown);
         }
