@@ -385,9 +385,9 @@ public sealed class GameWindow
         _pointerView = _view;
         _pointerFramesSame = 0;
         var target = Rl.IsCursorOnScreen() && Scene.Current is { } scene ? ClickRouter.HoverAt(scene, _view, mouse) : null;
-        var shown = Tooltip.Shown;
+        var before = PointerHover.Target;
         PointerHover.Over(target);
-        if (Tooltip.Shown is { } now && now.Title != shown?.Title)
+        if (Tooltip.Shown is not null && !ReferenceEquals(before, PointerHover.Target))
         {
             _shots.Hovered();
         }

@@ -22,7 +22,8 @@ public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
     private int _number;
     private (string Name, int FramesLeft)? _pending;
     private int _hovers;
-    private (string Name, int FramesLeft)? _hoverPending;
+    private readonly Queue<(string Name, int Frame)> _hoverShots = new();
+    private int _frame;
 
     /// <summary>Whether the window takes pictures at all (and so plays fast up to the first one).</summary>
     public bool Wanted => screenshotPath is not null || shotsFolder is not null;
@@ -45,7 +46,7 @@ public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
         if (shotsFolder is not null)
         {
             _hovers++;
-            _hoverPending = (string.Create(CultureInfo.InvariantCulture, $"hover-{_hovers:00}"), SettleFrames);
+            _hoverShots.Enqueue((string.Create(CultureInfo.InvariantCulture, $"hover-{_hovers:00}"), _frame + SettleFrames));
         }
     }
 
@@ -69,25 +70,23 @@ public sealed class Screenshots(string? screenshotPath, string? shotsFolder)
             Take("ready", view);
         }
 
-        _pending = TakeWhenSettled(_pending, view);
-        _hoverPending = TakeWhenSettled(_hoverPending, view);
+        if (_pending is { } shot)
+        {
+            _pending = shot.FramesLeft > 0 ? shot with { FramesLeft = shot.FramesLeft - 1 } : null;
+            if (shot.FramesLeft == 0)
+            {
+                Take(shot.Name, view);
+            }
+        }
+
+        // Every tooltip gets its shot, also when the next one came up before it settled.
+        _frame++;
+        while (_hoverShots.TryPeek(out var hover) && hover.Frame <= _frame)
+        {
+            Take(_hoverShots.Dequeue().Name, view);
+        }
+
         return false;
-    }
-
-    private (string Name, int FramesLeft)? TakeWhenSettled((string Name, int FramesLeft)? pending, WorldView view)
-    {
-        if (pending is not { } shot)
-        {
-            return null;
-        }
-
-        if (shot.FramesLeft > 0)
-        {
-            return shot with { FramesLeft = shot.FramesLeft - 1 };
-        }
-
-        Take(shot.Name, view);
-        return null;
     }
 
     private void Take(string name, WorldView view)
