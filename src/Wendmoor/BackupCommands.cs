@@ -22,14 +22,11 @@ public static partial class CommandLine
         save.Subcommands.Add(ImportCommand());
     }
 
-    private static Option<string?> DataDirOption() => new("--data-dir")
-    {
-        HelpName = "folder",
-        Description = "The data folder (default: the system's data folder, for example ~/.local/share/Wendmoor).",
-    };
+    private static Option<string?> DataDirOption() =>
+        DataFolderArgument.Option("The data folder (default: the system's data folder, for example ~/.local/share/Wendmoor).");
 
     private static string DataFolderFrom(ParseResult parse, Option<string?> option) =>
-        DataFolderArgument.Check(parse.GetValue(option), "--data-dir", mustExist: false) ?? Application.DataPath;
+        DataFolderArgument.Value(parse, option, mustExist: false) ?? Application.DataPath;
 
     private static Command BackupsCommand()
     {

@@ -11,7 +11,7 @@ public static partial class CommandLine
     /// <summary>The root command's options and action: play in the window.</summary>
     private static void ConfigurePlay(RootCommand root)
     {
-        var dataDir = new Option<string?>("--data-dir") { HelpName = "folder", Description = "The folder of the save and the log (default: the system's data folder, for example ~/.local/share/Wendmoor)." };
+        var dataDir = DataFolderArgument.Option("The folder of the save and the log (default: the system's data folder, for example ~/.local/share/Wendmoor).");
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random draws, for a reproducible game." };
         var screenshot = new Option<string?>("--screenshot") { HelpName = "file.png", Description = "Play for --after seconds of game time, write the window's picture to this PNG file and quit." };
         var after = new Option<double>("--after")
@@ -49,7 +49,7 @@ public static partial class CommandLine
             var options = new PlayOptions
             {
                 Seed = parse.GetValue(seed),
-                DataDir = DataFolderArgument.Check(parse.GetValue(dataDir), "--data-dir", mustExist: false),
+                DataDir = DataFolderArgument.Value(parse, dataDir, mustExist: false),
                 ScreenshotPath = CheckOutputFile(parse.GetValue(screenshot)),
                 After = afterSeconds,
                 ShotsDir = DataFolderArgument.Check(parse.GetValue(shots), "--shots", mustExist: true),

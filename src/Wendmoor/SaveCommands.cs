@@ -24,7 +24,7 @@ public static partial class CommandLine
     private static Command SaveSubcommand(string name, string description, Func<string, SaveFileContent, int> run)
     {
         var path = new Argument<FileInfo?>("PATH") { Description = "The save file.", Arity = ArgumentArity.ZeroOrOne };
-        var dataDir = new Option<string?>("--data-dir") { HelpName = "folder", Description = "Read the save in this data folder." };
+        var dataDir = DataFolderArgument.Option("Read the save in this data folder.");
         var command = new Command(name, description) { path, dataDir };
         command.SetAction(parse =>
         {

@@ -12,7 +12,7 @@ internal static class SaveFileArgument
     {
         if (path is not null && dataDir is not null)
         {
-            throw new UsageException("give a save file or --data-dir, not both.");
+            throw new UsageException($"give a save file or {DataFolderArgument.OptionName}, not both.");
         }
 
         if (path is not null)
@@ -20,11 +20,11 @@ internal static class SaveFileArgument
             return path.FullName;
         }
 
-        var folder = DataFolderArgument.Check(dataDir, "--data-dir", mustExist: true) ?? Application.DataPath;
+        var folder = DataFolderArgument.Check(dataDir, DataFolderArgument.OptionName, mustExist: true) ?? Application.DataPath;
         return Path.Combine(folder, IdleEngine.FileName);
     }
 
     /// <summary>A --data-dir given before the command's name (`wendmoor --data-dir D save check`).</summary>
     public static string? RootDataDir(ParseResult parse) =>
-        parse.RootCommandResult.Children.OfType<OptionResult>().FirstOrDefault(o => o.Option.Name == "--data-dir")?.GetValueOrDefault<string?>();
+        parse.RootCommandResult.Children.OfType<OptionResult>().FirstOrDefault(o => o.Option.Name == DataFolderArgument.OptionName)?.GetValueOrDefault<string?>();
 }

@@ -12,10 +12,7 @@ public static partial class CommandLine
     {
         var seconds = new Option<double>("--seconds") { Description = "Game time to play, in seconds.", Required = true };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random generator, for a reproducible run." };
-        var dataDir = new Option<DirectoryInfo?>("--data-dir")
-        {
-            Description = "Load and auto-save in this folder like the window does (default: a fresh temporary folder).",
-        };
+        var dataDir = DataFolderArgument.Option("Load and auto-save in this folder like the window does (default: a fresh temporary folder).");
         var json = new Option<bool>("--json") { Description = "Print one JSON object on stdout." };
         var autoplay = new Option<bool>("--autoplay") { Description = "Play as a player would, by clicking the screens' buttons." };
         var verbose = new Option<bool>("--verbose") { Description = "Show every log line on stderr, the game's own lines too, not only warnings and errors." };
@@ -34,7 +31,7 @@ public static partial class CommandLine
             var options = new SimulationOptions(
                 parse.GetValue(seconds),
                 parse.GetValue(seed),
-                parse.GetValue(dataDir)?.FullName,
+                DataFolderArgument.Value(parse, dataDir, mustExist: false),
                 parse.GetValue(json),
                 parse.GetValue(autoplay),
                 OfflineOptions.Start(parse.GetValue(start)),
@@ -72,7 +69,7 @@ public static partial class Simulation
         }
         else
         {
-            dataDir = DataFolderArgument.Check(dataDir, "--data-dir", mustExist: false)!;
+            dataDir = DataFolderArgument.Check(dataDir, DataFolderArgument.OptionName, mustExist: false)!;
         }
 
         try

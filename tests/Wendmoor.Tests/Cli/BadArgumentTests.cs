@@ -55,6 +55,26 @@ public sealed class BadArgumentTests : IDisposable
         Assert.Equal(string.Empty, output);
     }
 
+    [Theory]
+    [InlineData("simulate --seconds 1")]
+    [InlineData("--screenshot {dir}/shot.png")]
+    [InlineData("save check")]
+    [InlineData("save backups")]
+    [InlineData("save export")]
+    public void ABlankDataFolderIsRefusedByEveryCommandThatTakesOne(string line)
+    {
+        foreach (var blank in new[] { string.Empty, "  " })
+        {
+            var args = line.Replace("{dir}", _folder, StringComparison.Ordinal).Split(' ').Append("--data-dir").Append(blank).ToArray();
+
+            var (code, output, err) = Run(args);
+
+            Assert.Equal(CommandLine.BadArguments, code);
+            Assert.Contains("--data-dir needs a folder.", err);
+            Assert.Equal(string.Empty, output);
+        }
+    }
+
     [Fact]
     public void SaveCheckOnAFolderSaysItIsAFolder()
     {
