@@ -93,17 +93,23 @@ public sealed class MonsterCatalogueTests
     }
 
     [Fact]
-    public void EveryKindHasAKillAchievementForItsPlainAndGoldenForm()
+    public void EveryKindsKillsCountForItsOwnPlainAndGoldenAchievement()
     {
-        GameReset.ResetAll();
+        using var game = HeadlessGame.Start();
+        var hero = PlayerScript.Instance.Achievements;
         foreach (var kind in MonsterKinds.All)
         {
             foreach (var modifier in new[] { MonsterModifierEnum.Neutral, MonsterModifierEnum.Golden })
             {
                 var name = Orvanthe.Wendmoor.Assets.Statistics.StatisticsFigures.KillAchievement(kind, modifier);
                 Assert.False(name.Length == 0, $"{kind.Name} ({modifier}) has no kill achievement: every kill of it would count for nothing.");
+                var before = hero.Select(a => a.CurrentProgress).ToList();
                 var shown = BaseMonster.FromType(kind.Type, kind.IsBoss ? modifier | MonsterModifierEnum.Boss : modifier)!.DisplayName;
-                Assert.Contains(shown, AchievementMetadataGenerator.Metadata.Single(a => a.Name == name).Description, StringComparison.Ordinal);
+
+                hero.AddMonsterKilled(shown);
+
+                var counted = hero.Where((a, i) => a.CurrentProgress != before[i] && a.Name != AchievementMetadataGenerator.TotalMonstersKilled);
+                Assert.Equal(name, Assert.Single(counted).Name);
             }
         }
     }
