@@ -72,7 +72,8 @@ public static partial class CommandLine
     {
         var name = new Argument<string>("NAME") { Description = "The backup, by its file name or the start of it (as `save backups` lists them)." };
         var dataDir = DataDirOption();
-        var command = new Command("restore", "Put an earlier save back in place of the current one, which is kept as a backup.") { name, dataDir };
+        var yes = YesOption();
+        var command = new Command("restore", "Put an earlier save back in place of the current one, which is kept as a backup.") { name, dataDir, yes };
         command.SetAction(parse =>
         {
             var data = DataFolderFrom(parse, dataDir);
@@ -88,7 +89,7 @@ public static partial class CommandLine
             }
 
             var path = matches[0].Path;
-            return ReplaceSave(data, path, () => CheckedSave.FromFile(path) ?? throw new UnusableSaveException("it is gone"), BackupKind.BeforeRestore, "Restored");
+            return ReplaceSave(data, path, () => CheckedSave.FromFile(path) ?? throw new UnusableSaveException("it is gone"), BackupKind.BeforeRestore, () => Confirmed(parse.GetValue(yes), textFromInput: false));
         });
         return command;
     }
@@ -132,11 +133,13 @@ public static partial class CommandLine
     {
         var file = new Argument<string>("FILE") { Description = "The text `save export` wrote, or - to read it from the standard input." };
         var dataDir = DataDirOption();
-        var command = new Command("import", "Put a save read from its text in place of the current one, which is kept as a backup.") { file, dataDir };
+        var yes = YesOption();
+        var command = new Command("import", "Put a save read from its text in place of the current one, which is kept as a backup.") { file, dataDir, yes };
         command.SetAction(parse =>
         {
             var source = parse.GetValue(file)!;
-            return ReplaceSave(DataFolderFrom(parse, dataDir), source == "-" ? "the standard input" : source, () => CheckedSave.FromBytes(SaveText.Decode(ReadText(source))), BackupKind.BeforeImport, "Imported");
+            var fromInput = source == "-";
+            return ReplaceSave(DataFolderFrom(parse, dataDir), fromInput ? "the standard input" : source, () => CheckedSave.FromBytes(SaveText.Decode(ReadText(source))), BackupKind.BeforeImport, () => Confirmed(parse.GetValue(yes), fromInput));
         });
         return command;
     }
@@ -175,10 +178,11 @@ public static partial class CommandLine
     }
 
     /// <summary>
-    /// Reads and checks the save to put in place, then (holding the data folder) keeps the current save as a
-    /// backup and puts the new one in its place; a save that cannot be used changes nothing.
+    /// Reads and checks the save to put in place, shows what it holds and asks, then (holding the data folder)
+    /// keeps the current save as a backup and puts the new one in its place; a save that cannot be used, or a
+    /// replacement not confirmed, changes nothing.
     /// </summary>
-    private static int ReplaceSave(string data, string source, Func<CheckedSave> read, BackupKind keptAs, string done)
+    private static int ReplaceSave(string data, string source, Func<CheckedSave> read, BackupKind keptAs, Func<bool> confirmed)
     {
         CheckedSave chosen;
         try
@@ -191,13 +195,19 @@ public static partial class CommandLine
             return SaveUnreadable;
         }
 
+        Console.Out.WriteLine($"About to load {Path.GetFileName(source)}: {chosen.Summary.Line}.");
+        if (!confirmed())
+        {
+            return NotConfirmed;
+        }
+
         using var hold = HoldDataFolder(data);
         var now = DateTime.UtcNow;
         string? kept;
         try
         {
             var bytes = keptAs == BackupKind.BeforeRestore ? chosen.DatedNow(now) : chosen.Bytes;
-            kept = SaveReplacement.Replace(data, bytes, keptAs, now, playSeconds: null);
+            kept = SaveReplacement.Replace(data, bytes, keptAs, now, PlayTimeIn(data));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or UnusableSaveException)
         {
@@ -206,6 +216,7 @@ public static partial class CommandLine
         }
 
         var keptLine = kept is null ? string.Empty : $" The save it replaced is kept as {Path.GetFileName(kept)}.";
+        var done = keptAs == BackupKind.BeforeRestore ? "Restored" : "Imported";
         Console.Out.WriteLine($"{done} {Path.GetFileName(source)}: {chosen.Summary.Line}.{keptLine}");
         return 0;
     }

@@ -47,7 +47,7 @@ public sealed class BackupCommandTests : IDisposable
         Assert.Contains($"{kept.FileName}  2026-12-22 23:00 UTC  level 37, cave 1 stage ", list);
         Assert.Contains(", 777,777 gold, played 0 min (kept before a reset)", list);
 
-        var (code, output, err) = Run("save", "restore", kept.FileName[..16], "--data-dir", _folder.Path);
+        var (code, output, err) = Run("save", "restore", kept.FileName[..16], "--data-dir", _folder.Path, "--yes");
 
         Assert.True(code == 0, err);
         Assert.Contains("Restored " + kept.FileName + ": level 37, cave 1 stage ", output);
@@ -64,7 +64,7 @@ public sealed class BackupCommandTests : IDisposable
         _folder.WriteSave(SaveGraphs.Small());
         var current = File.ReadAllBytes(_folder.SavePath);
 
-        var (code, output, err) = Run("save", "restore", order.Name.FileName, "--data-dir", _folder.Path);
+        var (code, output, err) = Run("save", "restore", order.Name.FileName, "--data-dir", _folder.Path, "--yes");
 
         Assert.True(code == 0, err);
         var replaced = SaveBackups.Names(Backups).Single(n => n.Name.Kind == BackupKind.BeforeRestore);
@@ -75,6 +75,44 @@ public sealed class BackupCommandTests : IDisposable
         Assert.Equal((earlier.Level, earlier.Money), (restored.Level, restored.Money));
         Assert.InRange(restored.StoredDate, DateTime.UtcNow.AddMinutes(-5), DateTime.UtcNow);
         Assert.True(File.Exists(backup), "The backup restored stays among the backups.");
+    }
+
+    [Theory]
+    [InlineData("restore")]
+    [InlineData("import FILE")]
+    [InlineData("import -")]
+    public void WithoutATerminalToAskOnAReplacementNeedsYesAndChangesNothingWithoutIt(string how)
+    {
+        var earlier = SaveGraphs.Rich();
+        var bytes = new SaveFileWriter().Write(earlier).ToArray();
+        var order = new BackupOrder(Backups, BackupName.At(new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc), 60, BackupKind.Timed));
+        SaveBackups.Keep(bytes, order);
+        var file = Path.Combine(_other.Path, "game.txt");
+        File.WriteAllText(file, SaveText.Encode(bytes));
+        _folder.WriteSave(SaveGraphs.Small());
+        File.WriteAllBytes(Path.Combine(_folder.Path, Orvanthe.Wendmoor.Assets.Statistics.HistoryFile.FileName), Orvanthe.Wendmoor.Assets.Statistics.HistoryFile.ToBytes(new() { Counters = { EarlierPlaySeconds = 5400 } }));
+        var before = Snapshot();
+        (int Code, string Out, string Err) Replace(params string[] extra) => how switch
+        {
+            "restore" => Run(["save", "restore", order.Name.FileName, "--data-dir", _folder.Path, .. extra]),
+            "import FILE" => Run(["save", "import", file, "--data-dir", _folder.Path, .. extra]),
+            _ => CliRun.RunWithInput(File.ReadAllText(file), ["save", "import", "-", "--data-dir", _folder.Path, .. extra]),
+        };
+
+        var (refused, shown, why) = Replace();
+
+        Assert.Equal(CommandLine.NotConfirmed, refused);
+        Assert.Contains($"About to load {(how == "import -" ? "the standard input" : Path.GetFileName(how == "restore" ? order.Name.FileName : file))}: level {earlier.Level}, cave {earlier.Cave} stage ", shown);
+        Assert.Contains("the save was not changed", why);
+        Assert.Contains("--yes", why);
+        Assert.Equal(before, Snapshot());
+
+        var (code, _, err) = Replace("--yes");
+
+        Assert.True(code == 0, err);
+        Assert.Equal(earlier.Level, _folder.ReadSave()!.Level);
+        var kept = SaveBackups.Names(Backups).Single(n => n.Name.Kind is BackupKind.BeforeRestore or BackupKind.BeforeImport).Name;
+        Assert.Equal(5400, kept.PlaySeconds);
     }
 
     [Theory]
@@ -134,7 +172,7 @@ public sealed class BackupCommandTests : IDisposable
         var text = Path.Combine(_folder.Path, "game.txt");
 
         var (exported, _, exportErr) = Run("save", "export", "--data-dir", _folder.Path, text);
-        var (imported, _, importErr) = Run("save", "import", text, "--data-dir", _other.Path);
+        var (imported, _, importErr) = Run("save", "import", text, "--data-dir", _other.Path, "--yes");
 
         Assert.True(exported == 0, exportErr);
         Assert.True(imported == 0, importErr);
@@ -152,7 +190,7 @@ public sealed class BackupCommandTests : IDisposable
         _folder.WriteSave(SaveGraphs.Small());
         var current = File.ReadAllBytes(_folder.SavePath);
 
-        var (code, output, err) = CliRun.RunWithInput(wrapped, "save", "import", "-", "--data-dir", _folder.Path);
+        var (code, output, err) = CliRun.RunWithInput(wrapped, "save", "import", "-", "--data-dir", _folder.Path, "-y");
 
         Assert.True(code == 0, err);
         Assert.Contains("level 42", output);

@@ -113,7 +113,7 @@ public sealed class DataFolderLockTests : IDisposable
     [InlineData(DataFolderUser.Window, "the game window", "simulate", "--seconds", "60")]
     [InlineData(DataFolderUser.Simulation, "a simulation", "--screenshot", "shot.png")]
     [InlineData(DataFolderUser.SaveReplacement, "a save restore or import", "simulate", "--seconds", "60")]
-    [InlineData(DataFolderUser.Window, "the game window", "save", "import", "{text}")]
+    [InlineData(DataFolderUser.Window, "the game window", "save", "import", "{text}", "--yes")]
     public void ARefusedGameChangesNothingInTheFolder(DataFolderUser holder, string who, params string[] args)
     {
         Assert.Equal(0, CliRun.Run("simulate", "--seconds", "60", "--data-dir", _folder).Code);
