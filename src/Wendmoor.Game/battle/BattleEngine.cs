@@ -140,7 +140,7 @@ public sealed class BattleEngine : Component
         {
             PlayerIsDead = true;
             BattleIsOver = true;
-            PlayTally.Session.Deaths++;
+            PlayTally.Session.CountDeath(StageEngine.Cave, StageEngine.Stage);
             Sounds.Play(GameSounds.HeroFall);
             StageEngine.RestartStage();
             ChatBehaviour.AddText(ChatBehaviour.PlayerDead, enemy.MonsterMetadata.Monster.DisplayName);

@@ -29,6 +29,9 @@ public sealed class PlayTally
     /// <summary>Kills whose loot found the bag full.</summary>
     public long KillsWithFullBag;
 
+    /// <summary>Falls by the place they happened at (see <see cref="Place"/>); a fall is rare, so a new place may cost an entry.</summary>
+    private Dictionary<long, long> _deathsByPlace = [];
+
     /// <summary>The counters of the play since start-up.</summary>
     public static PlayTally Session { get; private set; } = new();
 
@@ -49,10 +52,36 @@ public sealed class PlayTally
         Diamonds += diamonds;
     }
 
+    /// <summary>The hero fell at this stage of this cave.</summary>
+    public void CountDeath(int cave, int stage)
+    {
+        Deaths++;
+        var place = Place(cave, stage);
+        _deathsByPlace[place] = _deathsByPlace.GetValueOrDefault(place) + 1;
+    }
+
+    /// <summary>The stage the hero fell at most often, with the falls there; none without a fall.</summary>
+    public (int Cave, int Stage, long Deaths)? MostDeaths()
+    {
+        (int, int, long)? most = null;
+        foreach (var (place, deaths) in _deathsByPlace)
+        {
+            if (deaths > 0 && (most is not { } m || deaths > m.Item3))
+            {
+                most = ((int)(place >> 32), (int)(place & uint.MaxValue), deaths);
+            }
+        }
+
+        return most;
+    }
+
+    private static long Place(int cave, int stage) => ((long)cave << 32) | (uint)stage;
+
     public PlayTally Copy()
     {
         var copy = (PlayTally)MemberwiseClone();
         copy.KillsByKind = (long[])KillsByKind.Clone();
+        copy._deathsByPlace = new Dictionary<long, long>(_deathsByPlace);
         return copy;
     }
 
@@ -78,6 +107,7 @@ public sealed class PlayTally
             ItemsLost = ItemsLost - earlier.ItemsLost,
             KillsWithFullBag = KillsWithFullBag - earlier.KillsWithFullBag,
             KillsByKind = kinds,
+            _deathsByPlace = _deathsByPlace.ToDictionary(p => p.Key, p => p.Value - earlier._deathsByPlace.GetValueOrDefault(p.Key)),
         };
     }
 

@@ -15,6 +15,9 @@ public static class WhileAwayWindow
 
     public const string KillsByKindText = "WhileAwayKillsByKind";
 
+    /// <summary>The lines of advice under the figures: what the player can do now.</summary>
+    public const string AdviceText = "WhileAwayAdvice";
+
     public const string Kills = "WhileAwayKills";
     public const string Deaths = "WhileAwayDeaths";
     public const string Levels = "WhileAwayLevels";

@@ -38,6 +38,7 @@ public static class WhileAwayWindowBehaviour
         SetText(WhileAwayWindow.AchievementLevels, Gain(report.AchievementLevels));
         SetText(WhileAwayWindow.Reached, string.Create(CultureInfo.InvariantCulture, $"Stage {report.Cave}-{report.Stage}"));
         SetText(WhileAwayWindow.KillsByKindText, KillsByKind(c));
+        SetText(WhileAwayWindow.AdviceText, string.Join('\n', AwayAdvice.Lines(report)));
 
         panel.Active = true;
         panel.GetComponent<CanvasGroup>().Show();
