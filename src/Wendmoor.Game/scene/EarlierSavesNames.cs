@@ -34,6 +34,12 @@ public static class EarlierSavesNames
 
     public const string ConfirmNoButton = "EarlierSavesConfirmNoButton";
 
+    /// <summary>The keyboard focus's mark over the list and its buttons.</summary>
+    public const string FocusMark = "EarlierSavesFocusMark";
+
+    /// <summary>The keyboard focus's mark over the question's Yes and No.</summary>
+    public const string ConfirmFocusMark = "EarlierSavesConfirmFocusMark";
+
     /// <summary>How many backups the list shows at a time.</summary>
     public const int RowsShown = 7;
 

@@ -37,12 +37,14 @@ public static class EarlierSavesWindowBuilder
         Ui.CaptionButton(window, EarlierSavesNames.CopyButton, edge - 170, -166, 160, 44, "Copy save", fontSize: 18);
         Ui.CaptionButton(window, EarlierSavesNames.PasteButton, edge, -166, 160, 44, "Paste save", fontSize: 18);
         Ui.Text(window, EarlierSavesNames.Status, 0, -212, rowWidth, 34, string.Empty, 18, Palette.Text);
+        CornerMarks.Build(window, EarlierSavesNames.FocusMark, Palette.Focus, arm: 14, thickness: 3);
 
         var question = Veil(panel, EarlierSavesNames.ConfirmPanel);
         var box = Ui.Window(question, "EarlierSavesConfirmBox", 0, 10, 760, 250);
         Ui.Text(box, EarlierSavesNames.ConfirmText, 0, 30, 700, 110, string.Empty, 22, Palette.Text, bold: true, wrap: true);
         Ui.CaptionButton(box, EarlierSavesNames.ConfirmYesButton, -120, -72, 190, 54, "Yes", fontSize: 20, look: ButtonLook.Blood);
         Ui.CaptionButton(box, EarlierSavesNames.ConfirmNoButton, 120, -72, 190, 54, "No", fontSize: 20);
+        CornerMarks.Build(box, EarlierSavesNames.ConfirmFocusMark, Palette.Focus, arm: 14, thickness: 3);
         return panel;
     }
 

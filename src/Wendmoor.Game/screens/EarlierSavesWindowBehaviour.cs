@@ -7,7 +7,8 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// first, a page at a time; a tap on a readable one asks Yes/No and then puts it back in place of the
 /// current save, which is kept as a backup, and the game starts again on it. "Copy save" puts the save on
 /// the clipboard as one line of text; "Paste save" reads such a line, shows what it holds and asks the
-/// same. Whatever cannot be done is said on the window's last line, and nothing is changed.
+/// same. Whatever cannot be done is said on the window's last line, and nothing is changed. The keys reach
+/// the rows and buttons through a focus ring (<see cref="Press"/>), and Yes and No while the question is asked.
 /// </summary>
 public static class EarlierSavesWindowBehaviour
 {
@@ -25,6 +26,8 @@ public static class EarlierSavesWindowBehaviour
     private static Label? ConfirmText;
     private static Button? Newer;
     private static Button? Older;
+    private static FocusRing? _focus;
+    private static FocusRing? _questionFocus;
 
     /// <summary>Whether the window is on screen.</summary>
     public static bool IsOpen => Panel is { Active: true };
@@ -34,6 +37,9 @@ public static class EarlierSavesWindowBehaviour
 
     /// <summary>The backups listed, newest first, as the window last read them.</summary>
     public static IReadOnlyList<BackupEntry> Entries => _entries;
+
+    /// <summary>The button the keyboard's focus is on (Yes or No while the question is asked); none while it is hidden.</summary>
+    public static string? FocusedButton => (IsAsking ? _questionFocus : _focus)?.Current?.Area.Name;
 
     public static void Bind()
     {
@@ -60,8 +66,27 @@ public static class EarlierSavesWindowBehaviour
             Rows.Add((button, button?.GameObject.FindChild("Text")?.GetComponent<Label>()));
         }
 
+        // No first: Enter on a question just asked keeps the current save.
+        _questionFocus = new FocusRing(
+            new[] { EarlierSavesNames.ConfirmNoButton, EarlierSavesNames.ConfirmYesButton }.Select(ButtonStop).OfType<FocusStop>().ToList(),
+            SceneLookup.Object(EarlierSavesNames.ConfirmFocusMark));
         HideQuestion();
         Close();
+    }
+
+    /// <summary>
+    /// A key while the window is open: Tab, Shift+Tab and the arrows move the focus over the rows and
+    /// buttons (over Yes and No while the question is asked), Enter or Space does what a tap would.
+    /// </summary>
+    public static bool Press(FocusKey key) => IsAsking
+        ? _questionFocus is not null && _questionFocus.Press(key)
+        : IsOpen && _focus is not null && _focus.Press(key);
+
+    /// <summary>Opened from the keyboard: the focus shows at once, on the newest backup.</summary>
+    public static void OpenWithFocus()
+    {
+        Open();
+        _focus?.Show();
     }
 
     /// <summary>Opens the window over the settings, with the backups as they are now.</summary>
@@ -74,6 +99,7 @@ public static class EarlierSavesWindowBehaviour
 
         _entries = BackupList.Read(IdleEngine.BackupFolder);
         _first = 0;
+        _focus = null;
         Status.NullSafeAssignText(string.Empty);
         ShowRows();
         Panel.ShowVeil();
@@ -123,7 +149,35 @@ public static class EarlierSavesWindowBehaviour
         Empty?.Active = _entries.Count == 0;
         Newer.EnableOrDisableByBool(_first > 0);
         Older.EnableOrDisableByBool(_first + EarlierSavesNames.RowsShown < _entries.Count);
+        FocusOnShownButtons();
     }
+
+    /// <summary>
+    /// The focus ring over what can be tapped now: the rows shown that can be chosen, then the page, copy,
+    /// paste and close buttons. A page turned keeps the focus on the button it stood on while that can still be tapped.
+    /// </summary>
+    private static void FocusOnShownButtons()
+    {
+        var names = Enumerable.Range(0, Rows.Count).Select(EarlierSavesNames.Row)
+            .Concat([EarlierSavesNames.NewerButton, EarlierSavesNames.OlderButton, EarlierSavesNames.CopyButton, EarlierSavesNames.PasteButton, EarlierSavesNames.CloseButton]);
+        var was = _focus;
+        _focus = new FocusRing(names.Select(ButtonStop).OfType<FocusStop>().ToList(), SceneLookup.Object(EarlierSavesNames.FocusMark));
+        if (was is { Shown: true })
+        {
+            _focus.Show();
+            _focus.MoveTo(was.Current?.Area);
+        }
+        else
+        {
+            _focus.Restart();
+        }
+    }
+
+    /// <summary>A stop for the button of that name while it can be tapped; Enter or Space taps it.</summary>
+    private static FocusStop? ButtonStop(string name) =>
+        SceneLookup.Widget<Button>(name) is { } button && button.GameObject.Active && button.Interactable
+            ? new FocusStop(button.GameObject, () => button.Click())
+            : null;
 
     private static void Page(int by)
     {
@@ -201,6 +255,11 @@ public static class EarlierSavesWindowBehaviour
         _onYes = onYes;
         ConfirmText.NullSafeAssignText(question);
         ConfirmPanel.ShowVeil();
+        _questionFocus?.Restart();
+        if (_focus is { Shown: true })
+        {
+            _questionFocus?.Show();
+        }
     }
 
     private static void Yes()
@@ -231,5 +290,7 @@ public static class EarlierSavesWindowBehaviour
         ConfirmText = null;
         Newer = null;
         Older = null;
+        _focus = null;
+        _questionFocus = null;
     }
 }

@@ -55,6 +55,20 @@ public sealed class FocusRing(IReadOnlyList<FocusStop> stops, GameObject? mark)
         Place();
     }
 
+    /// <summary>Moves the focus to the stop whose area is <paramref name="area"/>, when one is; for a screen whose stops change under it.</summary>
+    public void MoveTo(GameObject? area)
+    {
+        for (var i = 0; i < stops.Count; i++)
+        {
+            if (stops[i].Area == area)
+            {
+                Index = i;
+            }
+        }
+
+        Place();
+    }
+
     /// <summary>Answers one key; false when the ring has no stops.</summary>
     public bool Press(FocusKey key)
     {

@@ -68,7 +68,7 @@ public static class SettingsWindowBehaviour
             () => Change(s => r.Set(s, SettingsChoices.CycleVolume(r.Get(s)))),
             steps => Change(s => r.Set(s, SettingsChoices.StepVolume(r.Get(s), steps))))));
         stops.AddRange(SettingsRows.Sound.Select(r => Stop(r.Row, () => Change(r.Step))));
-        stops.Add(Stop(EarlierSavesNames.OpenButton + "Row", EarlierSavesWindowBehaviour.Open));
+        stops.Add(Stop(EarlierSavesNames.OpenButton + "Row", EarlierSavesWindowBehaviour.OpenWithFocus));
         stops.Add(Stop(SettingsNames.CloseButton, Close));
         return stops.OfType<FocusStop>();
     }

@@ -116,6 +116,7 @@ public static class KeyCommands
                 ShortcutKey.Back => dialogClose.Click(),
                 ShortcutKey.Confirm when dialogClose.GameObject.Name == WhileAwayWindow.CloseButtonName => dialogClose.Click(),
                 _ when dialogClose.GameObject.Name == SettingsNames.CloseButton && FocusKeyOf(key) is { } focusKey => SettingsWindowBehaviour.Press(focusKey),
+                _ when dialogClose.GameObject.Name is EarlierSavesNames.CloseButton or EarlierSavesNames.ConfirmNoButton && FocusKeyOf(key) is { } focusKey => EarlierSavesWindowBehaviour.Press(focusKey),
                 ShortcutKey.Fullscreen => ToggleFullscreen(),
                 ShortcutKey.Keys => ShowKeys(),
                 ShortcutKey.Mute => ToggleMute(),
