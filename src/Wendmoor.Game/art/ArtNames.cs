@@ -11,35 +11,13 @@ public static class ArtNames
     public static readonly string[] Monsters =
         [.. MonsterKinds.All.SelectMany(kind => kind.Modifiers().Select(modifier => kind.Create(modifier).ResourceName))];
 
-    public static readonly string[] Skills = ["Sword Mastery", "Call To Arms", "Longevity", "Regeneration", "Bargain", "Knowledge"];
+    /// <summary>The skills' names, in catalogue order: each has a picture and a tooltip picture.</summary>
+    public static IEnumerable<string> Skills => SkillMetadataGenerator.Metadata.Select(skill => skill.Name);
 
-    /// <summary>The achievement pictures that are not monster pictures: each gets a badge of its own.</summary>
-    public static readonly string[] AchievementBadges =
-    [
-        "MonstersKilled", "DiamondFinder", "ItemLooter", "MoneyFinder", "MoneyLooter", "XPEarned",
-        "GoldSpender", "DiamondSpender", "HardcoreGamer", "HPRegenerated", "TotalDamageDealt",
-        "MaxDamageDealt", "TotalDamageReceived", "MaxDamageReceived", "Suicidal", "SkillActivator",
-    ];
+    /// <summary>The achievement pictures that are not monster pictures, in catalogue order: each gets a badge of its own.</summary>
+    public static IEnumerable<string> AchievementBadges =>
+        AchievementMetadataGenerator.Metadata.Select(achievement => achievement.ResourceName).Where(name => !Monsters.Contains(name));
 
     /// <summary>A display name as a sprite name: every blank removed ("Metal Sword" → MetalSword).</summary>
     public static string Spaceless(string name) => name.Replace(" ", string.Empty, StringComparison.Ordinal);
-}
-
-/// <summary>The five equipment kinds that have pictures.</summary>
-public enum EquipmentKind
-{
-    Head,
-    Chest,
-    Weapon,
-    Boots,
-    Wristguard,
-}
-
-/// <summary>The four grades of equipment, each its own material.</summary>
-public enum Grade
-{
-    Metal,
-    Wooden,
-    Golden,
-    Diamond,
 }

@@ -113,14 +113,19 @@ public abstract class BaseItem : BaseStatus
     /// <summary>Writes the catalogue base stats of the item's name.</summary>
     protected abstract void SetBaseStatus();
 
-    /// <summary>The catalogue values of one equipment name; everything else stays 0.</summary>
-    protected void SetCatalogueStats(int hp, int damage, int defense, float baseProgressionValue, ItemTier tier = ItemTier.T0)
+    /// <summary>The base stats the kind's grade of the item's name gives; a name the kind lacks leaves every stat 0.</summary>
+    protected void SetCatalogueStats(EquipmentKind kind)
     {
-        HP = hp;
-        Damage = damage;
-        Defense = defense;
-        BaseProgressionValue = baseProgressionValue;
-        Tier = tier;
+        if (ItemGrades.Find(kind, Name) is not { } grade)
+        {
+            return;
+        }
+
+        HP = grade.HP;
+        Damage = grade.Damage;
+        Defense = grade.Defense;
+        BaseProgressionValue = grade.BaseProgressionValue;
+        Tier = grade.Tier;
     }
 
     private void GenerateQuality()

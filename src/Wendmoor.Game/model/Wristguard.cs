@@ -15,24 +15,5 @@ public class Wristguard : BaseItem
         Quality = quality;
     }
 
-    protected override void SetBaseStatus()
-    {
-        var grades = ItemMapper.WristguardEquipmentMapper;
-        if (Name == grades.Basic)
-        {
-            SetCatalogueStats(hp: 5, damage: 5, defense: 5, baseProgressionValue: 1);
-        }
-        else if (Name == grades.Ancient)
-        {
-            SetCatalogueStats(hp: 12, damage: 8, defense: 12, baseProgressionValue: 2);
-        }
-        else if (Name == grades.Golden)
-        {
-            SetCatalogueStats(hp: 25, damage: 10, defense: 25, baseProgressionValue: 3);
-        }
-        else if (Name == grades.Diamond)
-        {
-            SetCatalogueStats(hp: 40, damage: 15, defense: 40, baseProgressionValue: 6);
-        }
-    }
+    protected override void SetBaseStatus() => SetCatalogueStats(EquipmentKind.Wristguard);
 }

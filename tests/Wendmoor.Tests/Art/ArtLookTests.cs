@@ -1,5 +1,6 @@
 using Orvanthe.Wendmoor.Assets.Art;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Items;
 
 namespace Wendmoor.Tests.Art;
 
