@@ -191,8 +191,6 @@ public static class SaveDump
             return;
         }
 
-        var stats = new int[11];
-        item.GetStoredStats(stats);
         json.WriteStartObject();
         json.WriteString("Class", StoredItemClasses.ShortNameOf(item));
         json.WriteString("Name", item.Name);
@@ -205,12 +203,12 @@ public static class SaveDump
         Number(json, "BaseProgressionValue", item.BaseProgressionValue);
         Number(json, "BaseQualityProgressionPercent", item.BaseQualityProgressionPercent);
         json.WriteNumber("Quantity", item.Quantity);
-        json.WriteNumber("Level", stats[6]);
-        json.WriteNumber("HP", stats[5]);
-        json.WriteNumber("Damage", stats[0]);
-        json.WriteNumber("Defense", stats[1]);
-        json.WriteNumber("Luck", stats[7]);
-        json.WriteNumber("MP", stats[10]);
+        json.WriteNumber("Level", item.GetStored(StoredStat.Level));
+        json.WriteNumber("HP", item.GetStored(StoredStat.Hp));
+        json.WriteNumber("Damage", item.GetStored(StoredStat.Damage));
+        json.WriteNumber("Defense", item.GetStored(StoredStat.Def));
+        json.WriteNumber("Luck", item.GetStored(StoredStat.Luck));
+        json.WriteNumber("MP", item.GetStored(StoredStat.Mp));
         json.WriteEndObject();
     }
 

@@ -83,35 +83,44 @@ public class BaseStatus
     /// <summary>"min / max", for example 35 / 120.</summary>
     public string GetMinMaxValue(string min, string max) => min + " / " + max;
 
-    /// <summary>The eleven fields in their stored order, as they are: the save file bypasses the setters.</summary>
+    /// <summary>One stored field as it is: the save file bypasses the setters.</summary>
+    internal int GetStored(StoredStat stat) => StoredField(stat);
+
+    /// <summary>The eleven fields in their stored order, as they are.</summary>
     internal void GetStoredStats(Span<int> stats)
     {
-        stats[0] = _damage;
-        stats[1] = _def;
-        stats[2] = _diamonds;
-        stats[3] = _exp;
-        stats[4] = _gold;
-        stats[5] = _hp;
-        stats[6] = _level;
-        stats[7] = _luck;
-        stats[8] = _maxHp;
-        stats[9] = _maxMp;
-        stats[10] = _mp;
+        for (var i = 0; i < StoredStats.Count; i++)
+        {
+            stats[i] = StoredField((StoredStat)i);
+        }
     }
 
     /// <summary>Restores the eleven fields from a save, in their stored order.</summary>
     internal void SetStoredStats(ReadOnlySpan<int> stats)
     {
-        _damage = stats[0];
-        _def = stats[1];
-        _diamonds = stats[2];
-        _exp = stats[3];
-        _gold = stats[4];
-        _hp = stats[5];
-        _level = stats[6];
-        _luck = stats[7];
-        _maxHp = stats[8];
-        _maxMp = stats[9];
-        _mp = stats[10];
+        for (var i = 0; i < StoredStats.Count; i++)
+        {
+            StoredField((StoredStat)i) = stats[i];
+        }
+    }
+
+    /// <summary>The field behind each stored stat: the one place that ties the stored order to the fields.</summary>
+    private ref int StoredField(StoredStat stat)
+    {
+        switch (stat)
+        {
+            case StoredStat.Damage: return ref _damage;
+            case StoredStat.Def: return ref _def;
+            case StoredStat.Diamonds: return ref _diamonds;
+            case StoredStat.Exp: return ref _exp;
+            case StoredStat.Gold: return ref _gold;
+            case StoredStat.Hp: return ref _hp;
+            case StoredStat.Level: return ref _level;
+            case StoredStat.Luck: return ref _luck;
+            case StoredStat.MaxHp: return ref _maxHp;
+            case StoredStat.MaxMp: return ref _maxMp;
+            case StoredStat.Mp: return ref _mp;
+            default: throw new ArgumentOutOfRangeException(nameof(stat), stat, null);
+        }
     }
 }

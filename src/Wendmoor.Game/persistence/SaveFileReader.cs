@@ -113,7 +113,7 @@ internal static class SaveFileReader
     {
         private readonly Dictionary<SerializationRecordId, object> _mapped = new(64);
         private readonly Dictionary<TypeName, StoredKind> _kinds = new(16, ReferenceEqualityComparer.Instance);
-        private readonly int[] _stats = new int[11];
+        private readonly int[] _stats = new int[StoredStats.Count];
         private readonly Func<ClassRecord, BaseItem> _mapItem;
         private readonly Func<ClassRecord, Skill> _mapSkill;
         private readonly Func<ClassRecord, Achievement> _mapAchievement;

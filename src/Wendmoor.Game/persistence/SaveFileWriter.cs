@@ -14,7 +14,7 @@ internal sealed class SaveFileWriter
     private readonly Queue<object> _pending = new();
     private readonly Dictionary<string, int> _strings = new(StringComparer.Ordinal);
     private readonly Dictionary<StoredClass, int> _layouts = new(ReferenceEqualityComparer.Instance);
-    private readonly int[] _stats = new int[11];
+    private readonly int[] _stats = new int[StoredStats.Count];
     private readonly StoredClass _baseItemList;
     private readonly StoredClass _skillList;
     private readonly StoredClass _achievementList;

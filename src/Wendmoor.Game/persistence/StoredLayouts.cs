@@ -64,7 +64,7 @@ internal static class StoredLayouts
     public static readonly string[] ItemClassShortNames = ["Head", "Chest", "Weapon", "Boots", "Wristguard", "Consumable", "UpgradeMaterial"];
 
     /// <summary>The eleven fields of the status block, in their stored order.</summary>
-    public static readonly string[] StatusFieldNames = ["_damage", "_def", "_diamonds", "_exp", "_gold", "_hp", "_level", "_luck", "_maxHp", "_maxMp", "_mp"];
+    public static readonly string[] StatusFieldNames = Array.ConvertAll(Enum.GetValues<StoredStat>(), StoredStats.FieldName);
 
     public static readonly StoredClass SaveData = new(SaveDataName,
     [

@@ -98,19 +98,17 @@ internal static class PeerSaves
             Consumable => new Fx.Assets.Model.Item.Consumable(),
             _ => new Fx.Assets.Model.Item.UpgradeMaterial(),
         };
-        var stats = new int[11];
-        item.GetStoredStats(stats);
-        peer.Damage = stats[0];
-        peer.Defense = stats[1];
-        peer.Diamonds = stats[2];
-        peer.Exp = stats[3];
-        peer.Gold = stats[4];
-        peer.HP = stats[5];
-        peer.Level = stats[6];
-        peer.Luck = stats[7];
-        peer.MaxHP = stats[8];
-        peer.MaxMP = stats[9];
-        peer.MP = stats[10];
+        peer.Damage = item.GetStored(StoredStat.Damage);
+        peer.Defense = item.GetStored(StoredStat.Def);
+        peer.Diamonds = item.GetStored(StoredStat.Diamonds);
+        peer.Exp = item.GetStored(StoredStat.Exp);
+        peer.Gold = item.GetStored(StoredStat.Gold);
+        peer.HP = item.GetStored(StoredStat.Hp);
+        peer.Level = item.GetStored(StoredStat.Level);
+        peer.Luck = item.GetStored(StoredStat.Luck);
+        peer.MaxHP = item.GetStored(StoredStat.MaxHp);
+        peer.MaxMP = item.GetStored(StoredStat.MaxMp);
+        peer.MP = item.GetStored(StoredStat.Mp);
         peer.Tier = (Fx.Assets.Model.Item.ItemTier)(int)item.Tier;
         peer.Description = item.Description;
         peer.ItemRarityEnum = (Fx.Assets.Model.Item.ItemRarityEnum)(int)item.ItemRarityEnum;

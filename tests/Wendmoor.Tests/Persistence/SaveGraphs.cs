@@ -105,7 +105,7 @@ internal static class SaveGraphs
     /// <summary>Every stat of the item gets its own value, so a member written in the wrong place shows.</summary>
     private static BaseItem Item(BaseItem item, int seed)
     {
-        var stats = new int[11];
+        var stats = new int[StoredStats.Count];
         for (var i = 0; i < stats.Length; i++)
         {
             stats[i] = (seed * 100) + i;
@@ -226,7 +226,7 @@ internal static class SaveGraphs
             return;
         }
 
-        var stats = new int[11];
+        var stats = new int[StoredStats.Count];
         item.GetStoredStats(stats);
         facts.Add($"{path}.Class={item.GetType().Name}");
         facts.Add($"{path}.Stats={string.Join(",", stats)}");
