@@ -29,17 +29,17 @@ public class EnemyScript : BaseStatus
         var enemy = new EnemyScript();
         Instance = enemy;
         var scene = Scene.Current ?? throw new InvalidOperationException("The battle needs a scene.");
-        var canvas = Required(scene, BattleFieldNames.EnemyCanvas);
-        var star = Required(scene, BattleFieldNames.EnemyStarImage);
-        var slider = Required(scene, BattleFieldNames.EnemyHPSlider);
-        enemy._enemyBody = Widget<Image>(Required(scene, BattleFieldNames.Enemy));
-        enemy._enemyCanvas = Widget<CanvasGroup>(canvas);
-        enemy._enemyCanvasRect = Widget<RectTransform>(canvas);
-        enemy._enemyStarImageTransform = Widget<RectTransform>(star);
-        enemy._enemyStarImage = Widget<Image>(star);
-        enemy._hpSlider = Widget<Slider>(slider);
-        enemy._hpSliderText = Widget<Label>(Required(scene, BattleFieldNames.EnemyHPSliderText));
-        enemy._levelText = Widget<Label>(Required(scene, BattleFieldNames.EnemyLevelText));
+        var canvas = SceneLookup.Object(scene, BattleFieldNames.EnemyCanvas);
+        var star = SceneLookup.Object(scene, BattleFieldNames.EnemyStarImage);
+        var slider = SceneLookup.Object(scene, BattleFieldNames.EnemyHPSlider);
+        enemy._enemyBody = SceneLookup.On<Image>(SceneLookup.Object(scene, BattleFieldNames.Enemy));
+        enemy._enemyCanvas = SceneLookup.On<CanvasGroup>(canvas);
+        enemy._enemyCanvasRect = SceneLookup.On<RectTransform>(canvas);
+        enemy._enemyStarImageTransform = SceneLookup.On<RectTransform>(star);
+        enemy._enemyStarImage = SceneLookup.On<Image>(star);
+        enemy._hpSlider = SceneLookup.On<Slider>(slider);
+        enemy._hpSliderText = SceneLookup.On<Label>(SceneLookup.Object(scene, BattleFieldNames.EnemyHPSliderText));
+        enemy._levelText = SceneLookup.On<Label>(SceneLookup.Object(scene, BattleFieldNames.EnemyLevelText));
 
         enemy._enemyCanvasInitialScale = canvas.LocalScale;
         enemy._enemyStarInitialPosition = star.LocalPosition;
@@ -49,13 +49,6 @@ public class EnemyScript : BaseStatus
         enemy._offsetMaxInitial = enemy._enemyCanvasRect.OffsetMax;
         enemy.Die();
     }
-
-    private static GameObject Required(Scene scene, string name) =>
-        scene.Find(name) ?? throw new InvalidOperationException($"The scene has no object named \"{name}\".");
-
-    private static T Widget<T>(GameObject owner)
-        where T : class =>
-        owner.GetComponent<T>() ?? throw new InvalidOperationException($"\"{owner.Name}\" has no {typeof(T).Name}.");
 
     /// <summary>Stores as the base does (never below 0) but shows the requested value, so an overshoot reads -3 / 12.</summary>
     public override int HP

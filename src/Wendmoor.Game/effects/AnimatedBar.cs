@@ -7,7 +7,7 @@ public sealed class AnimatedBar : Component, IFrameUpdate
 
     public Image? ExpSliderPos;
 
-    public override void Start() => ExpSliderPos = GameObject.Scene?.Find(MainScreenNames.ExpFill)?.GetComponent<Image>();
+    public override void Start() => ExpSliderPos = SceneLookup.Widget<Image>(SceneLookup.SceneOf(this), MainScreenNames.ExpFill);
 
     public void FrameUpdate(float deltaTime)
     {

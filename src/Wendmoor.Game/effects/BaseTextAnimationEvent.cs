@@ -131,11 +131,7 @@ public partial class BaseTextAnimationEvent : Component
             return;
         }
 
-        var panel = GameObject.Scene?.Find(panelName);
-        if (panel is not null)
-        {
-            TextTransform.Add(panelName, panel);
-        }
+        TextTransform.Add(panelName, SceneLookup.Object(SceneLookup.SceneOf(this), panelName));
     }
 
     private static bool CurrentMonsterIsBoss() =>

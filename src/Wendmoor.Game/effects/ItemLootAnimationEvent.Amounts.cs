@@ -30,11 +30,11 @@ public partial class ItemLootAnimationEvent
         }
     }
 
-    private static void BindAmounts(Scene? scene)
+    private static void BindAmounts(Scene scene)
     {
-        GoldLootAmount = scene?.Find(BattleFieldNames.GoldLootAmount)?.GetComponent<Label>();
-        ChestLootAmount = scene?.Find(BattleFieldNames.ChestLootAmount)?.GetComponent<Label>();
-        DiamondLootAmount = scene?.Find(BattleFieldNames.DiamondLootAmount)?.GetComponent<Label>();
+        GoldLootAmount = SceneLookup.Widget<Label>(scene, BattleFieldNames.GoldLootAmount);
+        ChestLootAmount = SceneLookup.Widget<Label>(scene, BattleFieldNames.ChestLootAmount);
+        DiamondLootAmount = SceneLookup.Widget<Label>(scene, BattleFieldNames.DiamondLootAmount);
     }
 
     private static void ClearAmounts()

@@ -18,13 +18,13 @@ public partial class ItemLootAnimationEvent : Component
     /// <summary>Binds the panel's widgets and hides it.</summary>
     public override void Start()
     {
-        var scene = GameObject.Scene;
-        GoldLootImage = scene?.Find(BattleFieldNames.GoldLootImage)?.GetComponent<Image>();
-        DiamondLootImage = scene?.Find(BattleFieldNames.DiamondLootImage)?.GetComponent<Image>();
-        ChestLootImage = scene?.Find(BattleFieldNames.ChestLootImage)?.GetComponent<Image>();
-        var canvas = scene?.Find(BattleFieldNames.LootCanvas);
-        LootCanvasAnimator = canvas?.GetComponent<Animator>();
-        LootCanvasGroup = canvas?.GetComponent<CanvasGroup>();
+        var scene = SceneLookup.SceneOf(this);
+        GoldLootImage = SceneLookup.Widget<Image>(scene, BattleFieldNames.GoldLootImage);
+        DiamondLootImage = SceneLookup.Widget<Image>(scene, BattleFieldNames.DiamondLootImage);
+        ChestLootImage = SceneLookup.Widget<Image>(scene, BattleFieldNames.ChestLootImage);
+        var canvas = SceneLookup.Object(scene, BattleFieldNames.LootCanvas);
+        LootCanvasAnimator = SceneLookup.On<Animator>(canvas);
+        LootCanvasGroup = SceneLookup.On<CanvasGroup>(canvas);
         BindAmounts(scene);
         FinishedAnimation();
     }

@@ -11,9 +11,14 @@ public partial class WalkAnimationEvent : Component
     /// <summary>Keep walking (true) or stop at the end of the current cycle (false).</summary>
     public static bool Status = true;
 
-    public override void Start() => LoadPlayer(GameObject.Scene);
+    /// <summary>The walk sits on the hero, so the hero's animation must be there.</summary>
+    public override void Start() => Player = SceneLookup.Widget<Animator>(SceneLookup.SceneOf(this), BattleFieldNames.Hero);
 
-    public static void LoadPlayer() => LoadPlayer(Scene.Current);
+    /// <summary>
+    /// Binds the hero's walk when the rules ask for a walk before it was bound; a scene without the walk
+    /// (the rules alone, or a scene of a few objects) has none to bind, and the walk is then skipped.
+    /// </summary>
+    public static void LoadPlayer() => Player = Scene.Current?.Find(BattleFieldNames.Hero)?.GetComponent<Animator>();
 
     public static void ScheduleToStartAnimation()
     {
@@ -47,8 +52,6 @@ public partial class WalkAnimationEvent : Component
 
         BackgroundRollingImage.StopAnimation();
     }
-
-    private static void LoadPlayer(Scene? scene) => Player = scene?.Find(BattleFieldNames.Hero)?.GetComponent<Animator>();
 
     internal static void ResetState()
     {

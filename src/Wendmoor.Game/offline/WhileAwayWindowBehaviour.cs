@@ -101,11 +101,5 @@ public static class WhileAwayWindowBehaviour
 
     private static string Gain(long value) => (value > 0 ? "+" : string.Empty) + Count(value);
 
-    private static void SetText(string name, string text)
-    {
-        if (Scene.Current?.Find(name)?.GetComponent<Label>() is { } label)
-        {
-            label.Text = text;
-        }
-    }
+    private static void SetText(string name, string text) => SceneLookup.Widget<Label>(name).Text = text;
 }

@@ -35,26 +35,25 @@ public static class AchievementWindowBehaviour
             return;
         }
 
-        scene.Find(AlbumNames.CloseAlbumButton)?.GetComponent<Button>()?.AddListener(CloseAlbumButtonClick);
-        AchievementTitleText = scene.Find(AlbumNames.AchievementTitleText)?.GetComponent<Label>();
-        AchievementDescriptionText = scene.Find(AlbumNames.AchievementDescriptionText)?.GetComponent<Label>();
-        AchievementCurrentCountText = scene.Find(AlbumNames.AchievementCurrentCountText)?.GetComponent<Label>();
-        AchievementNextCountText = scene.Find(AlbumNames.AchievementNextCountText)?.GetComponent<Label>();
-        AchievementCanvas = scene.Find(AlbumNames.AchievementCanvas)?.GetComponent<CanvasGroup>();
-        _selectionMark = scene.Find(AlbumNames.SelectionMark);
+        SceneLookup.Widget<Button>(scene, AlbumNames.CloseAlbumButton).AddListener(CloseAlbumButtonClick);
+        AchievementTitleText = SceneLookup.Widget<Label>(scene, AlbumNames.AchievementTitleText);
+        AchievementDescriptionText = SceneLookup.Widget<Label>(scene, AlbumNames.AchievementDescriptionText);
+        AchievementCurrentCountText = SceneLookup.Widget<Label>(scene, AlbumNames.AchievementCurrentCountText);
+        AchievementNextCountText = SceneLookup.Widget<Label>(scene, AlbumNames.AchievementNextCountText);
+        AchievementCanvas = SceneLookup.Widget<CanvasGroup>(scene, AlbumNames.AchievementCanvas);
+        _selectionMark = SceneLookup.Object(scene, AlbumNames.SelectionMark);
         PreloadData();
     }
 
     public static void PreloadData()
     {
-        var scene = Scene.Current;
-        var container = scene?.Find(AlbumNames.AlbumMonstersCanvas);
-        var template = PrefabEngine.Instance?.AchievementPrefab;
-        if (scene is null || container is null || template is null)
+        if (Scene.Current is not { } scene)
         {
-            Log.Warning("The achievement album is missing from the scene.");
             return;
         }
+
+        var container = SceneLookup.Object(scene, AlbumNames.AlbumMonstersCanvas);
+        var template = PrefabEngine.Instance?.AchievementPrefab ?? throw new MissingSceneObjectException("The scene has no achievement tile template.");
 
         container.DestroyChildren();
         _imageList = new Dictionary<string, Image?>(AchievementMetadataGenerator.Metadata.Count);

@@ -38,20 +38,20 @@ public static partial class BagDialogWindowBehaviour
             return;
         }
 
-        UpgradeItemText = Find<Label>(scene, BagNames.UpgradeItemText);
-        UpgradeItemMark = scene.Find(BagNames.UpgradeItemMark);
-        UpgradeGoldRequirementText = Find<Label>(scene, BagNames.UpgradeGoldValue);
-        UpgradeDiamondsRequirementText = Find<Label>(scene, BagNames.UpgradeDiamondValue);
-        DialogWindow = scene.Find(BagNames.DialogWindowCanvas);
-        YesUpgradeBagButton = Find<Button>(scene, BagNames.YesUpgradeBagButton);
-        NoUpgradeBagButton = Find<Button>(scene, BagNames.NoUpgradeBagButton);
+        UpgradeItemText = SceneLookup.Widget<Label>(scene, BagNames.UpgradeItemText);
+        UpgradeItemMark = SceneLookup.Object(scene, BagNames.UpgradeItemMark);
+        UpgradeGoldRequirementText = SceneLookup.Widget<Label>(scene, BagNames.UpgradeGoldValue);
+        UpgradeDiamondsRequirementText = SceneLookup.Widget<Label>(scene, BagNames.UpgradeDiamondValue);
+        DialogWindow = SceneLookup.Object(scene, BagNames.DialogWindowCanvas);
+        YesUpgradeBagButton = SceneLookup.Widget<Button>(scene, BagNames.YesUpgradeBagButton);
+        NoUpgradeBagButton = SceneLookup.Widget<Button>(scene, BagNames.NoUpgradeBagButton);
         NoUpgradeBagButton?.AddListener(NoUpgradeBagButtonClick);
         YesUpgradeBagButton?.AddListener(YesUpgradeBagButtonClick);
         for (var i = 0; i < RowCount; i++)
         {
-            UpgradeName[i] = Find<Label>(scene, RowName("UpgradeName", i));
-            UpgradeValue[i] = Find<Label>(scene, RowName("UpgradeValue", i));
-            UpgradeBonus[i] = Find<Label>(scene, RowName("UpgradeBonus", i));
+            UpgradeName[i] = SceneLookup.Widget<Label>(scene, RowName("UpgradeName", i));
+            UpgradeValue[i] = SceneLookup.Widget<Label>(scene, RowName("UpgradeValue", i));
+            UpgradeBonus[i] = SceneLookup.Widget<Label>(scene, RowName("UpgradeBonus", i));
         }
 
         _initialized = true;
@@ -106,9 +106,6 @@ public static partial class BagDialogWindowBehaviour
 
     private static string CostText(int required, int owned) =>
         string.Format(CultureInfo.CurrentCulture, "{0} ({1})", required, owned);
-
-    private static T? Find<T>(Scene scene, string name)
-        where T : class => scene.Find(name)?.GetComponent<T>();
 
     private static string RowName(string prefix, int row) => string.Format(CultureInfo.InvariantCulture, "{0}{1}", prefix, row);
 

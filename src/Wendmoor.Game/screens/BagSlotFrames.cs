@@ -24,20 +24,19 @@ public static class BagSlotFrames
     {
         BagFrames.Clear();
         BagMarks.Clear();
-        var scene = Scene.Current;
         for (var i = 0; i < BagWindowBehaviour.BagSlotCount; i++)
         {
-            BagFrames.Add(scene?.Find(BagFramesBuilder.BagSlotFrameName(i))?.GetComponent<Panel>());
-            BagMarks.Add(scene?.Find(BagFramesBuilder.BagSlotMarkName(i)));
+            BagFrames.Add(SceneLookup.Widget<Panel>(BagFramesBuilder.BagSlotFrameName(i)));
+            BagMarks.Add(SceneLookup.Object(BagFramesBuilder.BagSlotMarkName(i)));
         }
 
         for (var k = 0; k < Kinds.Length; k++)
         {
-            EquipmentFrames[k] = scene?.Find(BagFramesBuilder.EquipmentFrameName(Kinds[k].ToString()))?.GetComponent<Panel>();
-            EquipmentMarks[k] = scene?.Find(BagFramesBuilder.EquipmentMarkName(Kinds[k].ToString()));
+            EquipmentFrames[k] = SceneLookup.Widget<Panel>(BagFramesBuilder.EquipmentFrameName(Kinds[k].ToString()));
+            EquipmentMarks[k] = SceneLookup.Object(BagFramesBuilder.EquipmentMarkName(Kinds[k].ToString()));
         }
 
-        _selection = scene?.Find(BagFramesBuilder.SelectionFrameName);
+        _selection = SceneLookup.Object(BagFramesBuilder.SelectionFrameName);
         Refresh();
     }
 

@@ -78,32 +78,32 @@ public static partial class BagWindowBehaviour
 
     private static void BindLabels(Scene scene)
     {
-        BagHpText = Find<Label>(scene, BagNames.BagPlayerHPText);
-        BagMpText = Find<Label>(scene, BagNames.BagPlayerMPText);
-        BagMoneyText = Find<Label>(scene, BagNames.BagMoneyValue);
-        BagSlotsText = Find<Label>(scene, BagNames.BagSlotsValue);
-        BagDmgText = Find<Label>(scene, BagNames.BagPlayerDmgText);
-        BagDefText = Find<Label>(scene, BagNames.BagPlayerDefText);
-        BagLuckText = Find<Label>(scene, BagNames.BagPlayerLuckText);
-        BagDiamondsText = Find<Label>(scene, BagNames.BagDiamondsValue);
-        BagSellText = Find<Label>(scene, BagNames.SellBagText);
-        BagItemText = Find<Label>(scene, BagNames.BagItemText);
-        BagItemMark = scene.Find(BagNames.BagItemMark);
-        BagEquipButtonText = Find<Label>(scene, BagNames.EquipBagText);
-        BagHeadImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Head));
-        BagWeaponImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Weapon));
-        BagChestImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Chest));
-        BagBootsImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Boots));
-        BagWristguardImage = Find<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Wristguard));
-        BagSellButton = Find<Button>(scene, BagNames.SellBagButton);
-        BagUpgradeButton = Find<Button>(scene, BagNames.UpgradeBagButton);
-        BagEquipButton = Find<Button>(scene, BagNames.EquipBagButton);
-        BagCanvasGroup = Find<CanvasGroup>(scene, HeroWindowNames.HeroScreenCanvas);
+        BagHpText = SceneLookup.Widget<Label>(scene, BagNames.BagPlayerHPText);
+        BagMpText = SceneLookup.Widget<Label>(scene, BagNames.BagPlayerMPText);
+        BagMoneyText = SceneLookup.Widget<Label>(scene, BagNames.BagMoneyValue);
+        BagSlotsText = SceneLookup.Widget<Label>(scene, BagNames.BagSlotsValue);
+        BagDmgText = SceneLookup.Widget<Label>(scene, BagNames.BagPlayerDmgText);
+        BagDefText = SceneLookup.Widget<Label>(scene, BagNames.BagPlayerDefText);
+        BagLuckText = SceneLookup.Widget<Label>(scene, BagNames.BagPlayerLuckText);
+        BagDiamondsText = SceneLookup.Widget<Label>(scene, BagNames.BagDiamondsValue);
+        BagSellText = SceneLookup.Widget<Label>(scene, BagNames.SellBagText);
+        BagItemText = SceneLookup.Widget<Label>(scene, BagNames.BagItemText);
+        BagItemMark = SceneLookup.Object(scene, BagNames.BagItemMark);
+        BagEquipButtonText = SceneLookup.Widget<Label>(scene, BagNames.EquipBagText);
+        BagHeadImage = SceneLookup.Widget<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Head));
+        BagWeaponImage = SceneLookup.Widget<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Weapon));
+        BagChestImage = SceneLookup.Widget<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Chest));
+        BagBootsImage = SceneLookup.Widget<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Boots));
+        BagWristguardImage = SceneLookup.Widget<Image>(scene, BagNames.EquipmentImage(ItemTypeEnum.Wristguard));
+        BagSellButton = SceneLookup.Widget<Button>(scene, BagNames.SellBagButton);
+        BagUpgradeButton = SceneLookup.Widget<Button>(scene, BagNames.UpgradeBagButton);
+        BagEquipButton = SceneLookup.Widget<Button>(scene, BagNames.EquipBagButton);
+        BagCanvasGroup = SceneLookup.Widget<CanvasGroup>(scene, HeroWindowNames.HeroScreenCanvas);
         for (var i = 0; i < RowCount; i++)
         {
-            BonusName[i] = Find<Label>(scene, RowName("BonusName", i));
-            BonusValue[i] = Find<Label>(scene, RowName("BonusValue", i));
-            BonusUpgrade[i] = Find<Label>(scene, RowName("BonusUpgrade", i));
+            BonusName[i] = SceneLookup.Widget<Label>(scene, RowName("BonusName", i));
+            BonusValue[i] = SceneLookup.Widget<Label>(scene, RowName("BonusValue", i));
+            BonusUpgrade[i] = SceneLookup.Widget<Label>(scene, RowName("BonusUpgrade", i));
         }
     }
 
@@ -133,19 +133,16 @@ public static partial class BagWindowBehaviour
             BagSlotButtons[i]?.AddListener(() => BagSlotClick(slot));
         }
 
-        Find<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Weapon))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Weapon));
-        Find<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Head))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Head));
-        Find<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Boots))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Boots));
-        Find<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Wristguard))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Wristguard));
-        Find<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Chest))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Chest));
+        SceneLookup.Widget<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Weapon))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Weapon));
+        SceneLookup.Widget<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Head))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Head));
+        SceneLookup.Widget<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Boots))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Boots));
+        SceneLookup.Widget<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Wristguard))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Wristguard));
+        SceneLookup.Widget<Button>(scene, BagNames.EquipmentButton(ItemTypeEnum.Chest))?.AddListener(() => EquipmentOnClick(ItemTypeEnum.Chest));
         BagSellButton?.AddListener(SellBagButtonClick);
         BagUpgradeButton?.AddListener(UpgradeBagButtonClick);
         BagEquipButton?.AddListener(EquipBagButtonClick);
-        Find<Button>(scene, BagNames.CloseBagButton)?.AddListener(CloseBagButtonClick);
+        SceneLookup.Widget<Button>(scene, BagNames.CloseBagButton)?.AddListener(CloseBagButtonClick);
     }
-
-    private static T? Find<T>(Scene scene, string name)
-        where T : class => scene.Find(name)?.GetComponent<T>();
 
     /// <summary>The click button of bag slot <paramref name="index"/>, or null when the scene has none.</summary>
     public static Button? GetBagSlotButton(int index) =>

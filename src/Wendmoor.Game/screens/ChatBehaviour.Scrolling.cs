@@ -48,7 +48,6 @@ public static partial class ChatBehaviour
     /// <summary>The hint that the unfolded log is scrolled back shows exactly while it is.</summary>
     private static void UpdateScrollHint()
     {
-        _hint ??= Scene.Current?.Find(ChatScrollHintBuilder.HintName);
         _hint?.Active = ScrolledBack > 0;
     }
 

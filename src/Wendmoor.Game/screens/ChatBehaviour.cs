@@ -44,13 +44,17 @@ public static partial class ChatBehaviour
 
     public static void Start()
     {
-        var scene = Scene.Current;
-        ChatCanvas = scene?.Find(MainScreenNames.ChatCanvas)?.GetComponent<RectTransform>();
-        ChatText = scene?.Find(MainScreenNames.ChatMessage)?.GetComponent<Label>();
-        ChatText?.Text = string.Empty;
-        var minimize = scene?.Find(MainScreenNames.MinimizeChatButton);
-        minimize?.GetComponent<Button>().OnClick(MinimizeOrMaximizeChat);
-        MinimizeChatImage = minimize?.GetComponent<Image>();
+        // Without a scene (the rules alone) there is nothing to bind; the log still keeps its lines.
+        if (Scene.Current is { } scene)
+        {
+            ChatCanvas = SceneLookup.Widget<RectTransform>(scene, MainScreenNames.ChatCanvas);
+            ChatText = SceneLookup.Widget<Label>(scene, MainScreenNames.ChatMessage);
+            ChatText.Text = string.Empty;
+            var minimize = SceneLookup.Object(scene, MainScreenNames.MinimizeChatButton);
+            SceneLookup.On<Button>(minimize).OnClick(MinimizeOrMaximizeChat);
+            MinimizeChatImage = SceneLookup.On<Image>(minimize);
+            _hint = SceneLookup.Object(scene, ChatScrollHintBuilder.HintName);
+        }
 
         // The log and the skill bar share the bottom of the screen: without a skill to show, the log takes it all.
         var hero = PlayerScript.Instance;

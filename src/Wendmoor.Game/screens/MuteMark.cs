@@ -10,8 +10,8 @@ public static class MuteMark
 
     public static void Start()
     {
-        _mark = Scene.Current?.Find(MainScreenNames.MuteMark);
-        _mark?.GetComponent<Button>()?.AddListener(SoundSettings.ToggleMute);
+        _mark = SceneLookup.Object(MainScreenNames.MuteMark);
+        SceneLookup.On<Button>(_mark).AddListener(SoundSettings.ToggleMute);
         Apply();
         SettingsStore.Changed += Apply;
     }

@@ -15,7 +15,7 @@ public sealed class SaveNoticeBehaviour : Component
 
     public override void Start()
     {
-        _text = GameObject.FindChild(MainScreenNames.SaveNoticeText)?.GetComponent<Label>();
+        _text = SceneLookup.On<Label>(SceneLookup.Child(GameObject, MainScreenNames.SaveNoticeText));
         IdleEngine.SaveFinished += Follow;
     }
 

@@ -44,41 +44,38 @@ public static partial class SkillWindowBehaviour
             return;
         }
 
-        OffenseButton = FindButton(scene, SkillWindowNames.TreeTab("Offense"));
-        DefenseButton = FindButton(scene, SkillWindowNames.TreeTab("Defense"));
-        MagicButton = FindButton(scene, SkillWindowNames.TreeTab("Magic"));
-        AgilityButton = FindButton(scene, SkillWindowNames.TreeTab("Agility"));
-        UtilityButton = FindButton(scene, SkillWindowNames.TreeTab("Utility"));
-        OffenseCanvas = scene.Find(SkillWindowNames.TreeCanvas("Offense"));
-        DefenseCanvas = scene.Find(SkillWindowNames.TreeCanvas("Defense"));
-        MagicCanvas = scene.Find(SkillWindowNames.TreeCanvas("Magic"));
-        AgilityCanvas = scene.Find(SkillWindowNames.TreeCanvas("Agility"));
-        UtilityCanvas = scene.Find(SkillWindowNames.TreeCanvas("Utility"));
-        var learn = scene.Find(SkillWindowNames.LearnButton);
-        LearnButton = learn?.GetComponent<Button>();
-        ButtonLearnText = learn?.GetComponentInChildren<Label>();
-        SkillTitleText = FindLabel(scene, SkillWindowNames.SkillTitle);
-        SkillDescriptionText = FindLabel(scene, SkillWindowNames.SkillDescription);
-        NextLevel = FindLabel(scene, SkillWindowNames.NextLevelText);
-        RequiredLevel = FindLabel(scene, SkillWindowNames.RequiredLevelText);
-        RequiredSkill = FindLabel(scene, SkillWindowNames.RequiredSkillText);
-        SkillsDescriptionCanvasGroup = scene.Find(SkillWindowNames.SkillDescriptionCanvas)?.GetComponent<CanvasGroup>();
-        AvailableSkillPointsText = FindLabel(scene, SkillWindowNames.AvailableSkillPointsText);
-        if (OffenseCanvas is null || OffenseButton is null)
-        {
-            Log.Warning("The skill window is missing from the scene.");
-            return;
-        }
+        var offenseButton = SceneLookup.Widget<Button>(scene, SkillWindowNames.TreeTab("Offense"));
+        OffenseButton = offenseButton;
+        DefenseButton = SceneLookup.Widget<Button>(scene, SkillWindowNames.TreeTab("Defense"));
+        MagicButton = SceneLookup.Widget<Button>(scene, SkillWindowNames.TreeTab("Magic"));
+        AgilityButton = SceneLookup.Widget<Button>(scene, SkillWindowNames.TreeTab("Agility"));
+        UtilityButton = SceneLookup.Widget<Button>(scene, SkillWindowNames.TreeTab("Utility"));
+        var offenseCanvas = SceneLookup.Object(scene, SkillWindowNames.TreeCanvas("Offense"));
+        OffenseCanvas = offenseCanvas;
+        DefenseCanvas = SceneLookup.Object(scene, SkillWindowNames.TreeCanvas("Defense"));
+        MagicCanvas = SceneLookup.Object(scene, SkillWindowNames.TreeCanvas("Magic"));
+        AgilityCanvas = SceneLookup.Object(scene, SkillWindowNames.TreeCanvas("Agility"));
+        UtilityCanvas = SceneLookup.Object(scene, SkillWindowNames.TreeCanvas("Utility"));
+        var learn = SceneLookup.Object(scene, SkillWindowNames.LearnButton);
+        LearnButton = SceneLookup.On<Button>(learn);
+        ButtonLearnText = SceneLookup.InChildren<Label>(learn);
+        SkillTitleText = SceneLookup.Widget<Label>(scene, SkillWindowNames.SkillTitle);
+        SkillDescriptionText = SceneLookup.Widget<Label>(scene, SkillWindowNames.SkillDescription);
+        NextLevel = SceneLookup.Widget<Label>(scene, SkillWindowNames.NextLevelText);
+        RequiredLevel = SceneLookup.Widget<Label>(scene, SkillWindowNames.RequiredLevelText);
+        RequiredSkill = SceneLookup.Widget<Label>(scene, SkillWindowNames.RequiredSkillText);
+        SkillsDescriptionCanvasGroup = SceneLookup.Widget<CanvasGroup>(scene, SkillWindowNames.SkillDescriptionCanvas);
+        AvailableSkillPointsText = SceneLookup.Widget<Label>(scene, SkillWindowNames.AvailableSkillPointsText);
 
         IsBound = true;
-        OffenseButton.AddListener(() => ResetCanvasButtonPosition(OffenseCanvas, OffenseButton));
+        offenseButton.AddListener(() => ResetCanvasButtonPosition(offenseCanvas, offenseButton));
         AddTab(DefenseButton, DefenseCanvas);
         AddTab(MagicButton, MagicCanvas);
         AddTab(AgilityButton, AgilityCanvas);
         AddTab(UtilityButton, UtilityCanvas);
         LearnButton?.AddListener(LearnButtonClick);
 
-        StaticObjects.SkillScreenPosition = OffenseCanvas.WorldPosition;
+        StaticObjects.SkillScreenPosition = offenseCanvas.WorldPosition;
         UpdateSkillTrees(true);
         foreach (var skill in PlayerScript.Instance.SkillList ?? [])
         {
@@ -86,7 +83,7 @@ public static partial class SkillWindowBehaviour
             UpdateNextSkillConnector(skill);
         }
 
-        ResetCanvasButtonPosition(OffenseCanvas, OffenseButton);
+        ResetCanvasButtonPosition(offenseCanvas, offenseButton);
         UpdateSkillPoints();
     }
 
@@ -97,10 +94,6 @@ public static partial class SkillWindowBehaviour
             tab.AddListener(() => ResetCanvasButtonPosition(tree, tab));
         }
     }
-
-    private static Button? FindButton(Scene scene, string name) => scene.Find(name)?.GetComponent<Button>();
-
-    private static Label? FindLabel(Scene scene, string name) => scene.Find(name)?.GetComponent<Label>();
 
     private static GameObject? TreeButtonObject(Skill skill) => Scene.Current?.Find(skill.GetSkillTreeButtonName());
 

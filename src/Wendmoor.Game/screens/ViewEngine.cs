@@ -42,24 +42,16 @@ public static class ViewEngine
         _ => 0.95f,
     };
 
+    /// <summary>Binds the camera and fits the screens to the display's aspect ratio.</summary>
     public static void AdjustCamera()
     {
-        BindCamera();
-        if (MainCamera is null)
-        {
-            Log.Error("MainCamera is missing.");
-            return;
-        }
-
-        MainCamera.UseOcclusionCulling = true;
-        var factor = GetHorizontalFactor(MainCamera.Aspect);
+        var camera = SceneLookup.Widget<Camera>(MainScreenNames.MainCamera);
+        _mainCamera = camera;
+        camera.UseOcclusionCulling = true;
+        var factor = GetHorizontalFactor(camera.Aspect);
         foreach (var name in FittedCanvases)
         {
-            var canvas = Find(name);
-            if (canvas is not null)
-            {
-                canvas.LocalScale = new Vector3(factor, 1, 1);
-            }
+            SceneLookup.Object(name).LocalScale = new Vector3(factor, 1, 1);
         }
     }
 
