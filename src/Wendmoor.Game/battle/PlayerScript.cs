@@ -11,13 +11,16 @@ public partial class PlayerScript : BaseStatus
     public List<Skill> SkillList = null!;
     public BaseItem? SelectedEquipmentItem;
     public BaseItem? SelectedBagItem;
-    public int MaxBagSlots = 20;
+    public int MaxBagSlots = DefaultBagSlots;
     public Equipment Equipment = null!;
     public List<BaseItem?> BagItems = null!;
     public StatusAttributes StatusAttributes = null!;
     public List<Achievement> Achievements = null!;
     public bool IsRegenerating;
     public Skill? RegenerationSkill;
+
+    /// <summary>The slots of the bag a hero starts with.</summary>
+    public const int DefaultBagSlots = 20;
 
     /// <summary>The bag always holds this many entries; free places are empty entries.</summary>
     public const int BagCapacity = 100;

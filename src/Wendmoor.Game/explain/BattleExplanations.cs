@@ -6,6 +6,9 @@ namespace Orvanthe.Wendmoor.Assets.Explain;
 /// </summary>
 public static class BattleExplanations
 {
+    /// <summary>How the hero moves through a cave.</summary>
+    public const string StageRule = "Each kill moves one stage on; a death sends the hero back to stage 1 of the cave.";
+
     public static Explanation Stage()
     {
         var (cave, stage, stages) = (StageEngine.Cave, StageEngine.Stage, StageEngine.CurrentCaveStages);
@@ -14,7 +17,7 @@ public static class BattleExplanations
             : Words.Invariant($"The boss waits at stage {Words.Number(stages)}: {Words.Count(stages - stage, "kill")} on.");
         var next = cave < StageEngine.LastCave ? Words.Invariant($"Beating it leads on to cave {cave + 1}.") : "This is the last cave.";
         var body = Words.Invariant($"Cave {cave}, stage {Words.Number(stage)} of {Words.Number(stages)}. ") + boss + " " + next
-            + "\nEach kill moves one stage on; a death sends the hero back to stage 1 of the cave."
+            + "\n" + StageRule
             + Words.Invariant($"\nMonsters here are level {Words.Number(StageEngine.CurrentMonstersLevel)}.");
         return new Explanation(Words.Invariant($"Stage {cave}-{stage}"), body);
     }

@@ -116,7 +116,8 @@ public static class HeroExplanations
         }
     }
 
-    private static string BlowLine() => Words.Invariant(
+    /// <summary>How a blow is rolled and what defense does to it.</summary>
+    public static string BlowLine() => Words.Invariant(
         $"A blow deals {Words.Percent(BattleEngine.LowRoll)} to {Words.Percent(BattleEngine.HighRoll)} of damage, less what the other side's defense stops.");
 
     private static string DamageAgainstMonster()

@@ -6,7 +6,7 @@ public static class ProgressExplanations
     public static Explanation Level()
     {
         var hero = PlayerScript.Instance;
-        var gives = "Each level gives " + Words.Count(PlayerEngine.AttributePointsPerLevel, "attribute point") + " and " + Words.Count(PlayerEngine.SkillPointsPerLevel, "skill point") + ".";
+        var gives = LevelGives();
         var last = hero.Level >= PlayerEngine.MaxLevel ? "\nThis is the last level." : string.Empty;
         return new Explanation("Level " + Words.Number(hero.Level), gives + last + Unspent(hero));
     }
@@ -28,6 +28,10 @@ public static class ProgressExplanations
             : "\nA few minutes of play tell how long the next level takes.";
         return new Explanation("Experience", body);
     }
+
+    /// <summary>"Each level gives 3 attribute points and 1 skill point."</summary>
+    public static string LevelGives() =>
+        "Each level gives " + Words.Count(PlayerEngine.AttributePointsPerLevel, "attribute point") + " and " + Words.Count(PlayerEngine.SkillPointsPerLevel, "skill point") + ".";
 
     /// <summary>A line for points waiting to be spent, with where to spend them.</summary>
     private static string Unspent(PlayerScript hero)

@@ -7,6 +7,9 @@ namespace Orvanthe.Wendmoor.Assets.Explain;
 /// </summary>
 public static class SkillExplanations
 {
+    /// <summary>How a skill-bar button is used.</summary>
+    public const string TwoTaps = "tap once to read about it, tap again to activate.";
+
     /// <summary>A skill-bar button: nothing while its skill is not learned (the button is out of view then).</summary>
     public static Explanation? BarButton(string skillName)
     {
@@ -90,7 +93,7 @@ public static class SkillExplanations
 
         return ReferenceEquals(SkillActivation.CurrentActiveSkillTooltip, skill) || SkillActivation.CurrentActiveSkillTooltip?.Name == skill.Name
             ? "Ready: its description is open, tap again to activate."
-            : "Ready. Tap once to read about it, tap again to activate.";
+            : "Ready. " + char.ToUpperInvariant(TwoTaps[0]) + TwoTaps[1..];
     }
 
     /// <summary>Whole seconds, rounded up, as the countdown shows them.</summary>

@@ -1,12 +1,14 @@
 namespace Orvanthe.Wendmoor.Assets.Screens;
 
 /// <summary>
-/// The keys overlay (F1 or ?): a small window over whatever screen is showing that lists every key of
-/// the game. Esc, the same key again or a click anywhere closes it.
+/// The keys overlay (F1 or ?): a window over whatever screen is showing that lists every key of the game,
+/// with the "How to play" page beside them. Esc, the same key again or a click anywhere closes it.
 /// </summary>
 public static class KeysOverlay
 {
     public const string RootName = "KeysOverlay";
+    public const string HowToPlayTitle = "KeysHowToPlayTitle";
+    public const string HowToPlayText = "KeysHowToPlay";
 
     /// <summary>Every key and what it does, in the order the overlay lists them.</summary>
     public static readonly IReadOnlyList<(string Key, string Does)> Keys =
@@ -19,7 +21,7 @@ public static class KeysOverlay
         ("O", "Settings"),
         ("M", "Sound on or off"),
         ("F11", "Full screen"),
-        ("F1 or ?", "These keys"),
+        ("F1 or ?", "Keys, how to play"),
         ("Esc", "Back, or close a window"),
         ("Tab, arrows", "Move in the settings"),
         ("Enter, Space", "Change a setting"),
