@@ -21,8 +21,26 @@ public sealed class SettingsKeysWindowTests
         };
         foreach (var (key, shot) in keys)
         {
-            WindowProcess.Xdotool("key", "--window", window, key);
-            run.WaitForFile(shot + ".png");
+            // A modifier is held until the game has answered: xdotool's own press and release can both
+            // land in one frame, before the game looks at Shift.
+            var (modifier, plain) = key.Split('+') is [var held, var rest] ? (held, rest) : (null, key);
+            if (modifier is not null)
+            {
+                WindowProcess.Xdotool("keydown", "--window", window, modifier);
+            }
+
+            try
+            {
+                WindowProcess.Xdotool("key", "--window", window, plain);
+                run.WaitForFile(shot + ".png");
+            }
+            finally
+            {
+                if (modifier is not null)
+                {
+                    WindowProcess.Xdotool("keyup", "--window", window, modifier);
+                }
+            }
         }
 
         // High-contrast text by Space, the rarity marks by Enter, both stored at once.
