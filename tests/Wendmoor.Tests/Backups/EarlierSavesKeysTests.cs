@@ -1,13 +1,11 @@
-using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Backups;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Persistence;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App.Window;
-using Wendmoor.Engine.SceneGraph;
-using Wendmoor.Engine.Widgets;
 using Wendmoor.Tests.Persistence;
+using Wendmoor.Tests.Window;
 using Ui = Wendmoor.Tests.Screens.Hud.Ui;
 
 namespace Wendmoor.Tests.Backups;
@@ -16,7 +14,6 @@ namespace Wendmoor.Tests.Backups;
 [Collection("Game")]
 public sealed class EarlierSavesKeysTests : IDisposable
 {
-    private static readonly Vector2 Battle = new(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
     private static readonly DateTime Newest = new(2026, 12, 20, 8, 0, 0, DateTimeKind.Utc);
 
     private readonly SaveFolder _folder = new();
@@ -38,10 +35,9 @@ public sealed class EarlierSavesKeysTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static bool Press(ShortcutKey key) =>
-        KeyCommands.Run(key, Scene.Current!, WorldView.Of(Camera.Current, 1280, 720), Battle, ViewEngine.OpenMainCamera);
+    private static bool Press(ShortcutKey key) => BattleKeys.Press(key);
 
-    private static void PressAll(params ShortcutKey[] keys) => Assert.All(keys, k => Assert.True(Press(k), $"{k} did nothing."));
+    private static void PressAll(params ShortcutKey[] keys) => BattleKeys.PressAll(keys);
 
     private static void OpenFromTheSettings()
     {

@@ -1,10 +1,9 @@
-using System.Numerics;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Settings;
 using Wendmoor.App.Window;
-using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
+using Wendmoor.Tests.Window;
 using Ui = Wendmoor.Tests.Screens.Hud.Ui;
 
 namespace Wendmoor.Tests.Settings;
@@ -13,7 +12,6 @@ namespace Wendmoor.Tests.Settings;
 [Collection("Game")]
 public sealed class SettingsKeysTests : IDisposable
 {
-    private static readonly Vector2 Battle = new(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
 
     /// <summary>The rows in the order Tab reaches them: the left column, the right one, then the close button.</summary>
     private static readonly string[] TabOrder =
@@ -26,10 +24,9 @@ public sealed class SettingsKeysTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static bool Press(ShortcutKey key) =>
-        KeyCommands.Run(key, Scene.Current!, WorldView.Of(Camera.Current, 1280, 720), Battle, ViewEngine.OpenMainCamera);
+    private static bool Press(ShortcutKey key) => BattleKeys.Press(key);
 
-    private static void PressAll(params ShortcutKey[] keys) => Assert.All(keys, k => Assert.True(Press(k), $"{k} did nothing."));
+    private static void PressAll(params ShortcutKey[] keys) => BattleKeys.PressAll(keys);
 
     private static void TabTo(string row)
     {
