@@ -38,7 +38,8 @@ public static class SkillBarBuilder
         var highlight = Ui.FaceImage(button.GameObject, "Image", 0, 0, width, 54, ButtonLook.Tintable, Color.Clear);
         highlight.PreserveAspect = false;
         var icon = Ui.Icon(button.GameObject, "icon", 0, 0, width - 10, 44, iconPath);
-        Ui.OutlinedText(icon.GameObject, MainScreenNames.SkillText, 0, 0, width, 30, string.Empty, 15, new Color(1, 235 / 255f, 4 / 255f, 1));
+        // Regular weight: a bold "10:03" at the smallest size is as wide as the button's face.
+        Ui.OutlinedText(icon.GameObject, MainScreenNames.SkillText, 0, 0, width, 30, string.Empty, 15, new Color(1, 235 / 255f, 4 / 255f, 1)).Bold = false;
     }
 
     public static void BuildTooltip(GameObject canvas)

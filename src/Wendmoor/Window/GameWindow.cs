@@ -28,6 +28,9 @@ public sealed class GameWindow
 
     public const string DisplayLostMessage = "wendmoor: the window or the display went away; the game was saved.";
 
+    /// <summary>The smallest window: the view no smaller than this, where its smallest texts reach the font's own size.</summary>
+    public static readonly (int Width, int Height) SmallestSize = (WorldView.SmallestWidth, WorldView.SmallestHeight);
+
     private readonly PlayOptions _options;
     private readonly Screenshots _shots;
     private readonly FrameStats _stats = new();
@@ -88,11 +91,12 @@ public sealed class GameWindow
         _input = new InputPump(rawClicks);
         _sound = WindowSound.OpenDevice(_options.DataDir ?? Application.DefaultDataPath());
         var textures = (TextureCache?)null;
+        var text = (TextRenderer?)null;
         var fault = (Exception?)null;
         try
         {
             var catchUp = new CatchUpScreen(_events);
-            var text = new TextRenderer();
+            text = new TextRenderer();
             _textMeasure = new FontTextMeasure(text);
             GameHost.Start(new GameOptions
             {
@@ -113,7 +117,7 @@ public sealed class GameWindow
             _battlePlace = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
 
             var pictureRun = _options.ScreenshotPath is not null;
-            _placement = new WindowPlacementKeeper(restore: !pictureRun && !_options.SizeGiven, store: !pictureRun);
+            _placement = new WindowPlacementKeeper(restore: !pictureRun && !_options.SizeGiven, store: !pictureRun, (_options.Width, _options.Height));
             _placement.Start();
             textures = new TextureCache(Application.DataPath);
             ShowIcon();
@@ -161,6 +165,7 @@ public sealed class GameWindow
             }
 
             textures?.Dispose();
+            text?.Dispose();
             _sound?.Dispose();
             Rl.CloseWindow();
             if (_options.FrameStats)
@@ -226,7 +231,7 @@ public sealed class GameWindow
             var sockets = DisplayWait.OpenSockets();
             using (DisplayHold.Open())
             {
-                Rl.InitWindow(_options.Width, _options.Height, $"Wendmoor {BuildVersion.Number}");
+                Rl.InitWindow(Math.Max(_options.Width, SmallestSize.Width), Math.Max(_options.Height, SmallestSize.Height), $"Wendmoor {BuildVersion.Number}");
             }
 
             _wait = DisplayWait.ForSocketsOpenedSince(sockets);
@@ -244,7 +249,7 @@ public sealed class GameWindow
 
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(0); // the loop paces itself, so it can look for input while it waits
-        Rl.SetWindowMinSize(320, 180);
+        Rl.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
         return true;
     }
 

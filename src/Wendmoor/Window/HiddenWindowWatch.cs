@@ -14,7 +14,6 @@ public sealed unsafe partial class HiddenWindowWatch : IDisposable
     private const long VisibilityChangeMask = 1L << 16;
     private const int VisibilityNotify = 15;
     private const int VisibilityFullyObscured = 2;
-    private const int MaxDepth = 4;
 
     private IntPtr _display;
 
@@ -42,14 +41,7 @@ public sealed unsafe partial class HiddenWindowWatch : IDisposable
                 return null;
             }
 
-            var name = "_NET_WM_PID"u8.ToArray().Append((byte)0).ToArray();
-            IntPtr pidAtom;
-            fixed (byte* n = name)
-            {
-                pidAtom = XInternAtom(display, n, 1);
-            }
-
-            var window = pidAtom == IntPtr.Zero ? IntPtr.Zero : FindOwnWindow(display, XDefaultRootWindow(display), pidAtom, 0);
+            var window = OwnWindow(display);
             if (window == IntPtr.Zero)
             {
                 _ = XCloseDisplay(display);
@@ -86,66 +78,6 @@ public sealed unsafe partial class HiddenWindowWatch : IDisposable
         }
     }
 
-    /// <summary>The first window under <paramref name="parent"/> that carries this process's id (window managers frame it, so it may sit a few levels down).</summary>
-    private static IntPtr FindOwnWindow(IntPtr display, IntPtr parent, IntPtr pidAtom, int depth)
-    {
-        IntPtr root, up, children;
-        uint count;
-        if (depth > MaxDepth || XQueryTree(display, parent, &root, &up, &children, &count) == 0 || children == IntPtr.Zero)
-        {
-            return IntPtr.Zero;
-        }
-
-        try
-        {
-            var list = (IntPtr*)children;
-            for (var i = 0; i < count; i++)
-            {
-                if (CarriesOwnPid(display, list[i], pidAtom))
-                {
-                    return list[i];
-                }
-            }
-
-            for (var i = 0; i < count; i++)
-            {
-                var found = FindOwnWindow(display, list[i], pidAtom, depth + 1);
-                if (found != IntPtr.Zero)
-                {
-                    return found;
-                }
-            }
-
-            return IntPtr.Zero;
-        }
-        finally
-        {
-            _ = XFree(children);
-        }
-    }
-
-    private static bool CarriesOwnPid(IntPtr display, IntPtr window, IntPtr pidAtom)
-    {
-        IntPtr type, data;
-        int format;
-        nuint items, after;
-        var cardinal = (IntPtr)6;
-        if (XGetWindowProperty(display, window, pidAtom, 0, 1, 0, cardinal, &type, &format, &items, &after, &data) != 0 || data == IntPtr.Zero)
-        {
-            return false;
-        }
-
-        try
-        {
-            // Format 32 properties come as longs.
-            return items == 1 && format == 32 && *(long*)data == Environment.ProcessId;
-        }
-        finally
-        {
-            _ = XFree(data);
-        }
-    }
-
     public void Dispose()
     {
         if (_display != IntPtr.Zero)
@@ -165,18 +97,6 @@ public sealed unsafe partial class HiddenWindowWatch : IDisposable
         public IntPtr Window;
         public int State;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XInternAtom(IntPtr display, byte* name, int onlyIfExists);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XQueryTree(IntPtr display, IntPtr window, IntPtr* root, IntPtr* parent, IntPtr* children, uint* count);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, long offset, long length, int delete, IntPtr type, IntPtr* actualType, int* actualFormat, nuint* items, nuint* bytesAfter, IntPtr* data);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFree(IntPtr data);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSelectInput(IntPtr display, IntPtr window, IntPtr mask);

@@ -8,30 +8,34 @@ using Rl = Raylib_cs.Raylib;
 namespace Wendmoor.App.Window;
 
 /// <summary>
-/// Draws labels with the pixel font that ships with the graphics library, at whole or half multiples of
-/// its 10-pixel design size so the glyphs stay crisp. Lines are laid out once per text, size and width
-/// and kept with the label.
+/// Draws labels with the pixel font that ships with the graphics library, at the height the label asks
+/// for in whole pixels (never under the font's own 10 pixels, below which its letters run together), from
+/// a copy of the font made for that height (<see cref="SizedFont"/>), so a text fills the box it was laid
+/// out for at every window size and stays sharp. Lines are laid out once per text, size and width and kept
+/// with the label.
 /// </summary>
-public sealed class TextRenderer
+public sealed class TextRenderer : IDisposable
 {
-    private const float DesignSize = 10;
+    /// <summary>The font's own height: its glyphs are drawn pixel for pixel here, and no text is drawn smaller.</summary>
+    public const float DesignSize = 10;
+
+    /// <summary>The tallest text drawn; a larger wish is drawn at this height.</summary>
+    private const float LargestSize = 160;
+
+    /// <summary>Font copies kept for sizes not drawn lately; a window resized back and forth makes a few.</summary>
+    private const int KeptSizes = 24;
+
     private readonly ConditionalWeakTable<Label, LaidOut> _layouts = [];
     private readonly ConditionalWeakTable<Label, FittedSize> _fitted = [];
-    private Font _font;
+    private readonly Dictionary<int, SizedFont> _sizes = [];
+    private readonly LinkedList<int> _sizesByUse = [];
+    private FontInk? _ink;
 
-    private Font _rimFont;
+    private FontInk Ink => _ink ??= new FontInk(Rl.GetFontDefault());
 
-    private Font Font => _font.Texture.Id != 0 ? _font : _font = Rl.GetFontDefault();
-
-    private Font RimFont => _rimFont.Texture.Id != 0 ? _rimFont : _rimFont = OutlineFont.Of(Font);
-
-    /// <summary>The size the font is drawn at for a wanted height in pixels.</summary>
-    public static float DrawSize(float wantedPixels)
-    {
-        var k = wantedPixels / DesignSize;
-        k = k < 1 ? 1 : k < 4 ? MathF.Round(k * 2) / 2 : MathF.Round(k);
-        return k * DesignSize;
-    }
+    /// <summary>The height in whole pixels a text is drawn at for a wanted height in pixels.</summary>
+    public static float DrawSize(float wantedPixels) =>
+        Math.Clamp(MathF.Round(wantedPixels), DesignSize, LargestSize);
 
     public void Draw(Label label, ScreenRect rect, float wantedPixels, float alpha)
     {
@@ -46,12 +50,12 @@ public sealed class TextRenderer
             size = FitSize(label, size, wantedPixels, rect.Width);
         }
 
+        var font = FontOf(size);
         var lineHeight = MathF.Round(size * 1.2f);
         var maxLines = label.KeepsNewestLines ? (int)MathF.Floor((rect.Height + 0.5f) / lineHeight) : -1;
         var laidOut = Layout(label, size, rect.Width, maxLines);
         var blockHeight = laidOut.Lines.Count * lineHeight;
         var y = label.Alignment == TextAlignment.TopLeft ? rect.Y : rect.Y + ((rect.Height - blockHeight) / 2);
-        var spacing = Spacing(label.Bold, size);
         var boldShift = BoldShift(label.Bold, size);
         foreach (var line in laidOut.Lines)
         {
@@ -61,21 +65,27 @@ public sealed class TextRenderer
                 TextAlignment.Right => rect.X + rect.Width - line.Width,
                 _ => rect.X,
             };
+            var top = MathF.Round(y + ((lineHeight - size) / 2));
             foreach (var segment in line.Segments)
             {
-                var position = new Vector2(MathF.Round(x + segment.X), MathF.Round(y + ((lineHeight - size) / 2)));
+                var left = MathF.Round(x + segment.X);
                 var color = Colors.ToRaylib(segment.Color, alpha);
                 if (label.Outline.A > 0)
                 {
-                    // The rim fades with its text (floating numbers fade out by their colour's alpha).
-                    var rim = label.Outline.WithAlpha(label.Outline.A * segment.Color.A);
-                    DrawOutline(segment.Utf8, position, size, spacing, boldShift, Colors.ToRaylib(rim, alpha));
+                    // The rim fades with its text (floating numbers fade out by their colour's alpha), and
+                    // rings both strokes of bold text.
+                    var rim = Colors.ToRaylib(label.Outline.WithAlpha(label.Outline.A * segment.Color.A), alpha);
+                    DrawGlyphs(font, segment, left, top, rim, rim: true);
+                    if (boldShift > 0)
+                    {
+                        DrawGlyphs(font, segment, left + boldShift, top, rim, rim: true);
+                    }
                 }
 
-                DrawUtf8(segment.Utf8, position, size, spacing, color);
-                if (label.Bold)
+                DrawGlyphs(font, segment, left, top, color, rim: false);
+                if (boldShift > 0)
                 {
-                    DrawUtf8(segment.Utf8, position + new Vector2(boldShift, 0), size, spacing, color);
+                    DrawGlyphs(font, segment, left + boldShift, top, color, rim: false);
                 }
             }
 
@@ -83,20 +93,54 @@ public sealed class TextRenderer
         }
     }
 
-    /// <summary>
-    /// A rim one font pixel wide around the strokes of each glyph, the holes of the letters left open: the
-    /// rim font drawn where the text goes (at both places for bold text), before the text itself.
-    /// </summary>
-    private void DrawOutline(byte[] utf8, Vector2 position, float size, float spacing, float boldShift, Raylib_cs.Color color)
+    public void Dispose()
     {
-        DrawUtf8(RimFont, utf8, position, size, spacing, color);
-        if (boldShift > 0)
+        foreach (var font in _sizes.Values)
         {
-            DrawUtf8(RimFont, utf8, position + new Vector2(boldShift, 0), size, spacing, color);
+            font.Dispose();
+        }
+
+        _sizes.Clear();
+        _sizesByUse.Clear();
+    }
+
+    private static void DrawGlyphs(SizedFont font, DrawnSegment segment, float left, float top, Raylib_cs.Color color, bool rim)
+    {
+        for (var i = 0; i < segment.Glyphs.Length; i++)
+        {
+            font.Draw(segment.Glyphs[i], left + segment.GlyphX[i], top, color, rim);
         }
     }
 
-    /// <summary>The largest drawing size, down to three quarters of the wanted one, at which every line fits the width unwrapped.</summary>
+    /// <summary>The font copy for a height, made the first time it is drawn; the least used lately goes when too many are kept.</summary>
+    private SizedFont FontOf(float size)
+    {
+        var pixels = (int)size;
+        if (_sizes.TryGetValue(pixels, out var font))
+        {
+            if (_sizesByUse.First?.Value != pixels)
+            {
+                _sizesByUse.Remove(pixels);
+                _sizesByUse.AddFirst(pixels);
+            }
+
+            return font;
+        }
+
+        if (_sizes.Count >= KeptSizes && _sizesByUse.Last is { } oldest)
+        {
+            _sizes[oldest.Value].Dispose();
+            _sizes.Remove(oldest.Value);
+            _sizesByUse.RemoveLast();
+        }
+
+        font = new SizedFont(Ink, pixels);
+        _sizes[pixels] = font;
+        _sizesByUse.AddFirst(pixels);
+        return font;
+    }
+
+    /// <summary>The largest whole-pixel height, down to three quarters of the wanted one and never under the font's own, at which every line fits the width unwrapped.</summary>
     private float FitSize(Label label, float size, float wantedPixels, float width)
     {
         var roundedWidth = MathF.Round(width);
@@ -106,12 +150,12 @@ public sealed class TextRenderer
         }
 
         var fitted = size;
-        var smallest = MathF.Max(DesignSize, wantedPixels * 0.75f);
-        for (var candidate = size; candidate >= smallest; candidate -= candidate > 4 * DesignSize ? DesignSize : DesignSize / 2)
+        var smallest = MathF.Max(DesignSize, MathF.Ceiling(wantedPixels * 0.75f));
+        for (var candidate = size; candidate >= smallest; candidate--)
         {
+            fitted = candidate;
             if (WidestLine(label.Text, label.Color, candidate, label.Bold) <= roundedWidth)
             {
-                fitted = candidate;
                 break;
             }
         }
@@ -124,7 +168,7 @@ public sealed class TextRenderer
     {
         var spacing = Spacing(bold, size);
         var lines = TextLayout.Layout(RichText.Parse(text, color), t => Measure(t, size, spacing), spacing, float.MaxValue, wrap: false);
-        return lines.Count == 0 ? 0 : lines.Max(l => l.Width);
+        return lines.Count == 0 ? 0 : lines.Max(l => l.Width) + BoldShift(bold, size);
     }
 
     /// <param name="maxLines">The lines that fit the label's height, for a label that keeps its newest lines; -1 for any other.</param>
@@ -147,15 +191,38 @@ public sealed class TextRenderer
         }
 
         var drawn = lines
-            .Select(l => new DrawnLine(l.Segments.Select(s => new DrawnSegment(Encode(s.Text), s.Color, s.X)).ToArray(), l.Width))
+            .Select(l => new DrawnLine(l.Segments.Select(s => Glyphs(s, size, spacing)).ToArray(), l.Width))
             .ToArray();
         var laidOut = new LaidOut(label.Text, size, roundedWidth, label.WordWrap, label.Color, maxLines, drawn);
         _layouts.AddOrUpdate(label, laidOut);
         return laidOut;
     }
 
-    /// <summary>How far bold text is drawn a second time to the right, in pixels.</summary>
-    private static float BoldShift(bool bold, float size) => bold ? MathF.Max(1, MathF.Floor(size / DesignSize / 2)) : 0;
+    /// <summary>A segment's glyphs with each one's place from the segment's start, as <see cref="Measure"/> counts them.</summary>
+    private DrawnSegment Glyphs(LineSegment segment, float size, float spacing)
+    {
+        var ink = Ink;
+        var scale = size / ink.BaseSize;
+        var glyphs = new List<int>(segment.Text.Length);
+        var places = new List<float>(segment.Text.Length);
+        var x = 0f;
+        foreach (var rune in segment.Text.EnumerateRunes())
+        {
+            var glyph = ink.IndexOf(rune.Value);
+            glyphs.Add(glyph);
+            places.Add(x);
+            x += (ink.Advance[glyph] * scale) + spacing;
+        }
+
+        return new DrawnSegment([.. glyphs], [.. places], segment.Color, segment.X);
+    }
+
+    /// <summary>
+    /// How far bold text is drawn a second time to the right, in pixels: half a font pixel at most, so the
+    /// one-pixel gaps inside letters ("m", "w", "8") stay open; below twice the font's size that is nothing,
+    /// and bold text is drawn as it is.
+    /// </summary>
+    private static float BoldShift(bool bold, float size) => bold ? MathF.Floor(size / DesignSize / 2) : 0;
 
     /// <summary>
     /// The pixels between two glyphs: one font pixel, and for bold text its second stroke's shift on top,
@@ -177,36 +244,25 @@ public sealed class TextRenderer
         return new Vector2(widest + BoldShift(bold, size), lines.Count * MathF.Round(size * 1.2f));
     }
 
-    private unsafe float Measure(string text, float size, float spacing)
+    /// <summary>The width in pixels of a text drawn in one go: each glyph's advance and the spacing between glyphs.</summary>
+    private float Measure(string text, float size, float spacing)
     {
-        var utf8 = Encode(text);
-        fixed (byte* p = utf8)
+        var ink = Ink;
+        var scale = size / ink.BaseSize;
+        var width = 0f;
+        var count = 0;
+        foreach (var rune in text.EnumerateRunes())
         {
-            return Rl.MeasureTextEx(Font, (sbyte*)p, size, spacing).X;
+            width += ink.Advance[ink.IndexOf(rune.Value)] * scale;
+            count++;
         }
-    }
 
-    private void DrawUtf8(byte[] utf8, Vector2 position, float size, float spacing, Raylib_cs.Color color) =>
-        DrawUtf8(Font, utf8, position, size, spacing, color);
-
-    private static unsafe void DrawUtf8(Font font, byte[] utf8, Vector2 position, float size, float spacing, Raylib_cs.Color color)
-    {
-        fixed (byte* p = utf8)
-        {
-            Rl.DrawTextEx(font, (sbyte*)p, position, size, spacing, color);
-        }
-    }
-
-    private static byte[] Encode(string text)
-    {
-        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        return bytes;
+        return count == 0 ? 0 : width + (spacing * (count - 1));
     }
 
     private sealed record FittedSize(string Text, float Wanted, float Width, float Size);
 
-    private sealed record DrawnSegment(byte[] Utf8, Wendmoor.Engine.Widgets.Color Color, float X);
+    private sealed record DrawnSegment(int[] Glyphs, float[] GlyphX, Wendmoor.Engine.Widgets.Color Color, float X);
 
     private sealed record DrawnLine(DrawnSegment[] Segments, float Width);
 

@@ -7,15 +7,20 @@ namespace Wendmoor.App.Window;
 /// <summary>
 /// The window's side of the settings: it follows the fullscreen setting (a borderless window over the
 /// whole monitor, so the monitor keeps its own resolution), puts the window back where it was when the
-/// game last closed (no larger than the monitor), and remembers its place, size and maximised state as it closes.
+/// game last closed (no larger than the monitor) or, with nothing stored, opens it fitted to the work area
+/// with its title bar in reach, and remembers its place, size and maximised state as it closes.
 /// </summary>
 internal sealed class WindowPlacementKeeper
 {
     /// <summary>How often the window's place is read while nothing resizes it (it costs a trip to the display).</summary>
     private const int FramesBetweenLooks = 30;
 
+    /// <summary>Room kept for the frame and a task bar where the display tells nothing of the desktop (Windows, macOS).</summary>
+    private static readonly FrameExtents OtherSystemsFrame = new(8, 8, 40, 56);
+
     private readonly bool _restore;
     private readonly bool _store;
+    private readonly (int Width, int Height) _wanted;
     private WindowPlacement? _normal;
     private int _framesSinceLook;
     private bool _maximisedBeforeFullscreen;
@@ -23,10 +28,12 @@ internal sealed class WindowPlacementKeeper
 
     /// <param name="restore">Whether the stored place and fullscreen apply at start (not for picture runs or a given size).</param>
     /// <param name="store">Whether the place is stored as the window closes.</param>
-    public WindowPlacementKeeper(bool restore, bool store)
+    /// <param name="wanted">The size the window opens at when no stored place applies, as far as the work area allows.</param>
+    public WindowPlacementKeeper(bool restore, bool store, (int Width, int Height) wanted)
     {
         _restore = restore;
         _store = store;
+        _wanted = wanted;
     }
 
     private static bool IsFullscreen => (bool)Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -35,9 +42,9 @@ internal sealed class WindowPlacementKeeper
     public void Start()
     {
         var settings = SettingsStore.Current;
-        if (_restore && settings.Window is { } place)
+        if (!(_restore && settings.Window is { } place && Restore(place)))
         {
-            Restore(place);
+            PlaceFirst(_wanted);
         }
 
         Remember();
@@ -93,8 +100,8 @@ internal sealed class WindowPlacementKeeper
         }
     }
 
-    /// <summary>Opens the window at its stored place, fitted to the monitors there are now (their sizes come from the display).</summary>
-    private static void Restore(WindowPlacement place)
+    /// <summary>Opens the window at its stored place, fitted to the monitors there are now (their sizes come from the display); false when no monitor is known.</summary>
+    private static bool Restore(WindowPlacement place)
     {
         var monitors = Enumerable.Range(0, Rl.GetMonitorCount())
             .Select(i => (At: Rl.GetMonitorPosition(i), Width: Rl.GetMonitorWidth(i), Height: Rl.GetMonitorHeight(i)))
@@ -102,7 +109,7 @@ internal sealed class WindowPlacementKeeper
             .ToList();
         if (WindowFit.OnMonitors(place, monitors) is not var (x, y, width, height))
         {
-            return;
+            return false;
         }
 
         Rl.SetWindowSize(width, height);
@@ -111,6 +118,41 @@ internal sealed class WindowPlacementKeeper
         {
             Rl.MaximizeWindow();
         }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The window's first place: the wanted size fitted, frame and all, into the work area of the monitor
+    /// it opened on, centred there. The work area is the window manager's where one answers, else the monitor.
+    /// </summary>
+    private static void PlaceFirst((int Width, int Height) wanted)
+    {
+        var index = Rl.GetCurrentMonitor();
+        var at = Rl.GetMonitorPosition(index);
+        var monitor = new MonitorArea((int)at.X, (int)at.Y, Rl.GetMonitorWidth(index), Rl.GetMonitorHeight(index));
+        if (monitor.Width <= 0 || monitor.Height <= 0)
+        {
+            return;
+        }
+
+        var x11 = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        var (area, frame) = DesktopArea.Read() is var (workArea, extents)
+            ? (Within(workArea, monitor), extents)
+            : (monitor, x11 ? default : OtherSystemsFrame);
+        var (x, y, width, height) = FirstWindowFit.Place(area, frame, wanted, GameWindow.SmallestSize);
+        Rl.SetWindowSize(width, height);
+        Rl.SetWindowPosition(x, y);
+    }
+
+    /// <summary>The part of the work area on the monitor (a work area may span several monitors); the monitor where they do not meet.</summary>
+    private static MonitorArea Within(MonitorArea area, MonitorArea monitor)
+    {
+        var left = Math.Max(area.X, monitor.X);
+        var top = Math.Max(area.Y, monitor.Y);
+        var right = Math.Min(area.X + area.Width, monitor.X + monitor.Width);
+        var bottom = Math.Min(area.Y + area.Height, monitor.Y + monitor.Height);
+        return right > left && bottom > top ? new MonitorArea(left, top, right - left, bottom - top) : monitor;
     }
 
     private void FollowFullscreen(bool wanted)

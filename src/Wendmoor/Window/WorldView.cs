@@ -6,9 +6,14 @@ namespace Wendmoor.App.Window;
 /// <summary>
 /// Maps the camera's view of the world (y up) onto the window (y down). The view keeps the camera's
 /// aspect ratio: it is scaled to fit the window and centred, leaving dark bars where the shapes differ.
+/// It shrinks no further than <see cref="SmallestHeight"/> pixels high, where the smallest texts are
+/// drawn at the font's own size; a window smaller still shows the middle of the view at that size.
 /// </summary>
 public readonly record struct WorldView
 {
+    public const int SmallestWidth = 640;
+    public const int SmallestHeight = 360;
+
     public WorldView(Vector2 center, float viewWidth, float viewHeight, int windowWidth, int windowHeight)
     {
         Center = center;
@@ -16,7 +21,7 @@ public readonly record struct WorldView
         ViewHeight = viewHeight > 0 ? viewHeight : 1;
         WindowWidth = Math.Max(1, windowWidth);
         WindowHeight = Math.Max(1, windowHeight);
-        Scale = Math.Min(WindowWidth / ViewWidth, WindowHeight / ViewHeight);
+        Scale = Math.Max(Math.Min(WindowWidth / ViewWidth, WindowHeight / ViewHeight), SmallestHeight / ViewHeight);
         ViewportLeft = (WindowWidth - (ViewWidth * Scale)) / 2;
         ViewportTop = (WindowHeight - (ViewHeight * Scale)) / 2;
     }

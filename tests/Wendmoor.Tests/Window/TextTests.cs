@@ -217,3 +217,102 @@ public class GlyphRingTests
         Assert.Equal(holePixels, open);
     }
 }
+
+/// <summary>The pixel font sampled at any text height: its own pixels at whole multiples, even strokes between them.</summary>
+public class GlyphSamplingTests
+{
+    [Theory]
+    [InlineData(4, 10)] // never under the font's own size
+    [InlineData(9.33f, 10)] // the smallest text in the smallest view
+    [InlineData(18.67f, 19)] // whole pixels, the nearest
+    [InlineData(21.3f, 21)]
+    [InlineData(500, 160)]
+    public void TextIsDrawnAtTheWantedHeightInWholePixelsNeverUnderTheFontsOwn(float wanted, float drawn)
+    {
+        Assert.Equal(drawn, TextRenderer.DrawSize(wanted));
+    }
+
+    private static readonly bool[,] Four = Picture("#..#.", "#..#.", "#####", "...#.", "...#.");
+
+    private static bool[,] Picture(params string[] rows)
+    {
+        var picture = new bool[rows[0].Length, rows.Length];
+        for (var y = 0; y < rows.Length; y++)
+        {
+            for (var x = 0; x < rows[y].Length; x++)
+            {
+                picture[x, y] = rows[y][x] == '#';
+            }
+        }
+
+        return picture;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AtWholeMultiplesEachFontPixelIsASquareOfWholePixels(int scale)
+    {
+        var (coverage, lead) = GlyphSampling.Sample(Four, 0, scale);
+        Assert.Equal(0, lead);
+        Assert.Equal((5 * scale, 5 * scale), (coverage.GetLength(0), coverage.GetLength(1)));
+        for (var x = 0; x < coverage.GetLength(0); x++)
+        {
+            for (var y = 0; y < coverage.GetLength(1); y++)
+            {
+                Assert.Equal(Four[x / scale, y / scale] ? 1f : 0f, coverage[x, y], 4);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1.1f)]
+    [InlineData(1.5f)]
+    [InlineData(1.9f)]
+    [InlineData(2.4f)]
+    [InlineData(4.3f)]
+    public void BetweenThemTheInkIsKeptAndEveryStrokeKeepsItsFullPixels(float scale)
+    {
+        var (coverage, _) = GlyphSampling.Sample(Four, 0, scale);
+        var total = 0f;
+        foreach (var c in coverage)
+        {
+            Assert.InRange(c, 0f, 1.0001f);
+            total += c;
+        }
+
+        // As much ink as the glyph has, scaled: nothing lost, nothing smeared in.
+        Assert.Equal(11 * scale * scale, total, 2);
+
+        // Across the upright stroke of font column 3, in its top row: the whole pixels the scale holds, less at most one edge pixel.
+        var row = (int)(0.5f * scale);
+        var full = Enumerable.Range((int)(3 * scale), (int)MathF.Ceiling(scale)).Count(x => coverage[x, row] > 0.999f);
+        Assert.True(full >= (int)MathF.Floor(scale) - 1, $"{full} full pixels across a stroke at {scale}");
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.1f)]
+    [InlineData(3.7f)]
+    public void TheRimAndItsGlyphLineUpWhereBothAreDrawnAtTheSamePlace(float scale)
+    {
+        var ring = GlyphRing.Of(Four);
+        var (glyph, glyphLead) = GlyphSampling.Sample(Four, 0, scale);
+        var (rim, rimLead) = GlyphSampling.Sample(ring, 1, scale);
+        Assert.Equal(0, glyphLead);
+        Assert.Equal((int)MathF.Ceiling(scale - 1e-4f), rimLead);
+
+        // Where the glyph is fully inked, its rim (which never covers a stroke) is empty.
+        for (var x = 0; x < glyph.GetLength(0); x++)
+        {
+            for (var y = 0; y < glyph.GetLength(1); y++)
+            {
+                if (glyph[x, y] > 0.999f)
+                {
+                    Assert.Equal(0f, rim[x + rimLead, y + rimLead], 3);
+                }
+            }
+        }
+    }
+}

@@ -13,6 +13,9 @@ public class WorldViewTests
     [InlineData(1920, 1080, 0, 0, 1920, 1080)]
     [InlineData(1000, 1000, 0, 218.75f, 1000, 562.5f)] // bars above and below
     [InlineData(2000, 720, 360, 0, 1280, 720)] // bars left and right
+    [InlineData(640, 360, 0, 0, 640, 360)] // the smallest view
+    [InlineData(480, 270, -80, -45, 640, 360)] // smaller still: the middle of the smallest view
+    [InlineData(1000, 300, 180, -30, 640, 360)] // too low: the smallest view, cut above and below
     public void TheViewKeepsItsShapeInsideTheWindow(int width, int height, float left, float top, float viewportWidth, float viewportHeight)
     {
         var view = new WorldView(new Vector2(-15, 230), 960, 540, width, height);
