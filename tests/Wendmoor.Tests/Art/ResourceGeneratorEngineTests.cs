@@ -65,7 +65,7 @@ public sealed class ResourceGeneratorEngineTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Lookups))]
+    [MemberData(nameof(Lookups), DisableDiscoveryEnumeration = true)] // not serializable cases: found as one test
     public void AMissingNameGetsOnePlaceholderAndOneWarning(string family, Func<string, Sprite> lookup)
     {
         var first = lookup("Nothing-Like-This");

@@ -20,7 +20,7 @@ public sealed class WindowFitTests
     };
 
     [Theory]
-    [MemberData(nameof(Cases))]
+    [MemberData(nameof(Cases), DisableDiscoveryEnumeration = true)] // not serializable cases: found as one test
     public void TheWindowOpensOnAMonitorNoLargerThanIt(string what, WindowPlacement stored, (int, int, int, int)? opens)
     {
         Assert.True(opens == WindowFit.OnMonitors(stored, [Left, Right]), what);
@@ -51,7 +51,7 @@ public sealed class FirstWindowFitTests
     };
 
     [Theory]
-    [MemberData(nameof(Cases))]
+    [MemberData(nameof(Cases), DisableDiscoveryEnumeration = true)] // not serializable cases: found as one test
     public void TheFirstWindowFitsTheWorkAreaWithItsFrame(string what, MonitorArea area, FrameExtents frame, (int X, int Y, int Width, int Height) opens)
     {
         var place = FirstWindowFit.Place(area, frame, (1280, 720), (640, 360));

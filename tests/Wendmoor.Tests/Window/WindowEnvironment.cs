@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text;
+using Xunit.Abstractions;
+using Xunit.Sdk;
 
 namespace Wendmoor.Tests.Window;
 
@@ -96,25 +98,61 @@ internal static class WindowEnvironment
 }
 
 /// <summary>A window test: skipped with the reason where no display is found, except on CI.</summary>
+[XunitTestCaseDiscoverer("Wendmoor.Tests.Window.WindowFactDiscoverer", "Wendmoor.Tests")]
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (WindowEnvironment.Problem is { } problem && !WindowEnvironment.OnCi)
-        {
-            Skip = $"Window test skipped: {problem}.";
-        }
+        Skip = WindowSkip.Reason;
     }
 }
 
 /// <summary>A window test with cases: skipped with the reason where no display is found, except on CI.</summary>
+[XunitTestCaseDiscoverer("Wendmoor.Tests.Window.WindowTheoryDiscoverer", "Wendmoor.Tests")]
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (WindowEnvironment.Problem is { } problem && !WindowEnvironment.OnCi)
+        Skip = WindowSkip.Reason;
+    }
+}
+
+/// <summary>
+/// Why the window tests are skipped here, if they are, told once in the test run's output as the tests
+/// are found (a diagnostic message, which xunit.runner.json lets `dotnet test` print), rather than only
+/// beside each skipped test where the usual output leaves it out.
+/// </summary>
+internal static class WindowSkip
+{
+    private static int _told;
+
+    public static string? Reason => WindowEnvironment.Problem is { } problem && !WindowEnvironment.OnCi
+        ? $"Window test skipped: {problem}."
+        : null;
+
+    public static void TellOnce(IMessageSink sink)
+    {
+        if (Reason is not null && Interlocked.Exchange(ref _told, 1) == 0)
         {
-            Skip = $"Window test skipped: {problem}.";
+            sink.OnMessage(new DiagnosticMessage($"The window tests are skipped: {WindowEnvironment.Problem}. Install xvfb, xdotool, openbox and wmctrl to run them."));
         }
+    }
+}
+
+public sealed class WindowFactDiscoverer(IMessageSink diagnosticMessageSink) : FactDiscoverer(diagnosticMessageSink)
+{
+    public override IEnumerable<IXunitTestCase> Discover(ITestFrameworkDiscoveryOptions discoveryOptions, ITestMethod testMethod, IAttributeInfo factAttribute)
+    {
+        WindowSkip.TellOnce(DiagnosticMessageSink);
+        return base.Discover(discoveryOptions, testMethod, factAttribute);
+    }
+}
+
+public sealed class WindowTheoryDiscoverer(IMessageSink diagnosticMessageSink) : TheoryDiscoverer(diagnosticMessageSink)
+{
+    public override IEnumerable<IXunitTestCase> Discover(ITestFrameworkDiscoveryOptions discoveryOptions, ITestMethod testMethod, IAttributeInfo theoryAttribute)
+    {
+        WindowSkip.TellOnce(DiagnosticMessageSink);
+        return base.Discover(discoveryOptions, testMethod, theoryAttribute);
     }
 }

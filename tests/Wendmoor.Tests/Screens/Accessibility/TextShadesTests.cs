@@ -29,7 +29,7 @@ public sealed class TextShadesTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(FloatingNumbers))]
+    [MemberData(nameof(FloatingNumbers), DisableDiscoveryEnumeration = true)] // not serializable cases: found as one test
     public void FloatingNumbersArePureRedAndGreenUnlessHighContrastIsOn(string number, bool highContrast, Color expected)
     {
         TextColors.HighContrast = highContrast;
