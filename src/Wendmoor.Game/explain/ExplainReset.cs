@@ -6,5 +6,6 @@ public static partial class GameReset
     {
         Tooltip.Reset();
         Badges.Reset();
+        ExplainFocus.Reset();
     }
 }

@@ -50,6 +50,28 @@ public static class CornerMarks
         }
     }
 
+    /// <summary>Shows a mark built unsqueezed around a rectangle of the world, <paramref name="margin"/> units wider and higher; none hides it.</summary>
+    public static void PlaceAround(GameObject? mark, (Vector2 Min, Vector2 Max)? area, float margin)
+    {
+        if (mark is null)
+        {
+            return;
+        }
+
+        mark.Active = area is not null;
+        if (area is not { } a)
+        {
+            return;
+        }
+
+        mark.WorldPosition = new Vector3((a.Min + a.Max) / 2, 0);
+        mark.GetComponent<RectTransform>()!.Size = a.Max - a.Min + new Vector2(margin);
+        foreach (var bar in mark.Children)
+        {
+            bar.GetComponent<ParentCornerPin>()?.Pin();
+        }
+    }
+
     private static void Bar(GameObject mark, Vector2 size, Vector2 corner, Vector2 offset, Color color)
     {
         var bar = Ui.Node(mark, mark.Name + "Bar", 0, 0, size.X, size.Y);

@@ -12,11 +12,15 @@ public static class TooltipBuilder
     public const string TitleLabel = "TooltipTitle";
     public const string BodyLabel = "TooltipBody";
     public const string Mark = "TooltipMark";
+
+    /// <summary>The keyboard's focus among the explained things of a screen: corner brackets, a root of its own.</summary>
+    public const string FocusMark = "ExplainFocusMark";
     public const float TitleFont = Ui.BodyFont;
     public const float BodyFont = Ui.SmallFont;
 
     public static GameObject Build(Scene scene)
     {
+        CornerMarks.Build(scene.AddRoot(FocusMark + "Layer"), FocusMark, Palette.Focus, arm: 12, thickness: 3, squeezed: false);
         var root = scene.AddRoot(TooltipName);
         root.AddComponent(new RectTransform { Size = new Vector2(200, 60) });
         root.AddComponent(new Panel { Color = Palette.Window with { A = 1 }, BorderColor = Palette.Gold, BorderWidth = 2, CornerRadius = 8 });

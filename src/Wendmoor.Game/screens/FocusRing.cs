@@ -30,7 +30,10 @@ public sealed record FocusStop(GameObject Area, Action Activate, Action<int>? Ad
 /// brackets, <see cref="CornerMarks"/>) shows where the focus stands. Until it is shown, by
 /// <see cref="Show"/> or by the first key, no key moves or activates anything: that first key only shows it.
 /// </summary>
-public sealed class FocusRing(IReadOnlyList<FocusStop> stops, GameObject? mark)
+/// <param name="stops">The stops in reading order.</param>
+/// <param name="mark">The mark put around the stop the focus stands on.</param>
+/// <param name="moved">Told where the focus stands after every move (none while hidden), instead of placing <paramref name="mark"/>.</param>
+public sealed class FocusRing(IReadOnlyList<FocusStop> stops, GameObject? mark, Action<GameObject?>? moved = null)
 {
     private const float MarkMargin = 6;
 
@@ -151,5 +154,15 @@ public sealed class FocusRing(IReadOnlyList<FocusStop> stops, GameObject? mark)
 
     private static Vector2 Centre(FocusStop stop) => new(stop.Area.WorldPosition.X, stop.Area.WorldPosition.Y);
 
-    private void Place() => CornerMarks.PlaceOver(mark, Current?.Area, MarkMargin);
+    private void Place()
+    {
+        if (moved is not null)
+        {
+            moved(Current?.Area);
+        }
+        else
+        {
+            CornerMarks.PlaceOver(mark, Current?.Area, MarkMargin);
+        }
+    }
 }

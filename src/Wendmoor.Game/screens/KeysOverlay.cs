@@ -23,8 +23,8 @@ public static class KeysOverlay
         ("F11", "Full screen"),
         ("F1 or ?", "Keys, how to play"),
         ("Esc", "Back, or close a window"),
-        ("Tab, arrows", "Move in the settings"),
-        ("Enter, Space", "Change a setting"),
+        ("Tab, arrows", "Move the focus"),
+        ("Enter, Space", "Use what it is on"),
         ("Wheel", "Scroll the battle log"),
     ];
 

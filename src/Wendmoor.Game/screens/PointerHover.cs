@@ -23,6 +23,12 @@ public static class PointerHover
             return;
         }
 
+        if (target is not null)
+        {
+            // The pointer takes over from the keyboard's focus.
+            ExplainFocus.Hide();
+        }
+
         Target = target;
         Hovered = target?.GetComponent<Button>() is { IsClickable: true } button ? button : null;
         Tooltip.ShowFor(target);

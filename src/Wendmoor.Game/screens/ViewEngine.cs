@@ -117,6 +117,8 @@ public static class ViewEngine
         }
 
         MainCamera.MakeCurrent();
+        ExplainFocus.Hide();
+        Tooltip.Hide();
         var fromBattle = MainCamera.GameObject.WorldPosition == MainCameraVec;
         MainCamera.GameObject.WorldPosition = place;
         if (fromBattle != (place == MainCameraVec))

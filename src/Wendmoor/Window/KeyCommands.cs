@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Explain;
 using Orvanthe.Wendmoor.Assets.Offline;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
@@ -43,7 +44,7 @@ public enum ShortcutKey
     /// <summary>Enter: the open window's button, or in the settings the row the focus is on.</summary>
     Confirm,
 
-    /// <summary>Tab: in the settings, the focus to the next row.</summary>
+    /// <summary>Tab: in the settings, the focus to the next row; on a screen, to the next thing it explains.</summary>
     FocusNext,
 
     /// <summary>Shift+Tab: in the settings, the focus to the row before.</summary>
@@ -61,7 +62,7 @@ public enum ShortcutKey
     /// <summary>The arrow right: in the settings, a volume up, else the focus to the column on the right.</summary>
     FocusRight,
 
-    /// <summary>Space: in the settings, changes the row the focus is on.</summary>
+    /// <summary>Space: in the settings, changes the row the focus is on; on a screen, taps the button it is on.</summary>
     Activate,
 }
 
@@ -147,7 +148,8 @@ public static class KeyCommands
             case ShortcutKey.Mute:
                 return ToggleMute();
             default:
-                return false;
+                // The focus keys move over what the screen explains.
+                return FocusKeyOf(key) is { } focusKey && ExplainFocus.Press(focusKey);
         }
     }
 

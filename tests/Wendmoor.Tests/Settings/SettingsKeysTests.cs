@@ -128,14 +128,18 @@ public sealed class SettingsKeysTests : IDisposable
     }
 
     [Fact]
-    public void EscClosesTheWindowWhereverTheFocusIsAndOutsideItTheFocusKeysDoNothing()
+    public void EscClosesTheWindowWhereverTheFocusIsAndOutsideItTheFocusKeysLeaveItClosed()
     {
         PressAll(ShortcutKey.Settings, ShortcutKey.FocusNext, ShortcutKey.FocusNext, ShortcutKey.Back);
         Assert.False(SettingsWindowBehaviour.IsOpen);
 
-        foreach (var key in new[] { ShortcutKey.FocusNext, ShortcutKey.FocusDown, ShortcutKey.FocusRight, ShortcutKey.Activate })
+        // Enter and Space do nothing while no focus shows; the moving keys move over the battle screen's explanations.
+        Assert.False(Press(ShortcutKey.Activate), "Space did something on the battle screen.");
+        foreach (var key in new[] { ShortcutKey.FocusNext, ShortcutKey.FocusDown, ShortcutKey.FocusRight })
         {
-            Assert.False(Press(key), $"{key} did something on the battle screen.");
+            Press(key);
+            Assert.False(SettingsWindowBehaviour.IsOpen, $"{key} opened the settings.");
+            Assert.NotNull(Orvanthe.Wendmoor.Assets.Explain.ExplainFocus.Current);
         }
     }
 }
