@@ -26,6 +26,11 @@ move() { xdotool mousemove $1 $2; sleep ${3:-0.5}; }
 # The battle: the bag button under the pointer, a picture every half second (pick one with the loot pop-up).
 move 1218 665
 for i in $(seq 1 14); do shot battle-$i; sleep 0.45; done
+# The tooltips of the stage label and of a skill-bar button.
+move 300 76 0.8
+shot explain-stage
+move 40 678 0.8
+shot explain-skill
 # The bag: select a slot, hover another.
 key b 1
 click 560 147
@@ -41,7 +46,10 @@ click 180 455 0.8
 shot skills
 key Escape
 key h 1
+move 500 180 0.8
 shot hero
+move 1000 170 0.8
+shot explain-bonus
 key Escape
 key a 1
 click 40 150 0.8

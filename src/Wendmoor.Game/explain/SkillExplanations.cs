@@ -88,7 +88,7 @@ public static class SkillExplanations
 
         if (!skill.CanActivate())
         {
-            return "Waiting: ready again in " + skill.GetFormattedCooldownRemainingDuration() + ", as the button counts.";
+            return "Ready again in " + skill.GetFormattedCooldownRemainingDuration() + ", as the button counts; then " + TwoTaps;
         }
 
         return ReferenceEquals(SkillActivation.CurrentActiveSkillTooltip, skill) || SkillActivation.CurrentActiveSkillTooltip?.Name == skill.Name

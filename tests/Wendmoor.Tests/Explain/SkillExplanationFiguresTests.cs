@@ -64,7 +64,7 @@ public sealed class SkillExplanationFiguresTests : IDisposable
         _game.Advance(1);
         Assert.False(skill.IsActive());
         Assert.Equal(damage, Hero.Damage);
-        var wait = Said.NumbersAfter(SkillExplanations.BarButton(skill.Name)!.Body, "ready again in");
+        var wait = Said.NumbersAfter(SkillExplanations.BarButton(skill.Name)!.Body, "Ready again in");
         Assert.InRange((wait[0] * 60) + wait[1], (n[2] * 60) - 2, n[2] * 60);
 
         _game.Advance((n[2] * 60) - 30);
