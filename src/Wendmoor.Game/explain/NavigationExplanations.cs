@@ -25,7 +25,7 @@ public static class NavigationExplanations
         return new Explanation(Titled("Bag"), "Items and equipment: equip, sell and upgrade them." + full);
     }
 
-    public static Explanation Album() => new(Titled("Achievements"), "The achievements: each counts something of your play and levels up by itself.");
+    public static Explanation Album() => new(Titled("Achievements"), "The achievements: most count something of your play and level up by themselves.");
 
     public static Explanation Statistics() => new(Titled("Statistics"), "Your play so far, in figures and charts.");
 
