@@ -10,8 +10,8 @@ namespace Wendmoor.App.Window;
 /// <summary>
 /// Draws labels with the pixel font that ships with the graphics library, at the height the label asks
 /// for in whole pixels (never under the font's own 10 pixels, below which its letters run together), from
-/// a copy of the font made for that height (<see cref="SizedFont"/>), so a text fills the box it was laid
-/// out for at every window size and stays sharp. Lines are laid out once per text, size and width and kept
+/// glyphs sampled for that height (<see cref="GlyphAtlas"/>), so a text fills the box it was laid out for
+/// at every window size and stays sharp. Lines are laid out once per text, size and width and kept
 /// with the label.
 /// </summary>
 public sealed class TextRenderer : IDisposable
@@ -22,16 +22,14 @@ public sealed class TextRenderer : IDisposable
     /// <summary>The tallest text drawn; a larger wish is drawn at this height.</summary>
     private const float LargestSize = 160;
 
-    /// <summary>Font copies kept for sizes not drawn lately; a window resized back and forth makes a few.</summary>
-    private const int KeptSizes = 24;
-
     private readonly ConditionalWeakTable<Label, LaidOut> _layouts = [];
     private readonly ConditionalWeakTable<Label, FittedSize> _fitted = [];
-    private readonly Dictionary<int, SizedFont> _sizes = [];
-    private readonly LinkedList<int> _sizesByUse = [];
     private FontInk? _ink;
+    private GlyphAtlas? _atlas;
 
     private FontInk Ink => _ink ??= new FontInk(Rl.GetFontDefault());
+
+    private GlyphAtlas Atlas => _atlas ??= new GlyphAtlas();
 
     /// <summary>The height in whole pixels a text is drawn at for a wanted height in pixels.</summary>
     public static float DrawSize(float wantedPixels) =>
@@ -50,7 +48,7 @@ public sealed class TextRenderer : IDisposable
             size = FitSize(label, size, wantedPixels, rect.Width);
         }
 
-        var font = FontOf(size);
+        var pixels = (int)size;
         var lineHeight = MathF.Round(size * 1.2f);
         var maxLines = label.KeepsNewestLines ? (int)MathF.Floor((rect.Height + 0.5f) / lineHeight) : -1;
         var laidOut = Layout(label, size, rect.Width, maxLines);
@@ -75,17 +73,17 @@ public sealed class TextRenderer : IDisposable
                     // The rim fades with its text (floating numbers fade out by their colour's alpha), and
                     // rings both strokes of bold text.
                     var rim = Colors.ToRaylib(label.Outline.WithAlpha(label.Outline.A * segment.Color.A), alpha);
-                    DrawGlyphs(font, segment, left, top, rim, rim: true);
+                    DrawGlyphs(pixels, segment, left, top, rim, rim: true);
                     if (boldShift > 0)
                     {
-                        DrawGlyphs(font, segment, left + boldShift, top, rim, rim: true);
+                        DrawGlyphs(pixels, segment, left + boldShift, top, rim, rim: true);
                     }
                 }
 
-                DrawGlyphs(font, segment, left, top, color, rim: false);
+                DrawGlyphs(pixels, segment, left, top, color, rim: false);
                 if (boldShift > 0)
                 {
-                    DrawGlyphs(font, segment, left + boldShift, top, color, rim: false);
+                    DrawGlyphs(pixels, segment, left + boldShift, top, color, rim: false);
                 }
             }
 
@@ -95,49 +93,17 @@ public sealed class TextRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in _sizes.Values)
-        {
-            font.Dispose();
-        }
-
-        _sizes.Clear();
-        _sizesByUse.Clear();
+        _atlas?.Dispose();
+        _atlas = null;
     }
 
-    private static void DrawGlyphs(SizedFont font, DrawnSegment segment, float left, float top, Raylib_cs.Color color, bool rim)
+    private void DrawGlyphs(int pixels, DrawnSegment segment, float left, float top, Raylib_cs.Color color, bool rim)
     {
+        var (ink, atlas) = (Ink, Atlas);
         for (var i = 0; i < segment.Glyphs.Length; i++)
         {
-            font.Draw(segment.Glyphs[i], left + segment.GlyphX[i], top, color, rim);
+            atlas.Draw(ink, pixels, segment.Glyphs[i], left + segment.GlyphX[i], top, color, rim);
         }
-    }
-
-    /// <summary>The font copy for a height, made the first time it is drawn; the least used lately goes when too many are kept.</summary>
-    private SizedFont FontOf(float size)
-    {
-        var pixels = (int)size;
-        if (_sizes.TryGetValue(pixels, out var font))
-        {
-            if (_sizesByUse.First?.Value != pixels)
-            {
-                _sizesByUse.Remove(pixels);
-                _sizesByUse.AddFirst(pixels);
-            }
-
-            return font;
-        }
-
-        if (_sizes.Count >= KeptSizes && _sizesByUse.Last is { } oldest)
-        {
-            _sizes[oldest.Value].Dispose();
-            _sizes.Remove(oldest.Value);
-            _sizesByUse.RemoveLast();
-        }
-
-        font = new SizedFont(Ink, pixels);
-        _sizes[pixels] = font;
-        _sizesByUse.AddFirst(pixels);
-        return font;
     }
 
     /// <summary>The largest whole-pixel height, down to three quarters of the wanted one and never under the font's own, at which every line fits the width unwrapped.</summary>
