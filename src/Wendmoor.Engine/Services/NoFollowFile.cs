@@ -72,7 +72,7 @@ public static class NoFollowFile
 
     private static SafeFileHandle Open(string path, int access)
     {
-        var fd = OpenFile(path, access | UnixDataFile.NoFollow | NonBlocking | NoControllingTerminal | CloseOnExec, OwnerReadWriteOthersRead);
+        var fd = UnixDataFile.OpenFile(path, access | UnixDataFile.NoFollow | NonBlocking | NoControllingTerminal | CloseOnExec, OwnerReadWriteOthersRead);
         if (fd < 0)
         {
             var error = Marshal.GetLastPInvokeError();
@@ -96,9 +96,6 @@ public static class NoFollowFile
 
         return handle;
     }
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
 }
 
 /// <summary>Something other than a regular file stands at a name the game writes: a link, a pipe, a device.</summary>

@@ -45,7 +45,7 @@ internal static class UnixDataFile
         }
 
         Check(path, mode, size, cap, error);
-        var fd = OpenFile(path, ReadOnly | NonBlocking | NoControllingTerminal | CloseOnExec | (followLink ? 0 : NoFollow));
+        var fd = OpenFile(path, ReadOnly | NonBlocking | NoControllingTerminal | CloseOnExec | (followLink ? 0 : NoFollow), mode: 0);
         if (fd < 0)
         {
             error = Marshal.GetLastPInvokeError();
@@ -116,8 +116,9 @@ internal static class UnixDataFile
         return (MemoryMarshal.Read<ushort>(record.AsSpan(28)), (long)MemoryMarshal.Read<ulong>(record.AsSpan(40)));
     }
 
+    /// <summary>The system's open, for reading and for writing (the mode counts only where a file is created).</summary>
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    internal static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int fd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] record);
