@@ -34,6 +34,9 @@ public static partial class GameReset
         ResetOffline();
         ResetExplain();
 
+        // The presentation listens to the rules again, now that both stand at their start.
+        PresentationListeners.ListenAll();
+
         // Last, the programs built on the game (the executable's own values), in the order they joined.
         foreach (var part in OuterParts)
         {
