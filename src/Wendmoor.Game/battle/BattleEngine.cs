@@ -1,8 +1,9 @@
 namespace Orvanthe.Wendmoor.Assets.Engine;
 
 /// <summary>
-/// The battle driver, the one scene component whose start runs the game's start-up. Every half second a
-/// battle turn either advances the fight between the hero and the monster or counts the walk between fights.
+/// The battle driver, the last scene component to start; the game's start-up (<c>GameStartup</c>) runs
+/// then. Every half second a battle turn either advances the fight between the hero and the monster or
+/// counts the walk between fights.
 /// </summary>
 public sealed class BattleEngine : Component
 {
@@ -47,27 +48,13 @@ public sealed class BattleEngine : Component
 
     public static long Deaths => PlayTally.Session.Deaths;
 
-    /// <summary>The game's start-up sequence, in its fixed order, then the three repeating timers.</summary>
-    public override void Start()
+    /// <summary>The three repeating timers of the battle, the last step of the game's start-up.</summary>
+    public static void StartTimers()
     {
-        Startup.Start();
-        StaticObjects.Start();
-        MainWindowBehaviour.Start();
-        PlayerScript.Start();
-        MainWindowBehaviour.SkillCooldownUpdater();
-        ChatBehaviour.Start();
-        StageEngine.SetCaveNavigation();
-        BagWindowBehaviour.Start();
-        SkillWindowBehaviour.Start();
-        EnemyScript.Start();
-        StartWalking();
-
         var scheduler = Time.Scheduler;
         scheduler.InvokeRepeating(nameof(ExecuteBattleTurn), ExecuteBattleTurn, BattleStartupTime, BattleSpeed);
         scheduler.InvokeRepeating(nameof(AutoSave), AutoSave, AutoSaveFirstDelay, AutoSaveInterval);
         scheduler.InvokeRepeating(nameof(UpdateSkillsTimers), UpdateSkillsTimers, SkillTimersFirstDelay, SkillTimersInterval);
-        PlayHistory.Start();
-        StatisticsWindowBehaviour.Start();
     }
 
     public static void ExecuteBattleTurn()

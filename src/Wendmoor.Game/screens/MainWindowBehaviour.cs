@@ -39,10 +39,6 @@ public static partial class MainWindowBehaviour
         SceneLookup.Widget<Button>(MainScreenNames.HeroButton).OnClick(HeroOnClick);
         SceneLookup.Widget<Button>(MainScreenNames.AlbumButton).OnClick(AlbumOnClick);
         BindResetConfirmation();
-        SettingsWindowBehaviour.Bind();
-        EarlierSavesWindowBehaviour.Bind();
-        AccessibilityOptions.Start();
-        MuteMark.Start();
 
         LeftButton = SceneLookup.Widget<Button>(MainScreenNames.StageLeftArrowButton);
         RightButton = SceneLookup.Widget<Button>(MainScreenNames.StageRightArrowButton);
@@ -69,10 +65,6 @@ public static partial class MainWindowBehaviour
 
         BindSkillBar();
         BindStatusSlots();
-        MoneyCounters.Start();
-        KeysOverlay.Start();
-        Tooltip.Start();
-        Badges.Start();
         IsBound = true;
     }
 

@@ -13,6 +13,7 @@ public sealed class MissingSceneObjectTests
     {
         ["camera"] = ViewEngine.AdjustCamera,
         ["main screen"] = MainWindowBehaviour.Start,
+        ["main screen parts"] = GameStartup.StartScreenParts,
         ["monster"] = EnemyScript.Start,
         ["battle log"] = ChatBehaviour.Start,
         ["bag"] = BagWindowBehaviour.Start,
@@ -27,7 +28,7 @@ public sealed class MissingSceneObjectTests
     [InlineData("camera", MainScreenNames.MainCamera)]
     [InlineData("main screen", MainScreenNames.StageValue)]
     [InlineData("main screen", "RegenerationSkillButton")]
-    [InlineData("main screen", MainScreenNames.MuteMark)]
+    [InlineData("main screen parts", MainScreenNames.MuteMark)]
     [InlineData("monster", BattleFieldNames.EnemyHPSliderText)]
     [InlineData("battle log", MainScreenNames.MinimizeChatButton)]
     [InlineData("bag", BagNames.BagMoneyValue)]

@@ -1,7 +1,7 @@
 namespace Orvanthe.Wendmoor.Assets.Engine;
 
 /// <summary>
-/// Starts and runs one game: resets all state, builds the scene, starts it (which runs the battle
+/// Starts and runs one game: resets all state, builds the scene, starts it and runs the start-up list (the battle
 /// start-up), catches up on the time away, and advances the game clock. The window and the headless runs use the same calls.
 /// </summary>
 public static class GameHost
@@ -56,7 +56,7 @@ public static class GameHost
         var scene = GameSceneBuilder.Build();
         EffectsInstaller.Install(scene);
 
-        // The battle driver is the one component whose start runs the game's start-up; it starts last.
+        // The battle driver is the last component to start; the start-up list runs after it.
         scene.AddRoot("BattleEngine").AddComponent<BattleEngine>();
         Scene.Current = scene;
         if (Camera.Current is { } camera)
@@ -70,6 +70,7 @@ public static class GameHost
         using (Sounds.Hushed())
         {
             scene.Start();
+            GameStartup.StartAll();
         }
 
         GameMusic.Start();
