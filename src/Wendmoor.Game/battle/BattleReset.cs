@@ -10,6 +10,7 @@ public static partial class GameReset
         MonsterMetadataGenerator.Reset();
         PlayerScript.Reset();
         EnemyScript.Reset();
+        HeroSignals.Reset();
         ScreensBattleReset.Reset();
     }
 }

@@ -2,7 +2,7 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 /// <summary>
 /// The hero: stats, money, experience, level, free points, skills, achievements, equipment and bag.
-/// Every setter stores its value and then refreshes what shows it.
+/// Every setter stores its value and then tells of it (<see cref="HeroSignals"/>), so what shows it is refreshed before it returns.
 /// </summary>
 public partial class PlayerScript : BaseStatus
 {
@@ -36,8 +36,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _hp = value;
-            MainWindowBehaviour.SetHPSlider();
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagHpText, value);
+            HeroSignals.HpChanged.Raise(value);
         }
     }
 
@@ -47,7 +46,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _mp = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagMpText, value);
+            HeroSignals.MpChanged.Raise(value);
         }
     }
 
@@ -57,7 +56,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _damage = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDmgText, value);
+            HeroSignals.DamageChanged.Raise(value);
         }
     }
 
@@ -67,7 +66,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _def = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDefText, value);
+            HeroSignals.DefenseChanged.Raise(value);
         }
     }
 
@@ -77,7 +76,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _luck = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagLuckText, value);
+            HeroSignals.LuckChanged.Raise(value);
         }
     }
 
@@ -87,9 +86,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _gold = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagMoneyText, value);
-            MoneyCounters.ShowGold(value);
-            BagDialogWindowBehaviour.UpdateGoldRequirement();
+            HeroSignals.GoldChanged.Raise(value);
         }
     }
 
@@ -99,9 +96,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _diamonds = value;
-            NumberLabels.SetNumberOrEmpty(BagWindowBehaviour.BagDiamondsText, value);
-            MoneyCounters.ShowDiamonds(value);
-            BagDialogWindowBehaviour.UpdateDiamondRequirement();
+            HeroSignals.DiamondsChanged.Raise(value);
         }
     }
 
@@ -121,11 +116,11 @@ public partial class PlayerScript : BaseStatus
 
             if (_level > levelBefore)
             {
-                Sounds.Play(GameSounds.LevelUp);
+                HeroSignals.LevelsGained.Raise();
             }
 
             CalculateStatus();
-            MainWindowBehaviour.SetXPSlider();
+            HeroSignals.ExpChanged.Raise(_exp);
         }
     }
 
@@ -137,13 +132,10 @@ public partial class PlayerScript : BaseStatus
         {
             _level = value;
             _availableStatusPoints = (PlayerEngine.AttributePointsPerLevel * (value - 1)) - (StatusAttributes?.GetSumOfAllAttributes() ?? 0);
-            HeroWindowBehaviour.UpdateAttributePoints();
-            Badges.ShowAttributePoints(_availableStatusPoints);
+            HeroSignals.StatusPointsChanged.Raise(_availableStatusPoints);
             _availableSkillPoints = (PlayerEngine.SkillPointsPerLevel * (value - 1)) - SpentSkillPoints();
-            SkillWindowBehaviour.UpdateSkillPoints();
-            Badges.ShowSkillPoints(_availableSkillPoints);
-            MainWindowBehaviour.SetLevelValue();
-            SkillWindowBehaviour.UpdateSkillTrees(false);
+            HeroSignals.SkillPointsChanged.Raise(_availableSkillPoints);
+            HeroSignals.LevelChanged.Raise(value);
             if (Achievements is not null)
             {
                 AchievementsExtensions.SetCurrentLevel(Achievements, value);
@@ -157,8 +149,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _availableStatusPoints = value;
-            HeroWindowBehaviour.UpdateAttributePoints();
-            Badges.ShowAttributePoints(value);
+            HeroSignals.StatusPointsChanged.Raise(value);
         }
     }
 
@@ -168,8 +159,7 @@ public partial class PlayerScript : BaseStatus
         set
         {
             _availableSkillPoints = value;
-            SkillWindowBehaviour.UpdateSkillPoints();
-            Badges.ShowSkillPoints(value);
+            HeroSignals.SkillPointsChanged.Raise(value);
         }
     }
 
@@ -244,13 +234,13 @@ public partial class PlayerScript : BaseStatus
 
     private static int Percent(int sum, int stat) => Extensions.RoundUp(unchecked(sum * stat) * 0.01);
 
-    /// <summary>Adds a kill's gold, experience and diamonds, logs them, and puts the loot into the bag.</summary>
+    /// <summary>Adds a kill's gold, experience and diamonds, tells of them, and puts the loot into the bag.</summary>
     public void ReceiveRewards(List<BaseItem> lootItems, int money, int exp, int diamonds)
     {
         Gold = AddCapped(Gold, money);
         Exp = AddCapped(Exp, exp);
         Diamonds = AddCapped(Diamonds, diamonds);
-        ChatBehaviour.AddText(ChatBehaviour.LootRewards, money, exp);
+        HeroSignals.RewardsReceived.Raise(money, exp, diamonds);
 
         try
         {
@@ -288,7 +278,7 @@ public partial class PlayerScript : BaseStatus
     public void Respawn()
     {
         Heal();
-        MainWindowBehaviour.ShowPlayerObject();
+        HeroSignals.Respawned.Raise();
         BattleEngine.PlayerIsDead = false;
     }
 }

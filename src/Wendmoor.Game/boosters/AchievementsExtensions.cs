@@ -156,12 +156,6 @@ public static class AchievementsExtensions
     /// <summary>The hero's diamond chance bonus from his achievements, rounded up.</summary>
     public static int GetDiamondDropBonus(this List<Achievement>? obj) => obj.GetDiamondDropChanceSum();
 
-    /// <summary>Called when an achievement reaches level 1: its album tile lights up.</summary>
-    internal static void LightAlbumTile(Achievement achievement)
-    {
-        AchievementWindowBehaviour.EnableAchievement(achievement.ResourceName);
-    }
-
     /// <summary>Forgets every remembered achievement, so a new run looks them up again.</summary>
     internal static void Reset()
     {

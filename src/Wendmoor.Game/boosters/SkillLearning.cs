@@ -81,22 +81,13 @@ public static class SkillLearning
     }
 
     /// <summary>
-    /// Appends the skill to the hero's list; an activatable skill's bar button comes into view, and the
-    /// first activatable skill makes room for the skill bar.
+    /// Appends the skill to the hero's list, telling first whether it is the first skill he can activate
+    /// (an activatable skill's bar button comes into view, and the first one makes room for the skill bar).
     /// </summary>
     public static void AddSkillToHero(Skill skill)
     {
         var hero = PlayerScript.Instance;
-        if (skill.IsActivateable())
-        {
-            SkillActivation.MoveUpSkill(skill);
-            if (!hero.HasActivatableSkills())
-            {
-                ChatBehaviour.MoveUpChatCanvas();
-                SkillActivation.MoveUpSkillCanvas();
-            }
-        }
-
+        HeroSignals.SkillTakenUp.Raise(skill, skill.IsActivateable() && !hero.HasActivatableSkills());
         hero.SkillList.Add(skill);
     }
 }

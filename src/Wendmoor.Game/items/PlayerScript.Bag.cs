@@ -39,7 +39,7 @@ public partial class PlayerScript
         }
 
         BagItems[index] = item;
-        BagWindowBehaviour.AddItemToBag(item.ResourceName);
+        HeroSignals.ItemBagged.Raise(index, item);
         return true;
     }
 
@@ -52,7 +52,8 @@ public partial class PlayerScript
             return;
         }
 
-        BagWindowBehaviour.RemoveImage(index);
+        // Told while the slot still holds the item: the bag's slot counter is written before the slot empties.
+        HeroSignals.ItemLeavingBag.Raise(index);
         BagItems[index] = null;
     }
 
@@ -188,7 +189,7 @@ public partial class PlayerScript
         if (FirstEmptyBagIndex() == -1)
         {
             Log.Rules(LogLevel.Warning, "Your bag is full, please remove something.");
-            ChatBehaviour.AddText(ChatBehaviour.BagFull);
+            HeroSignals.BagFullAtKill.Raise();
             PlayTally.Session.KillsWithFullBag++;
             var turnedAway = false;
             foreach (BaseItem? item in lootItems)
@@ -200,11 +201,7 @@ public partial class PlayerScript
                 }
             }
 
-            if (turnedAway)
-            {
-                Sounds.Play(GameSounds.BagFull);
-            }
-
+            HeroSignals.LootSettled.Raise(false, turnedAway);
             return;
         }
 
@@ -221,7 +218,7 @@ public partial class PlayerScript
             if (AddSingleItemToBag(item))
             {
                 PlayTally.Session.ItemsKept++;
-                ChatBehaviour.AddText(ChatBehaviour.LootItem, item.Name);
+                HeroSignals.LootItemKept.Raise(item);
                 found = true;
             }
             else
@@ -231,15 +228,6 @@ public partial class PlayerScript
             }
         }
 
-        // One sound per kill, however many items it brought.
-        if (found)
-        {
-            Sounds.Play(GameSounds.ItemFound);
-        }
-
-        if (lost)
-        {
-            Sounds.Play(GameSounds.BagFull);
-        }
+        HeroSignals.LootSettled.Raise(found, lost);
     }
 }

@@ -60,10 +60,6 @@ public class Achievement : BaseStatusBooster
         var wasLocked = CurrentLevel == 0;
         CurrentValue = GetNextProgression();
         CurrentLevel += 1;
-        Sounds.Play(GameSounds.AchievementLevel);
-        if (wasLocked)
-        {
-            AchievementsExtensions.LightAlbumTile(this);
-        }
+        HeroSignals.AchievementLevelGained.Raise(this, wasLocked);
     }
 }

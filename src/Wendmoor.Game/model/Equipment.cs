@@ -51,14 +51,19 @@ public class Equipment
     public BaseItem? Equip(BaseItem item)
     {
         var previous = SwapItem(item, item.ItemType);
-        BagWindowBehaviour.ReloadEquipments(item.ItemType);
+        HeroSignals.ItemEquipped.Raise(item);
         return previous;
     }
 
     /// <summary>Empties the slot of <paramref name="itemType"/> and returns what was there.</summary>
-    public BaseItem? Unequip(ItemTypeEnum itemType) => SwapItem(null, itemType);
+    public BaseItem? Unequip(ItemTypeEnum itemType)
+    {
+        var previous = SwapItem(null, itemType);
+        HeroSignals.SlotEmptied.Raise(itemType);
+        return previous;
+    }
 
-    /// <summary>Sets a slot without refreshing the bag window; a kind without a slot is ignored.</summary>
+    /// <summary>Sets a slot without telling of it; a kind without a slot is ignored.</summary>
     public void ReplaceEquipmentByType(ItemTypeEnum itemType, BaseItem? item)
     {
         switch (itemType)
@@ -89,7 +94,6 @@ public class Equipment
     {
         var previous = GetEquipmentByType(itemType);
         ReplaceEquipmentByType(itemType, item);
-        BagWindowBehaviour.RemoveEquippedItemImage(itemType);
         return previous;
     }
 }

@@ -14,7 +14,7 @@ internal static class ResetAllowList
         ["Orvanthe.Wendmoor.Assets.Statistics.HistoryJson.Default"] = "the history file's generated JSON context, which builds each type's reader once",
 
         // Scratch space: every use writes before it reads.
-        ["Orvanthe.Wendmoor.Assets.Engine.NumberLabels.Scratch"] = "the characters of the one number being written; each use fills what it shows",
+        ["Orvanthe.Wendmoor.Assets.Screens.NumberLabels.Scratch"] = "the characters of the one number being written; each use fills what it shows",
 
         // The window's own process: installed before the game starts (and so before the reset that starts it), they must outlive that reset.
         ["Wendmoor.App.Window.DisplayLoss"] = "the display's fault handlers: the farewell that saves and the lost-window flags, set up once before the window opens",

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Orvanthe.Wendmoor.Assets.Engine;
+namespace Orvanthe.Wendmoor.Assets.Screens;
 
 /// <summary>
 /// Writes numbers into labels every turn without making new strings: the label keeps the numbers and
