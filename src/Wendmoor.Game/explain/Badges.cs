@@ -17,8 +17,9 @@ public static class Badges
     {
         _hero = Find(BadgesBuilder.HeroBadge);
         _skills = Find(BadgesBuilder.SkillsBadge);
-        _bag = Find(BadgesBuilder.BagBadge);
-        _bag?.Text.Text = FullMark;
+        var bag = Find(BadgesBuilder.BagBadge);
+        bag.Text.Text = FullMark;
+        _bag = bag;
     }
 
     public static void ShowAttributePoints(int points) => ShowCount(_hero, points);
@@ -45,6 +46,6 @@ public static class Badges
         b.Text.SetNumber(count);
     }
 
-    private static (GameObject, Label)? Find(string name) =>
-        Scene.Current?.Find(name) is { } badge && Scene.Current.Find(name + BadgesBuilder.TextSuffix)?.GetComponent<Label>() is { } text ? (badge, text) : null;
+    private static (GameObject Badge, Label Text) Find(string name) =>
+        (SceneLookup.Object(name), SceneLookup.Widget<Label>(name + BadgesBuilder.TextSuffix));
 }

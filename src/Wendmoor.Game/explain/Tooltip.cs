@@ -31,14 +31,14 @@ public static class Tooltip
     /// <summary>The thing the shown explanation is about.</summary>
     public static GameObject? Anchor { get; private set; }
 
+    /// <summary>Binds the tooltip's panel, labels and mark; before this the tooltip shows nothing.</summary>
     public static void Start()
     {
-        var scene = Scene.Current;
-        _root = scene?.Find(TooltipBuilder.TooltipName);
-        _frame = _root?.GetComponent<RectTransform>();
-        _title = scene?.Find(TooltipBuilder.TitleLabel)?.GetComponent<Label>();
-        _body = scene?.Find(TooltipBuilder.BodyLabel)?.GetComponent<Label>();
-        _mark = scene?.Find(TooltipBuilder.Mark);
+        _root = SceneLookup.Object(TooltipBuilder.TooltipName);
+        _frame = SceneLookup.On<RectTransform>(_root);
+        _title = SceneLookup.Widget<Label>(TooltipBuilder.TitleLabel);
+        _body = SceneLookup.Widget<Label>(TooltipBuilder.BodyLabel);
+        _mark = SceneLookup.Object(TooltipBuilder.Mark);
     }
 
     /// <summary>Shows <paramref name="explanation"/> beside <paramref name="anchor"/>; the same again only moves it if needed.</summary>

@@ -124,7 +124,7 @@ public static class OfflineReplay
         // From here on the session counts its own play; the catch-up keeps its figures in the report.
         PlayTally.StartSession();
         IdleEngine.PersistUserInfo();
-        WhileAwayWindowBehaviour.Show(Last);
+        OfflineSignals.CaughtUp.Raise(Last);
     }
 
     private static OfflineReport Report(HeroStanding before, TimeSpan played, bool stopped, double wallSeconds)

@@ -7,6 +7,7 @@ public static partial class GameReset
         PlayTally.Reset();
         OfflineReplay.Reset();
         ClockJumps.Reset();
+        OfflineSignals.Reset();
         WhileAwayWindowBehaviour.Reset();
     }
 }

@@ -5,5 +5,7 @@ public static class AwayDisplay
 {
     public static void Listen()
     {
+        OfflineSignals.CaughtUp.Listen(WhileAwayWindowBehaviour.Show);
+        StatisticsSignals.SampleTaken.Listen(StatisticsWindowBehaviour.OnSample);
     }
 }

@@ -23,7 +23,7 @@ public static class RarityMarks
         _ => "?",
     };
 
-    private static bool TurnedOn => SettingsStore.Read(static s => s.RarityMarks);
+    private static bool TurnedOn => SettingsStore.Read(static s => s.ShowRarityMarks);
 
     /// <summary>Puts the item's mark on <paramref name="mark"/>, or none without an item.</summary>
     public static void Show(GameObject? mark, BaseItem? item)

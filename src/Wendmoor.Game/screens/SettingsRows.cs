@@ -45,7 +45,7 @@ public static class SettingsRows
     public static readonly ChoiceRow[] Accessibility =
     [
         new("SettingsHighContrastButton", "High-contrast text", s => SettingsChoices.OnOff(s.HighContrastText), s => s.HighContrastText = !s.HighContrastText),
-        new("SettingsRarityMarksButton", "Rarity marks", s => SettingsChoices.OnOff(s.RarityMarks), s => s.RarityMarks = !s.RarityMarks),
+        new("SettingsRarityMarksButton", "Rarity marks", s => SettingsChoices.OnOff(s.ShowRarityMarks), s => s.ShowRarityMarks = !s.ShowRarityMarks),
         new("SettingsFloatingNumbersButton", "Floating numbers", s => SettingsChoices.OnOff(s.FloatingNumbers), s => s.FloatingNumbers = !s.FloatingNumbers),
     ];
 

@@ -27,7 +27,8 @@ public sealed class GameSettings
     public bool HighContrastText { get; set; }
 
     /// <summary>Whether every item slot, item name and tooltip also shows the item's rarity as a mark of letters.</summary>
-    public bool RarityMarks { get; set; }
+    [System.Text.Json.Serialization.JsonPropertyName("rarityMarks")]
+    public bool ShowRarityMarks { get; set; }
 
     public float MasterVolume { get; set; } = 0.8f;
 

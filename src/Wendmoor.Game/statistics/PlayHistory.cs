@@ -124,7 +124,7 @@ public static class PlayHistory
             achievements.GetAchievementByName(AchievementMetadataGenerator.TotalDeaths)?.CurrentProgress ?? 0,
             Offline));
         HistoryThinning.Thin(_document.Samples);
-        StatisticsWindowBehaviour.OnSample();
+        StatisticsSignals.SampleTaken.Raise();
         if (!Offline && ++_samplesSinceWrite >= SamplesPerWrite)
         {
             Write();

@@ -5,6 +5,7 @@ public static partial class GameReset
     private static void ResetStatistics()
     {
         PlayHistory.Reset();
+        StatisticsSignals.Reset();
         StatisticsWindowBehaviour.Reset();
     }
 }

@@ -1,5 +1,6 @@
 using Orvanthe.Wendmoor.Assets.Effects;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Explain;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 
@@ -21,6 +22,8 @@ public sealed class MissingSceneObjectTests
         ["hero window"] = HeroWindowBehaviour.Start,
         ["album"] = AchievementWindowBehaviour.Start,
         ["statistics"] = StatisticsWindowBehaviour.Start,
+        ["tooltip"] = Tooltip.Start,
+        ["badges"] = Badges.Start,
         ["effects"] = () => EffectsInstaller.Install(Wendmoor.Engine.SceneGraph.Scene.Current!),
     };
 
@@ -37,6 +40,11 @@ public sealed class MissingSceneObjectTests
     [InlineData("album", AlbumNames.AchievementTitleText)]
     [InlineData("album", AlbumNames.AlbumMonstersCanvas)]
     [InlineData("statistics", StatisticsNames.RangeText)]
+    [InlineData("tooltip", TooltipBuilder.TooltipName)]
+    [InlineData("tooltip", TooltipBuilder.BodyLabel)]
+    [InlineData("tooltip", TooltipBuilder.Mark)]
+    [InlineData("badges", BadgesBuilder.SkillsBadge)]
+    [InlineData("badges", BadgesBuilder.BagBadge + BadgesBuilder.TextSuffix)]
     [InlineData("effects", BattleFieldNames.LootCanvas)]
     public void BindingFailsNamingTheMissingObject(string binding, string name)
     {

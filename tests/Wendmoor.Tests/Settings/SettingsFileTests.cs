@@ -37,7 +37,7 @@ public sealed class SettingsFileTests : IDisposable
             s.OfflineCapHours = 72;
             s.FloatingNumbers = false;
             s.HighContrastText = true;
-            s.RarityMarks = true;
+            s.ShowRarityMarks = true;
             s.MasterVolume = 0.3f;
             s.EffectsVolume = 0.25f;
             s.MusicVolume = 0f;
@@ -53,7 +53,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(new WindowPlacement(40, 60, 1024, 600, true), read.Window);
         Assert.Equal(10, read.BackgroundFrameRate);
         Assert.Equal(72, read.OfflineCapHours);
-        Assert.Equal((false, true, true), (read.FloatingNumbers, read.HighContrastText, read.RarityMarks));
+        Assert.Equal((false, true, true), (read.FloatingNumbers, read.HighContrastText, read.ShowRarityMarks));
         Assert.Equal((0.3f, 0.25f, 0f), (read.MasterVolume, read.EffectsVolume, read.MusicVolume));
         Assert.True(read.Muted);
         Assert.True(read.SoundInBackground);
@@ -67,7 +67,7 @@ public sealed class SettingsFileTests : IDisposable
 
         var read = SettingsStore.Current;
 
-        Assert.Equal((true, true), (read.Muted, read.RarityMarks));
+        Assert.Equal((true, true), (read.Muted, read.ShowRarityMarks));
         Assert.Empty(Warnings());
         Assert.Empty(Directory.GetFiles(_folder, "*.corrupt-*"));
     }
@@ -78,7 +78,7 @@ public sealed class SettingsFileTests : IDisposable
         var settings = SettingsStore.Current;
         Assert.Equal((false, null, 2, 24, true), (settings.Fullscreen, settings.Window, settings.BackgroundFrameRate, settings.OfflineCapHours, settings.FloatingNumbers));
         Assert.Equal((0.8f, 1f, 0.5f, false, false), (settings.MasterVolume, settings.EffectsVolume, settings.MusicVolume, settings.Muted, settings.SoundInBackground));
-        Assert.Equal((false, false), (settings.HighContrastText, settings.RarityMarks));
+        Assert.Equal((false, false), (settings.HighContrastText, settings.ShowRarityMarks));
         Assert.False(File.Exists(FilePath));
         Assert.Empty(Warnings());
     }

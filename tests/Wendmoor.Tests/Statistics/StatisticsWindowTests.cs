@@ -65,6 +65,20 @@ public sealed class StatisticsWindowTests
     }
 
     [Fact]
+    public void AnOpenWindowShowsEachNewSampleAsItIsTaken()
+    {
+        using var game = HeadlessGame.Start(seed: 5);
+        game.Advance(600.01);
+        Tap(StatisticsNames.OpenButton);
+        var line = GameHost.Scene!.Find(StatisticsNames.ChartLine(0))!.GetComponent<Polyline>()!;
+        Assert.Equal(("10 min", 10), (Shown()["Play time"], line.Points.Count));
+
+        game.Advance(60);
+
+        Assert.Equal(("11 min", 11), (Shown()["Play time"], line.Points.Count));
+    }
+
+    [Fact]
     public void TheWholeGameAndTheLastDayShowTheirOwnSamples()
     {
         using var game = HeadlessGame.Start(seed: 6);

@@ -70,7 +70,7 @@ public sealed class RarityMarksPictureTests
             Put(sword);
         }
 
-        SettingsStore.Update(s => s.RarityMarks = marks);
+        SettingsStore.Update(s => s.ShowRarityMarks = marks);
         GameHost.Stop();
         GameReset.ResetAll();
     }

@@ -56,7 +56,7 @@ public sealed class RarityMarksTests : IDisposable
     {
         var sword = Sword(ItemRarityEnum.Legendary);
         var slot = Hero.BagItems.IndexOf(sword);
-        SettingsStore.Update(s => s.RarityMarks = true);
+        SettingsStore.Update(s => s.ShowRarityMarks = true);
 
         Assert.Equal("Le", Mark(BagFramesBuilder.BagSlotMarkName(slot)));
         Assert.Equal(RarityColors.Of(ItemRarityEnum.Legendary), Object(BagFramesBuilder.BagSlotMarkName(slot)).GetComponent<Panel>()!.BorderColor);
@@ -75,9 +75,9 @@ public sealed class RarityMarksTests : IDisposable
         Assert.Equal("Le", Mark(BagFramesBuilder.EquipmentMarkName("Weapon")));
         Assert.Null(Mark(BagFramesBuilder.BagSlotMarkName(slot)));
 
-        SettingsStore.Update(s => s.RarityMarks = false);
+        SettingsStore.Update(s => s.ShowRarityMarks = false);
         Assert.DoesNotContain(Scene.Current!.FindAllWithTag(RarityMarkBuilder.Tag), m => m.Active);
-        SettingsStore.Update(s => s.RarityMarks = true);
+        SettingsStore.Update(s => s.ShowRarityMarks = true);
         Assert.Equal("Le", Mark(BagFramesBuilder.EquipmentMarkName("Weapon")));
     }
 
