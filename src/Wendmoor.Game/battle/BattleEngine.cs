@@ -68,12 +68,12 @@ public sealed class BattleEngine : Component
 
         if (PlayerIsDead)
         {
-            MainWindowBehaviour.HidePlayerObject();
+            BattleSignals.DeadTurn.Raise();
         }
 
         if (WaitTime == waitTimeBetweenEnemies)
         {
-            WalkAnimationEvent.ScheduleToStopWalkingAnimation();
+            BattleSignals.WalkEnding.Raise();
         }
 
         var previous = WaitTime++;
@@ -109,7 +109,7 @@ public sealed class BattleEngine : Component
         {
             var hp = (int)regeneration.CurrentValue;
             hero.Heal(hp);
-            BaseTextAnimationEvent.AddPlayerRegen(hp);
+            BattleSignals.HeroRegenerated.Raise(hp);
 
             AchievementsExtensions.AddPlayerRegen(hero.Achievements, hp);
         }
@@ -117,7 +117,7 @@ public sealed class BattleEngine : Component
         PlayerDealDamage();
         if (enemy.HP <= 0)
         {
-            Sounds.Play(GameSounds.MonsterFall);
+            BattleSignals.MonsterFell.Raise();
             AchievementsExtensions.AddMonsterKilled(hero.Achievements, enemy.MonsterMetadata.Monster.DisplayName);
             return;
         }
@@ -128,9 +128,9 @@ public sealed class BattleEngine : Component
             PlayerIsDead = true;
             BattleIsOver = true;
             PlayTally.Session.CountDeath(StageEngine.Cave, StageEngine.Stage);
-            Sounds.Play(GameSounds.HeroFall);
+            BattleSignals.HeroFell.Raise();
             StageEngine.RestartStage();
-            ChatBehaviour.AddText(ChatBehaviour.PlayerDead, enemy.MonsterMetadata.Monster.DisplayName);
+            BattleSignals.HeroKilled.Raise(enemy.MonsterMetadata.Monster.DisplayName);
 
             AchievementsExtensions.AddPlayerDeath(hero.Achievements);
         }
@@ -141,26 +141,20 @@ public sealed class BattleEngine : Component
         enemy.Die();
         StartWalking();
         BattleIsOver = true;
-        ItemLootAnimationEvent.StartAnimation();
+        BattleSignals.KillCollected.Raise();
         var loot = enemy.GenerateLoot();
         if (loot.Count > 0)
         {
-            ItemLootAnimationEvent.ShowLootBox();
+            BattleSignals.ItemsDropped.Raise();
         }
 
         var diamonds = enemy.GenerateDiamonds();
         if (diamonds >= 1)
         {
-            ItemLootAnimationEvent.ShowDiamondLoot();
-            Sounds.Play(GameSounds.Diamond);
+            BattleSignals.DiamondDropped.Raise();
         }
 
-        if (enemy.Gold > 0)
-        {
-            Sounds.Play(GameSounds.Coins);
-        }
-
-        ItemLootAnimationEvent.ShowAmounts(enemy.Gold, loot.Count, diamonds);
+        BattleSignals.SpoilsCounted.Raise(enemy.Gold, loot.Count, diamonds);
 
         PlayTally.Session.CountKill(enemy.MonsterMetadata.MonsterType, enemy.Gold, enemy.Exp, diamonds);
         hero.ReceiveRewards(loot, enemy.Gold, enemy.Exp, diamonds);
@@ -179,9 +173,7 @@ public sealed class BattleEngine : Component
         var enemy = EnemyScript.Instance;
         var amount = RollDamage(hero.Damage, enemy.Defense);
         enemy.ReceiveDamage(amount);
-        Sounds.Play(GameSounds.HeroBlow);
-        BaseTextAnimationEvent.AddPlayerDamage(amount);
-        ChatBehaviour.AddText(ChatBehaviour.DealtDamage, StaticObjects.DamageText(amount), enemy.MonsterMetadata.Monster.DisplayName);
+        BattleSignals.HeroBlowLanded.Raise(amount, enemy.MonsterMetadata.Monster.DisplayName);
 
         AchievementsExtensions.AddPlayerDamageDealt(hero.Achievements, amount);
     }
@@ -193,9 +185,7 @@ public sealed class BattleEngine : Component
         var enemy = EnemyScript.Instance;
         var amount = RollDamage(enemy.Damage, hero.Defense);
         hero.ReceiveDamage(amount);
-        Sounds.Play(MonsterTypeHelper.IsBoss(enemy.MonsterType) ? GameSounds.BossBlow : GameSounds.MonsterBlow);
-        BaseTextAnimationEvent.AddEnemyDamage(amount);
-        ChatBehaviour.AddText(ChatBehaviour.ReceivedDamage, StaticObjects.DamageText(amount));
+        BattleSignals.MonsterBlowLanded.Raise(amount, MonsterTypeHelper.IsBoss(enemy.MonsterType));
 
         AchievementsExtensions.AddPlayerDamageReceived(hero.Achievements, amount);
     }
@@ -245,13 +235,9 @@ public sealed class BattleEngine : Component
         SkillActivation.RunSteps(SkillActivation.CurrentCooldownSkillsActions, stack2);
     }
 
-    public static void StartWalking()
-    {
-        BackgroundRollingImage.StartAnimation();
-        WalkAnimationEvent.ScheduleToStartAnimation();
-    }
+    public static void StartWalking() => BattleSignals.WalkStarted.Raise();
 
-    public static void StopWalking() => BackgroundRollingImage.StopAnimation();
+    public static void StopWalking() => BattleSignals.WalkStopped.Raise();
 
     internal static void Reset()
     {

@@ -11,6 +11,7 @@ public static partial class GameReset
         PlayerScript.Reset();
         EnemyScript.Reset();
         HeroSignals.Reset();
+        BattleSignals.Reset();
         ScreensBattleReset.Reset();
     }
 }

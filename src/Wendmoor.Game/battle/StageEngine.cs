@@ -49,7 +49,7 @@ public static class StageEngine
                 _stage = value;
             }
 
-            MainWindowBehaviour.SetStage();
+            BattleSignals.StageChanged.Raise();
             PlayHistory.NoteStage(_cave, _stage);
         }
     }
@@ -62,7 +62,7 @@ public static class StageEngine
         {
             value = Math.Min(value, LastCave);
             _cave = value;
-            GameMusic.CaveChanged(value);
+            BattleSignals.CaveChanged.Raise(value);
             if (value > _maxCave)
             {
                 _maxCave = value;
@@ -114,25 +114,8 @@ public static class StageEngine
 
     public static void SetCaveNavigation()
     {
-        if (_cave == 1)
-        {
-            MainWindowBehaviour.DisableStageLeftArrowClick();
-        }
-        else
-        {
-            MainWindowBehaviour.EnableStageLeftArrowClick();
-        }
-
-        if (_cave < _maxCave)
-        {
-            MainWindowBehaviour.EnableStageRightArrowClick();
-        }
-        else
-        {
-            MainWindowBehaviour.DisableStageRightArrowClick();
-        }
-
-        MainWindowBehaviour.SetStage();
+        BattleSignals.CaveWaysChanged.Raise(_cave != 1, _cave < _maxCave);
+        BattleSignals.StageChanged.Raise();
     }
 
     internal static void Reset()

@@ -19,5 +19,6 @@ internal static class ScreensBattleReset
         PointerHover.Reset();
         KeysOverlay.Reset();
         MuteMark.Reset();
+        MonsterPanel.Reset();
     }
 }

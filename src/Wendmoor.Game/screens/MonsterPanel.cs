@@ -1,0 +1,122 @@
+namespace Orvanthe.Wendmoor.Assets.Screens;
+
+/// <summary>
+/// The monster on the battle field: its body, its star, its HP bar and text and its level, laid out larger
+/// for a boss. Bound when the monster object is made; until then (and with no scene) it shows nothing.
+/// </summary>
+public static class MonsterPanel
+{
+    private static Image? _body;
+    private static CanvasGroup? _canvas;
+    private static RectTransform? _canvasRect;
+    private static GameObject? _star;
+    private static Image? _starImage;
+    private static Slider? _hpSlider;
+    private static Label? _hpText;
+    private static Label? _levelText;
+
+    // The ordinary monster's layout, as the scene places it; a boss's comes from the layout values.
+    private static Vector3 _canvasScale;
+    private static Vector3 _starPosition;
+    private static Vector3 _starScale;
+    private static Vector3 _hpSliderScale;
+    private static Vector2 _offsetMin;
+    private static Vector2 _offsetMax;
+
+    /// <summary>Binds the panel's widgets and records their start layout.</summary>
+    public static void Bind()
+    {
+        var scene = Scene.Current ?? throw new InvalidOperationException("The battle needs a scene.");
+        var canvas = SceneLookup.Object(scene, BattleFieldNames.EnemyCanvas);
+        var star = SceneLookup.Object(scene, BattleFieldNames.EnemyStarImage);
+        var slider = SceneLookup.Object(scene, BattleFieldNames.EnemyHPSlider);
+        _body = SceneLookup.On<Image>(SceneLookup.Object(scene, BattleFieldNames.Enemy));
+        _canvas = SceneLookup.On<CanvasGroup>(canvas);
+        _canvasRect = SceneLookup.On<RectTransform>(canvas);
+        _star = SceneLookup.On<RectTransform>(star).GameObject;
+        _starImage = SceneLookup.On<Image>(star);
+        _hpSlider = SceneLookup.On<Slider>(slider);
+        _hpText = SceneLookup.On<Label>(SceneLookup.Object(scene, BattleFieldNames.EnemyHPSliderText));
+        _levelText = SceneLookup.On<Label>(SceneLookup.Object(scene, BattleFieldNames.EnemyLevelText));
+
+        _canvasScale = canvas.LocalScale;
+        _starPosition = star.LocalPosition;
+        _starScale = star.LocalScale;
+        _hpSliderScale = slider.LocalScale;
+        _offsetMin = _canvasRect.OffsetMin;
+        _offsetMax = _canvasRect.OffsetMax;
+    }
+
+    /// <summary>The chosen monster's picture and star.</summary>
+    public static void ShowChosen(MonsterMetadata monster, Color star)
+    {
+        if (_body is null || _starImage is null)
+        {
+            return;
+        }
+
+        _body.Sprite = ResourceGeneratorEngine.GenerateMonsterSprite(monster.Monster.ResourceName);
+        _starImage.Color = star;
+    }
+
+    /// <summary>"shown / max" as asked (an overshoot reads -3 / 12); the bar follows the kept value.</summary>
+    public static void ShowHp(int shown, int kept, int max)
+    {
+        NumberLabels.SetMinMax(_hpText, shown, max);
+        _hpSlider?.Value = StaticObjects.GetPercentileValue(kept, max);
+    }
+
+    public static void ShowLevel(int level) => _levelText?.Text = StaticObjects.DamageText(level);
+
+    /// <summary>Lays the panel out for a boss or an ordinary monster and shows it.</summary>
+    public static void Show(bool boss)
+    {
+        if (_canvas is null || _canvasRect is null || _star is null || _hpSlider is null || _hpText is null)
+        {
+            return;
+        }
+
+        if (boss)
+        {
+            _star.LocalPosition = StaticObjects.BossStarPosition;
+            _star.LocalScale = StaticObjects.BossStarScale;
+            _canvasRect.OffsetMin = StaticObjects.BossOffsetMin;
+            _canvasRect.OffsetMax = StaticObjects.BossOffsetMax;
+            _canvasRect.GameObject.LocalScale = StaticObjects.BossScale;
+            _hpSlider.GameObject.LocalScale = StaticObjects.BossHpScale;
+            _hpText.FontSize = 12;
+        }
+        else
+        {
+            _star.LocalPosition = _starPosition;
+            _star.LocalScale = _starScale;
+            _canvasRect.OffsetMin = _offsetMin;
+            _canvasRect.OffsetMax = _offsetMax;
+            _canvasRect.GameObject.LocalScale = _canvasScale;
+            _hpSlider.GameObject.LocalScale = _hpSliderScale;
+            _hpText.FontSize = 16;
+        }
+
+        _canvas.Alpha = 1;
+    }
+
+    public static void Hide() => _canvas?.Alpha = 0;
+
+    internal static void Reset()
+    {
+        _body = null;
+        _canvas = null;
+        _canvasRect = null;
+        _star = null;
+        _starImage = null;
+        _hpSlider = null;
+        _hpText = null;
+        _levelText = null;
+        _canvasScale = default;
+        _starPosition = default;
+        _starScale = default;
+        _hpSliderScale = default;
+        _offsetMin = default;
+        _offsetMax = default;
+    }
+}
