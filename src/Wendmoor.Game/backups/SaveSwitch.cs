@@ -2,8 +2,8 @@ namespace Orvanthe.Wendmoor.Assets.Backups;
 
 /// <summary>
 /// Puts another save in place while the game plays (an earlier one, or one pasted as text). The game's
-/// state is saved first, so the backup kept of it is the newest; then the chosen save is put in place,
-/// this game saves nothing more, and the game starts again, which loads it (a save is loaded only at start).
+/// state is saved first, so the backup kept of it is the newest; then the chosen save is put in place and
+/// this game saves nothing more. The caller then has the game start again, which loads it (a save is loaded only at start).
 /// </summary>
 public static class SaveSwitch
 {
@@ -15,6 +15,5 @@ public static class SaveSwitch
         SaveReplacement.Replace(Application.DataPath, bytes, keptAs, Time.UtcNow, PlayHistory.TotalPlaySeconds);
         IdleEngine.StopSaving();
         Log.Info($"Another save was put in place ({summary.Line}); the game starts again.");
-        GameHost.RequestRestart();
     }
 }

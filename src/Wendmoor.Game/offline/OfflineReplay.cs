@@ -104,7 +104,7 @@ public static class OfflineReplay
         {
             while (Time.Clock.Time - start < total && !stopped)
             {
-                GameHost.Advance(Math.Min(StretchSeconds, total - (Time.Clock.Time - start)), FrameSeconds);
+                Time.Scheduler.Advance(Math.Min(StretchSeconds, total - (Time.Clock.Time - start)), FrameSeconds);
                 var progress = new CatchUpProgress(TimeSpan.FromSeconds(Time.Clock.Time - start), Away.Replayed);
                 stopped = onProgress is not null && !onProgress(progress) && progress.Played < Away.Replayed;
             }

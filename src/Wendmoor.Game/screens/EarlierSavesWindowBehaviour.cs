@@ -237,6 +237,7 @@ public static class EarlierSavesWindowBehaviour
             var save = read();
             var bytes = keptAs == BackupKind.BeforeRestore ? save.DatedNow(Time.UtcNow) : save.Bytes;
             SaveSwitch.PutInPlace(bytes, save.Summary, keptAs);
+            GameHost.RequestRestart();
             Say("Loading the save…");
         }
         catch (Exception ex) when (ex is UnusableSaveException or IOException or UnauthorizedAccessException)
