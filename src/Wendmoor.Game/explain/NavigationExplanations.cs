@@ -37,7 +37,7 @@ public static class NavigationExplanations
     public static string Titled(string screen) => KeyFor(screen) is { } key ? screen + " (" + key + ")" : screen;
 
     /// <summary>The key that opens a screen, as the keys overlay lists it.</summary>
-    public static string? KeyFor(string screen) => KeysOverlay.Keys.FirstOrDefault(k => k.Does == screen).Key;
+    public static string? KeyFor(string screen) => ShortcutTable.Rows.FirstOrDefault(k => k.Does == screen)?.Keys;
 
     private static string Capital(string text) => text.Length > 0 ? char.ToUpperInvariant(text[0]) + text[1..] : text;
 }

@@ -21,17 +21,17 @@ public static class KeysOverlayBuilder
         Ui.Grouped(root);
         root.AddComponent(new Button());
 
-        var rows = KeysOverlay.Keys.Count;
+        var rows = ShortcutTable.Rows.Count;
         var height = 90 + (rows * RowHeight);
         var window = Ui.Window(root, "KeysWindow", 0, 0, 2 * ColumnWidth, height);
         Ui.Text(window, "KeysTitle", -KeysX, (height / 2) - 34, 400, 34, "Keys", Ui.TitleFont, Palette.Title, bold: true);
         var top = (height / 2) - 70;
         for (var i = 0; i < rows; i++)
         {
-            var (key, does) = KeysOverlay.Keys[i];
+            var row = ShortcutTable.Rows[i];
             var y = top - (i * RowHeight);
-            Ui.Text(window, $"KeysKey{i}", -KeysX - 110, y, 140, RowHeight, key, Ui.BodyFont, Palette.Title, TextAlignment.Right, bold: true);
-            Ui.Text(window, $"KeysDoes{i}", -KeysX + 80, y, 220, RowHeight, does, Ui.BodyFont, Palette.Text, TextAlignment.Left);
+            Ui.Text(window, KeysOverlay.KeysLabel(i), -KeysX - 110, y, 140, RowHeight, row.Keys, Ui.BodyFont, Palette.Title, TextAlignment.Right, bold: true);
+            Ui.Text(window, KeysOverlay.DoesLabel(i), -KeysX + 80, y, 220, RowHeight, row.Does, Ui.BodyFont, Palette.Text, TextAlignment.Left);
         }
 
         // The page beside the keys: the game's loop, topic by topic.

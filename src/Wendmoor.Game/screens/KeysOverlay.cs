@@ -1,8 +1,9 @@
 namespace Orvanthe.Wendmoor.Assets.Screens;
 
 /// <summary>
-/// The keys overlay (F1 or ?): a window over whatever screen is showing that lists every key of the game,
-/// with the "How to play" page beside them. Esc, the same key again or a click anywhere closes it.
+/// The keys overlay (F1 or ?): a window over whatever screen is showing that lists every key of the game
+/// from <see cref="ShortcutTable"/>, with the "How to play" page beside them. Esc, the same key again or a
+/// click anywhere closes it.
 /// </summary>
 public static class KeysOverlay
 {
@@ -10,23 +11,10 @@ public static class KeysOverlay
     public const string HowToPlayTitle = "KeysHowToPlayTitle";
     public const string HowToPlayText = "KeysHowToPlay";
 
-    /// <summary>Every key and what it does, in the order the overlay lists them.</summary>
-    public static readonly IReadOnlyList<(string Key, string Does)> Keys =
-    [
-        ("B", "Bag"),
-        ("H", "Hero"),
-        ("K", "Skills"),
-        ("A", "Achievements"),
-        ("T", "Statistics"),
-        ("O", "Settings"),
-        ("M", "Sound on or off"),
-        ("F11", "Full screen"),
-        ("F1 or ?", "Keys, how to play"),
-        ("Esc", "Back, or close a window"),
-        ("Tab, arrows", "Move the focus"),
-        ("Enter, Space", "Use what it is on"),
-        ("Wheel", "Scroll the battle log"),
-    ];
+    /// <summary>The labels of a row of <see cref="ShortcutTable"/>: its keys, and what they do.</summary>
+    public static string KeysLabel(int row) => $"KeysKey{row}";
+
+    public static string DoesLabel(int row) => $"KeysDoes{row}";
 
     private static GameObject? _root;
 
@@ -35,8 +23,8 @@ public static class KeysOverlay
     /// <summary>Binds the overlay and its close-on-click.</summary>
     public static void Start()
     {
-        _root = Scene.Current?.Find(RootName);
-        _root?.GetComponent<Button>()?.OnClick(Hide);
+        _root = SceneLookup.Object(RootName);
+        SceneLookup.On<Button>(_root).OnClick(Hide);
     }
 
     public static void Toggle()

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Orvanthe.Wendmoor.Assets.Offline;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Raylib_cs;
 using Wendmoor.Engine.Widgets;
 using Rl = Raylib_cs.Raylib;
@@ -59,7 +60,7 @@ internal sealed class CatchUpScreen(WindowEvents events)
         var escape = false;
         for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
         {
-            escape |= key == (int)KeyboardKey.Escape;
+            escape |= RaylibKeys.FromKey(key) == KeyName.Escape;
         }
 
         while (Rl.GetCharPressed() != 0)

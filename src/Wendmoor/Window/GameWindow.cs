@@ -417,8 +417,8 @@ public sealed class GameWindow
             bool handled;
             try
             {
-                handled = input.Key is { } key
-                    ? KeyCommands.Run(key, scene, _view, _battlePlace, ViewEngine.OpenMainCamera)
+                handled = input.Command is { } command
+                    ? KeyCommands.Run(command, scene, _view, _battlePlace, ViewEngine.OpenMainCamera)
                     : input.ClickAt is { } point && ClickRouter.Click(scene, _view, point) is not null;
             }
             catch (Exception ex)

@@ -1,14 +1,15 @@
 using System.Diagnostics;
 using System.Numerics;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
 namespace Wendmoor.App.Window;
 
-/// <summary>Something the player did: a click at a window point, or a short-cut key.</summary>
-public readonly record struct PlayerInput(Vector2? ClickAt, ShortcutKey? Key)
+/// <summary>Something the player did: a click at a window point, or a short-cut key's command.</summary>
+public readonly record struct PlayerInput(Vector2? ClickAt, ShortcutCommand? Command)
 {
-    public string Label => Key is { } key ? key.ToString() : "Click";
+    public string Label => Command is { } command ? command.ToString() : "Click";
 }
 
 /// <summary>
@@ -55,50 +56,23 @@ public sealed class InputPump(RawClickListener? raw)
 
         for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
         {
-            if (KeyCommands.FromChar(c) is { } key)
+            if (RaylibKeys.CommandOfChar(c) is { } command)
             {
-                _pending.Add(new PlayerInput(null, key));
+                _pending.Add(new PlayerInput(null, command));
             }
         }
 
+        var shift = Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift);
         for (var k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
         {
-            if (k == (int)KeyboardKey.Escape)
+            if (RaylibKeys.CommandOfKey(k, shift) is { } command)
             {
-                _pending.Add(new PlayerInput(null, ShortcutKey.Back));
-            }
-            else if (k == (int)KeyboardKey.F11)
-            {
-                _pending.Add(new PlayerInput(null, ShortcutKey.Fullscreen));
-            }
-            else if (k == (int)KeyboardKey.F1)
-            {
-                _pending.Add(new PlayerInput(null, ShortcutKey.Keys));
-            }
-            else if (k is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter)
-            {
-                _pending.Add(new PlayerInput(null, ShortcutKey.Confirm));
-            }
-            else if (FocusKeyFrom(k) is { } focus)
-            {
-                _pending.Add(new PlayerInput(null, focus));
+                _pending.Add(new PlayerInput(null, command));
             }
         }
 
         _wheel += Rl.GetMouseWheelMove();
     }
-
-    private static ShortcutKey? FocusKeyFrom(int key) => key switch
-    {
-        (int)KeyboardKey.Tab when Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift) => ShortcutKey.FocusPrevious,
-        (int)KeyboardKey.Tab => ShortcutKey.FocusNext,
-        (int)KeyboardKey.Up => ShortcutKey.FocusUp,
-        (int)KeyboardKey.Down => ShortcutKey.FocusDown,
-        (int)KeyboardKey.Left => ShortcutKey.FocusLeft,
-        (int)KeyboardKey.Right => ShortcutKey.FocusRight,
-        (int)KeyboardKey.Space => ShortcutKey.Activate,
-        _ => null,
-    };
 
     /// <summary>The mouse wheel's turn since the last call, in notches (positive away from the player).</summary>
     public float TakeWheel()

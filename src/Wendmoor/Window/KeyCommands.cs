@@ -8,64 +8,6 @@ using Wendmoor.Engine.Widgets;
 
 namespace Wendmoor.App.Window;
 
-/// <summary>The keyboard short-cuts of the window.</summary>
-public enum ShortcutKey
-{
-    /// <summary>Esc: back to the battle screen.</summary>
-    Back,
-
-    /// <summary>B: the bag.</summary>
-    Bag,
-
-    /// <summary>H: the hero window.</summary>
-    Hero,
-
-    /// <summary>K: the skill window.</summary>
-    Skills,
-
-    /// <summary>A: the achievement album.</summary>
-    Album,
-
-    /// <summary>T: the statistics window.</summary>
-    Statistics,
-
-    /// <summary>O: the settings window.</summary>
-    Settings,
-
-    /// <summary>F11: fullscreen on or off, on any screen.</summary>
-    Fullscreen,
-
-    /// <summary>F1 or ?: the keys overlay.</summary>
-    Keys,
-
-    /// <summary>M: mutes the sound or turns it back on, on any screen.</summary>
-    Mute,
-
-    /// <summary>Enter: the open window's button, or in the settings the row the focus is on.</summary>
-    Confirm,
-
-    /// <summary>Tab: in the settings, the focus to the next row; on a screen, to the next thing it explains.</summary>
-    FocusNext,
-
-    /// <summary>Shift+Tab: in the settings, the focus to the row before.</summary>
-    FocusPrevious,
-
-    /// <summary>The arrow up: in the settings, the focus to the row above.</summary>
-    FocusUp,
-
-    /// <summary>The arrow down: in the settings, the focus to the row below.</summary>
-    FocusDown,
-
-    /// <summary>The arrow left: in the settings, a volume down, else the focus to the column on the left.</summary>
-    FocusLeft,
-
-    /// <summary>The arrow right: in the settings, a volume up, else the focus to the column on the right.</summary>
-    FocusRight,
-
-    /// <summary>Space: in the settings, changes the row the focus is on; on a screen, taps the button it is on.</summary>
-    Activate,
-}
-
 /// <summary>
 /// Runs a short-cut by clicking the very button a player would click, so a key does nothing the screens
 /// would not do on a tap (a button that cannot be clicked right now ignores the key too).
@@ -78,29 +20,16 @@ public static class KeyCommands
     /// <summary>The buttons that close a window or question shown over a screen; Esc answers these first.</summary>
     public static readonly string[] DialogCloseButtons = [WhileAwayWindow.CloseButtonName, EarlierSavesNames.ConfirmNoButton, EarlierSavesNames.CloseButton, SettingsNames.CloseButton, MainScreenNames.ResetConfirmNoButton, BagNames.NoUpgradeBagButton];
 
-    public static ShortcutKey? FromChar(int codepoint) => char.ToLowerInvariant((char)codepoint) switch
-    {
-        'b' => ShortcutKey.Bag,
-        'h' => ShortcutKey.Hero,
-        'k' => ShortcutKey.Skills,
-        'a' => ShortcutKey.Album,
-        't' => ShortcutKey.Statistics,
-        'o' => ShortcutKey.Settings,
-        '?' => ShortcutKey.Keys,
-        'm' => ShortcutKey.Mute,
-        _ => null,
-    };
-
     /// <summary>
     /// Runs the short-cut; <paramref name="battlePlace"/> is where the camera shows the battle screen, and
     /// <paramref name="backToBattle"/> the close buttons' own move, for when none of them can be clicked.
     /// </summary>
-    public static bool Run(ShortcutKey key, Scene scene, WorldView view, Vector2 battlePlace, Action? backToBattle = null)
+    public static bool Run(ShortcutCommand command, Scene scene, WorldView view, Vector2 battlePlace, Action? backToBattle = null)
     {
-        // The keys overlay is over everything: Esc or F1 closes it, any other key closes it and goes on.
+        // The keys overlay is over everything: Back or its own command closes it, any other closes it and goes on.
         if (KeysOverlay.IsShown)
         {
-            if (key is ShortcutKey.Back or ShortcutKey.Keys)
+            if (command is ShortcutCommand.Back or ShortcutCommand.Keys)
             {
                 KeysOverlay.Hide();
                 return true;
@@ -111,58 +40,58 @@ public static class KeyCommands
 
         if (ShownDialogClose(scene, view) is { } dialogClose)
         {
-            // Under a window or question only Esc (its close), F11, M and the keys overlay work, as a tap reaches nothing under it.
-            return key switch
+            // Under a window or question only Back (its close), fullscreen, mute and the keys overlay work, as a tap reaches nothing under it.
+            return command switch
             {
-                ShortcutKey.Back => dialogClose.Click(),
-                ShortcutKey.Confirm when dialogClose.GameObject.Name == WhileAwayWindow.CloseButtonName => dialogClose.Click(),
-                _ when dialogClose.GameObject.Name == SettingsNames.CloseButton && FocusKeyOf(key) is { } focusKey => SettingsWindowBehaviour.Press(focusKey),
-                _ when dialogClose.GameObject.Name is EarlierSavesNames.CloseButton or EarlierSavesNames.ConfirmNoButton && FocusKeyOf(key) is { } focusKey => EarlierSavesWindowBehaviour.Press(focusKey),
-                ShortcutKey.Fullscreen => ToggleFullscreen(),
-                ShortcutKey.Keys => ShowKeys(),
-                ShortcutKey.Mute => ToggleMute(),
+                ShortcutCommand.Back => dialogClose.Click(),
+                ShortcutCommand.Confirm when dialogClose.GameObject.Name == WhileAwayWindow.CloseButtonName => dialogClose.Click(),
+                _ when dialogClose.GameObject.Name == SettingsNames.CloseButton && FocusKeyOf(command) is { } focusKey => SettingsWindowBehaviour.Press(focusKey),
+                _ when dialogClose.GameObject.Name is EarlierSavesNames.CloseButton or EarlierSavesNames.ConfirmNoButton && FocusKeyOf(command) is { } focusKey => EarlierSavesWindowBehaviour.Press(focusKey),
+                ShortcutCommand.Fullscreen => ToggleFullscreen(),
+                ShortcutCommand.Keys => ShowKeys(),
+                ShortcutCommand.Mute => ToggleMute(),
                 _ => false,
             };
         }
 
-        switch (key)
+        switch (command)
         {
-            case ShortcutKey.Bag:
+            case ShortcutCommand.Bag:
                 return ClickNamed(scene, MainScreenNames.OpenBagButton);
-            case ShortcutKey.Hero:
+            case ShortcutCommand.Hero:
                 return ClickNamed(scene, MainScreenNames.HeroButton);
-            case ShortcutKey.Album:
+            case ShortcutCommand.Album:
                 return ClickNamed(scene, MainScreenNames.AlbumButton);
-            case ShortcutKey.Statistics:
+            case ShortcutCommand.Statistics:
                 return ClickNamed(scene, StatisticsNames.OpenButton);
-            case ShortcutKey.Skills:
+            case ShortcutCommand.Skills:
                 return OpenSkills(scene);
-            case ShortcutKey.Settings:
+            case ShortcutCommand.Settings:
                 return OpenSettings(scene);
-            case ShortcutKey.Fullscreen:
+            case ShortcutCommand.Fullscreen:
                 return ToggleFullscreen();
-            case ShortcutKey.Back:
+            case ShortcutCommand.Back:
                 return Back(scene, view, battlePlace, backToBattle);
-            case ShortcutKey.Keys:
+            case ShortcutCommand.Keys:
                 return ShowKeys();
-            case ShortcutKey.Mute:
+            case ShortcutCommand.Mute:
                 return ToggleMute();
             default:
                 // The focus keys move over what the screen explains.
-                return FocusKeyOf(key) is { } focusKey && ExplainFocus.Press(focusKey);
+                return FocusKeyOf(command) is { } focusKey && ExplainFocus.Press(focusKey);
         }
     }
 
     /// <summary>The keys that move and use the keyboard's focus in a window.</summary>
-    public static FocusKey? FocusKeyOf(ShortcutKey key) => key switch
+    public static FocusKey? FocusKeyOf(ShortcutCommand command) => command switch
     {
-        ShortcutKey.FocusNext => FocusKey.Next,
-        ShortcutKey.FocusPrevious => FocusKey.Previous,
-        ShortcutKey.FocusUp => FocusKey.Up,
-        ShortcutKey.FocusDown => FocusKey.Down,
-        ShortcutKey.FocusLeft => FocusKey.Left,
-        ShortcutKey.FocusRight => FocusKey.Right,
-        ShortcutKey.Confirm or ShortcutKey.Activate => FocusKey.Activate,
+        ShortcutCommand.FocusNext => FocusKey.Next,
+        ShortcutCommand.FocusPrevious => FocusKey.Previous,
+        ShortcutCommand.FocusUp => FocusKey.Up,
+        ShortcutCommand.FocusDown => FocusKey.Down,
+        ShortcutCommand.FocusLeft => FocusKey.Left,
+        ShortcutCommand.FocusRight => FocusKey.Right,
+        ShortcutCommand.Confirm or ShortcutCommand.Activate => FocusKey.Activate,
         _ => null,
     };
 

@@ -35,19 +35,19 @@ public sealed class EarlierSavesKeysTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static bool Press(ShortcutKey key) => BattleKeys.Press(key);
+    private static bool Press(ShortcutCommand key) => BattleKeys.Press(key);
 
-    private static void PressAll(params ShortcutKey[] keys) => BattleKeys.PressAll(keys);
+    private static void PressAll(params ShortcutCommand[] keys) => BattleKeys.PressAll(keys);
 
     private static void OpenFromTheSettings()
     {
-        PressAll(ShortcutKey.Settings);
+        PressAll(ShortcutCommand.Settings);
         while (SettingsWindowBehaviour.FocusedRow != EarlierSavesNames.OpenButton + "Row")
         {
-            PressAll(ShortcutKey.FocusNext);
+            PressAll(ShortcutCommand.FocusNext);
         }
 
-        PressAll(ShortcutKey.Confirm);
+        PressAll(ShortcutCommand.Confirm);
         Assert.True(EarlierSavesWindowBehaviour.IsOpen);
     }
 
@@ -67,25 +67,25 @@ public sealed class EarlierSavesKeysTests : IDisposable
         var seen = new List<string?>();
         foreach (var _ in order)
         {
-            PressAll(ShortcutKey.FocusNext);
+            PressAll(ShortcutCommand.FocusNext);
             seen.Add(EarlierSavesWindowBehaviour.FocusedButton);
             Assert.Equal(Ui.Object(seen[^1]!).WorldPosition, mark.WorldPosition);
         }
 
         Assert.Equal([.. order[1..], order[0]], seen);
-        PressAll(ShortcutKey.FocusDown);
+        PressAll(ShortcutCommand.FocusDown);
         Assert.Equal(EarlierSavesNames.Row(2), EarlierSavesWindowBehaviour.FocusedButton);
 
-        PressAll(ShortcutKey.FocusPrevious, ShortcutKey.FocusPrevious);
+        PressAll(ShortcutCommand.FocusPrevious, ShortcutCommand.FocusPrevious);
         Assert.Equal(EarlierSavesNames.CloseButton, EarlierSavesWindowBehaviour.FocusedButton);
-        PressAll(ShortcutKey.FocusPrevious, ShortcutKey.FocusPrevious, ShortcutKey.FocusPrevious, ShortcutKey.Activate);
+        PressAll(ShortcutCommand.FocusPrevious, ShortcutCommand.FocusPrevious, ShortcutCommand.FocusPrevious, ShortcutCommand.Activate);
         Assert.False(Ui.Object(EarlierSavesNames.Row(2)).Active);
         Assert.True(Ui.CanTap(EarlierSavesNames.NewerButton));
         Assert.Equal(EarlierSavesNames.Row(0), EarlierSavesWindowBehaviour.FocusedButton);
 
-        PressAll(ShortcutKey.FocusNext, ShortcutKey.FocusNext);
+        PressAll(ShortcutCommand.FocusNext, ShortcutCommand.FocusNext);
         Assert.Equal(EarlierSavesNames.NewerButton, EarlierSavesWindowBehaviour.FocusedButton);
-        PressAll(ShortcutKey.Confirm);
+        PressAll(ShortcutCommand.Confirm);
         Assert.True(Ui.Object(EarlierSavesNames.Row(6)).Active);
         Assert.Equal(EarlierSavesNames.Row(1), EarlierSavesWindowBehaviour.FocusedButton);
     }
@@ -94,21 +94,21 @@ public sealed class EarlierSavesKeysTests : IDisposable
     public void EnterOnARowAsksWithTheFocusOnNoAndYesPutsTheBackupBack()
     {
         OpenFromTheSettings();
-        PressAll(ShortcutKey.Confirm);
+        PressAll(ShortcutCommand.Confirm);
         Assert.True(EarlierSavesWindowBehaviour.IsAsking);
         Assert.Equal(EarlierSavesNames.ConfirmNoButton, EarlierSavesWindowBehaviour.FocusedButton);
         Assert.True(Ui.Object(EarlierSavesNames.ConfirmFocusMark).ActiveInHierarchy);
 
-        PressAll(ShortcutKey.Confirm);
+        PressAll(ShortcutCommand.Confirm);
         Assert.False(EarlierSavesWindowBehaviour.IsAsking);
         Assert.False(GameHost.RestartRequested);
         Assert.Equal(EarlierSavesNames.Row(1), EarlierSavesWindowBehaviour.FocusedButton);
 
-        PressAll(ShortcutKey.Activate, ShortcutKey.FocusLeft);
+        PressAll(ShortcutCommand.Activate, ShortcutCommand.FocusLeft);
         Assert.Equal(EarlierSavesNames.ConfirmYesButton, EarlierSavesWindowBehaviour.FocusedButton);
-        PressAll(ShortcutKey.FocusNext);
+        PressAll(ShortcutCommand.FocusNext);
         Assert.Equal(EarlierSavesNames.ConfirmNoButton, EarlierSavesWindowBehaviour.FocusedButton);
-        PressAll(ShortcutKey.FocusNext, ShortcutKey.Activate);
+        PressAll(ShortcutCommand.FocusNext, ShortcutCommand.Activate);
 
         Assert.True(GameHost.RestartRequested);
         Assert.False(EarlierSavesWindowBehaviour.IsAsking);
@@ -122,9 +122,9 @@ public sealed class EarlierSavesKeysTests : IDisposable
         Assert.Null(EarlierSavesWindowBehaviour.FocusedButton);
         Assert.False(Ui.Object(EarlierSavesNames.FocusMark).Active);
 
-        PressAll(ShortcutKey.FocusNext);
+        PressAll(ShortcutCommand.FocusNext);
         Assert.Equal(EarlierSavesNames.Row(1), EarlierSavesWindowBehaviour.FocusedButton);
-        PressAll(ShortcutKey.Back);
+        PressAll(ShortcutCommand.Back);
         Assert.False(EarlierSavesWindowBehaviour.IsOpen);
         Assert.True(SettingsWindowBehaviour.IsOpen);
     }

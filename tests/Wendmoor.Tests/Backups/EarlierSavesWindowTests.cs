@@ -81,7 +81,7 @@ public sealed class EarlierSavesWindowTests : IDisposable
         Ui.Tap(EarlierSavesNames.PasteButton);
         Assert.True(EarlierSavesWindowBehaviour.IsAsking);
         var battle = new System.Numerics.Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
-        bool Esc() => KeyCommands.Run(ShortcutKey.Back, Wendmoor.Engine.SceneGraph.Scene.Current!, WorldView.Of(Wendmoor.Engine.Widgets.Camera.Current, 1280, 720), battle, ViewEngine.OpenMainCamera);
+        bool Esc() => KeyCommands.Run(ShortcutCommand.Back, Wendmoor.Engine.SceneGraph.Scene.Current!, WorldView.Of(Wendmoor.Engine.Widgets.Camera.Current, 1280, 720), battle, ViewEngine.OpenMainCamera);
 
         Assert.True(Esc());
         Assert.False(EarlierSavesWindowBehaviour.IsAsking);

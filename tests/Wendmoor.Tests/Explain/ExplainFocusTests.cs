@@ -18,7 +18,7 @@ public sealed class ExplainFocusTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static bool Press(ShortcutKey key)
+    private static bool Press(ShortcutCommand key)
     {
         var view = WorldView.Of(Camera.Current, 1280, 720);
         var battle = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
@@ -35,7 +35,7 @@ public sealed class ExplainFocusTests : IDisposable
         Assert.False(Mark.ActiveInHierarchy);
 
         // The first key shows the focus on the first stop; each further Tab moves on, round to the first again.
-        Assert.True(Press(ShortcutKey.FocusNext));
+        Assert.True(Press(ShortcutCommand.FocusNext));
         for (var i = 0; i <= stops.Count; i++)
         {
             var stop = stops[i % stops.Count];
@@ -43,34 +43,34 @@ public sealed class ExplainFocusTests : IDisposable
             Assert.Same(stop, Tooltip.Anchor);
             Assert.True(Mark.ActiveInHierarchy);
             Assert.True(SceneFixture.Inside(SceneFixture.Corners(stop), SceneFixture.Corners(Mark)), $"The mark is not around {stop.Name}.");
-            Assert.True(Press(ShortcutKey.FocusNext));
+            Assert.True(Press(ShortcutCommand.FocusNext));
         }
 
-        Assert.True(Press(ShortcutKey.FocusPrevious));
+        Assert.True(Press(ShortcutCommand.FocusPrevious));
         Assert.Same(stops[0], ExplainFocus.Current);
     }
 
     [Fact]
     public void EnterOnAButtonTapsItAndTheArrowsMoveByRows()
     {
-        Assert.True(Press(ShortcutKey.FocusNext));
+        Assert.True(Press(ShortcutCommand.FocusNext));
         while (ExplainFocus.Current?.Name != MainScreenNames.HeroButton)
         {
-            Assert.True(Press(ShortcutKey.FocusNext));
+            Assert.True(Press(ShortcutCommand.FocusNext));
         }
 
-        Assert.True(Press(ShortcutKey.Confirm));
+        Assert.True(Press(ShortcutCommand.Confirm));
         Assert.True(ViewEngine.IsAt(ViewEngine.HeroCameraVec));
         Assert.False(Mark.ActiveInHierarchy);
         Assert.Null(Tooltip.Shown);
 
-        Assert.True(Press(ShortcutKey.FocusNext));
+        Assert.True(Press(ShortcutCommand.FocusNext));
         while (ExplainFocus.Current?.Name != HeroWindowNames.AttributeRow("STR"))
         {
-            Assert.True(Press(ShortcutKey.FocusNext));
+            Assert.True(Press(ShortcutCommand.FocusNext));
         }
 
-        Assert.True(Press(ShortcutKey.FocusDown));
+        Assert.True(Press(ShortcutCommand.FocusDown));
         Assert.Equal(HeroWindowNames.AttributeRow("VIT"), ExplainFocus.Current?.Name);
         Assert.Equal("Vitality", Tooltip.Shown?.Title);
 

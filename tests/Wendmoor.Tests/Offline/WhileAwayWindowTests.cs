@@ -19,7 +19,7 @@ public sealed class WhileAwayWindowTests : IDisposable
 
     private static string Text(string name) => Scene.Find(name)!.GetComponent<Label>()!.Text;
 
-    private static bool PressKey(ShortcutKey key)
+    private static bool PressKey(ShortcutCommand key)
     {
         var view = WorldView.Of(Camera.Current, 1280, 720);
         var battle = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
@@ -44,8 +44,8 @@ public sealed class WhileAwayWindowTests : IDisposable
 
     [Theory]
     [InlineData("button")]
-    [InlineData(nameof(ShortcutKey.Confirm))]
-    [InlineData(nameof(ShortcutKey.Back))]
+    [InlineData(nameof(ShortcutCommand.Confirm))]
+    [InlineData(nameof(ShortcutCommand.Back))]
     public void ItsButtonEnterAndEscCloseIt(string how)
     {
         _game.WriteSave(TimeSpan.FromMinutes(5));
@@ -53,7 +53,7 @@ public sealed class WhileAwayWindowTests : IDisposable
 
         var closed = how == "button"
             ? Scene.Find(WhileAwayWindow.CloseButtonName)!.GetComponent<Button>()!.Click()
-            : PressKey(Enum.Parse<ShortcutKey>(how));
+            : PressKey(Enum.Parse<ShortcutCommand>(how));
 
         Assert.True(closed);
         Assert.False(WhileAwayWindowBehaviour.IsShown);
@@ -66,10 +66,10 @@ public sealed class WhileAwayWindowTests : IDisposable
         _game.WriteSave(TimeSpan.FromMinutes(5));
         _game.Start();
 
-        Assert.False(PressKey(ShortcutKey.Bag));
+        Assert.False(PressKey(ShortcutCommand.Bag));
         Assert.Equal(ViewEngine.MainCameraVec, Camera.Current!.GameObject.LocalPosition);
-        Assert.True(PressKey(ShortcutKey.Confirm));
-        Assert.True(PressKey(ShortcutKey.Bag));
+        Assert.True(PressKey(ShortcutCommand.Confirm));
+        Assert.True(PressKey(ShortcutCommand.Bag));
     }
 
     [Fact]
@@ -79,6 +79,6 @@ public sealed class WhileAwayWindowTests : IDisposable
         _game.Start();
 
         Assert.False(WhileAwayWindowBehaviour.IsShown);
-        Assert.False(PressKey(ShortcutKey.Confirm));
+        Assert.False(PressKey(ShortcutCommand.Confirm));
     }
 }

@@ -24,6 +24,7 @@ public sealed class MissingSceneObjectTests
         ["statistics"] = StatisticsWindowBehaviour.Start,
         ["tooltip"] = Tooltip.Start,
         ["badges"] = Badges.Start,
+        ["keys overlay"] = KeysOverlay.Start,
         ["effects"] = () => EffectsInstaller.Install(Wendmoor.Engine.SceneGraph.Scene.Current!),
     };
 
@@ -45,6 +46,7 @@ public sealed class MissingSceneObjectTests
     [InlineData("tooltip", TooltipBuilder.Mark)]
     [InlineData("badges", BadgesBuilder.SkillsBadge)]
     [InlineData("badges", BadgesBuilder.BagBadge + BadgesBuilder.TextSuffix)]
+    [InlineData("keys overlay", KeysOverlay.RootName)]
     [InlineData("effects", BattleFieldNames.LootCanvas)]
     public void BindingFailsNamingTheMissingObject(string binding, string name)
     {

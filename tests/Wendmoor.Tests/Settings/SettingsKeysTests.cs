@@ -24,15 +24,15 @@ public sealed class SettingsKeysTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static bool Press(ShortcutKey key) => BattleKeys.Press(key);
+    private static bool Press(ShortcutCommand key) => BattleKeys.Press(key);
 
-    private static void PressAll(params ShortcutKey[] keys) => BattleKeys.PressAll(keys);
+    private static void PressAll(params ShortcutCommand[] keys) => BattleKeys.PressAll(keys);
 
     private static void TabTo(string row)
     {
         for (var i = 0; i < TabOrder.Length && SettingsWindowBehaviour.FocusedRow != row; i++)
         {
-            PressAll(ShortcutKey.FocusNext);
+            PressAll(ShortcutCommand.FocusNext);
         }
 
         Assert.Equal(row, SettingsWindowBehaviour.FocusedRow);
@@ -41,7 +41,7 @@ public sealed class SettingsKeysTests : IDisposable
     [Fact]
     public void OpenedWithOTheFocusStandsOnTheFirstRowAndTabGoesRoundEveryRowAndTheCloseButton()
     {
-        PressAll(ShortcutKey.Settings);
+        PressAll(ShortcutCommand.Settings);
         var mark = Ui.Object(SettingsNames.FocusMark);
         Assert.Equal(TabOrder[0], SettingsWindowBehaviour.FocusedRow);
         Assert.True(mark.ActiveInHierarchy);
@@ -49,13 +49,13 @@ public sealed class SettingsKeysTests : IDisposable
         var seen = new List<string?>();
         foreach (var _ in TabOrder)
         {
-            PressAll(ShortcutKey.FocusNext);
+            PressAll(ShortcutCommand.FocusNext);
             seen.Add(SettingsWindowBehaviour.FocusedRow);
             Assert.Equal(Ui.Object(seen[^1]!).WorldPosition, mark.WorldPosition);
         }
 
         Assert.Equal([.. TabOrder[1..], TabOrder[0]], seen);
-        PressAll(ShortcutKey.FocusPrevious);
+        PressAll(ShortcutCommand.FocusPrevious);
         Assert.Equal(SettingsNames.CloseButton, SettingsWindowBehaviour.FocusedRow);
     }
 
@@ -66,9 +66,9 @@ public sealed class SettingsKeysTests : IDisposable
         Assert.Null(SettingsWindowBehaviour.FocusedRow);
         Assert.False(Ui.Object(SettingsNames.FocusMark).Active);
 
-        PressAll(ShortcutKey.FocusDown);
+        PressAll(ShortcutCommand.FocusDown);
         Assert.Equal(TabOrder[0], SettingsWindowBehaviour.FocusedRow);
-        PressAll(ShortcutKey.FocusDown);
+        PressAll(ShortcutCommand.FocusDown);
         Assert.Equal(TabOrder[1], SettingsWindowBehaviour.FocusedRow);
     }
 
@@ -79,16 +79,16 @@ public sealed class SettingsKeysTests : IDisposable
     public void EnterAndSpaceEachStepARowOnAsATapWould(string button)
     {
         var row = SettingsRows.Choices.Single(r => r.Button == button);
-        PressAll(ShortcutKey.Settings);
+        PressAll(ShortcutCommand.Settings);
         TabTo(row.Row);
         var before = row.Show(SettingsStore.Current);
 
-        PressAll(ShortcutKey.Activate);
+        PressAll(ShortcutCommand.Activate);
         var afterSpace = row.Show(SettingsStore.Current);
         Assert.NotEqual(before, afterSpace);
         Assert.Equal(afterSpace, Ui.Object(button).FindChild("Text")!.GetComponent<Label>()!.Text);
 
-        PressAll(ShortcutKey.Confirm);
+        PressAll(ShortcutCommand.Confirm);
         Assert.NotEqual(afterSpace, row.Show(SettingsStore.Current));
         Assert.Equal(row.Row, SettingsWindowBehaviour.FocusedRow);
     }
@@ -96,18 +96,18 @@ public sealed class SettingsKeysTests : IDisposable
     [Fact]
     public void OnAVolumeLeftAndRightTurnItAndEnterStepsItUpRoundToSilence()
     {
-        PressAll(ShortcutKey.Settings);
+        PressAll(ShortcutCommand.Settings);
         var music = SettingsRows.Volumes.Single(r => r.Name == "SettingsMusicVolume");
         TabTo(music.Row);
 
-        PressAll(ShortcutKey.FocusRight, ShortcutKey.FocusRight);
+        PressAll(ShortcutCommand.FocusRight, ShortcutCommand.FocusRight);
         Assert.Equal(("70%", 0.7f), (Ui.Text(music.Value), SettingsStore.Current.MusicVolume));
-        PressAll(ShortcutKey.FocusLeft);
+        PressAll(ShortcutCommand.FocusLeft);
         Assert.Equal(0.6f, SettingsStore.Current.MusicVolume, 3);
 
-        PressAll(ShortcutKey.Confirm, ShortcutKey.Confirm, ShortcutKey.Confirm, ShortcutKey.Confirm);
+        PressAll(ShortcutCommand.Confirm, ShortcutCommand.Confirm, ShortcutCommand.Confirm, ShortcutCommand.Confirm);
         Assert.Equal(1f, SettingsStore.Current.MusicVolume, 3);
-        PressAll(ShortcutKey.Confirm);
+        PressAll(ShortcutCommand.Confirm);
         Assert.Equal(0f, SettingsStore.Current.MusicVolume);
         Assert.Equal(music.Row, SettingsWindowBehaviour.FocusedRow);
     }
@@ -115,27 +115,27 @@ public sealed class SettingsKeysTests : IDisposable
     [Fact]
     public void TheArrowsCrossBetweenTheColumnsAndReachTheCloseButtonWhichEnterUses()
     {
-        PressAll(ShortcutKey.Settings, ShortcutKey.FocusRight);
+        PressAll(ShortcutCommand.Settings, ShortcutCommand.FocusRight);
         Assert.Equal(SettingsRows.Volumes[0].Row, SettingsWindowBehaviour.FocusedRow);
-        PressAll(ShortcutKey.FocusDown, ShortcutKey.FocusDown, ShortcutKey.FocusDown, ShortcutKey.FocusDown);
+        PressAll(ShortcutCommand.FocusDown, ShortcutCommand.FocusDown, ShortcutCommand.FocusDown, ShortcutCommand.FocusDown);
         Assert.Equal(SettingsRows.Sound[1].Row, SettingsWindowBehaviour.FocusedRow);
-        PressAll(ShortcutKey.FocusLeft);
+        PressAll(ShortcutCommand.FocusLeft);
         Assert.Equal(SettingsRows.Accessibility[0].Row, SettingsWindowBehaviour.FocusedRow);
 
         TabTo(SettingsNames.CloseButton);
-        PressAll(ShortcutKey.Confirm);
+        PressAll(ShortcutCommand.Confirm);
         Assert.False(SettingsWindowBehaviour.IsOpen);
     }
 
     [Fact]
     public void EscClosesTheWindowWhereverTheFocusIsAndOutsideItTheFocusKeysLeaveItClosed()
     {
-        PressAll(ShortcutKey.Settings, ShortcutKey.FocusNext, ShortcutKey.FocusNext, ShortcutKey.Back);
+        PressAll(ShortcutCommand.Settings, ShortcutCommand.FocusNext, ShortcutCommand.FocusNext, ShortcutCommand.Back);
         Assert.False(SettingsWindowBehaviour.IsOpen);
 
         // Enter and Space do nothing while no focus shows; the moving keys move over the battle screen's explanations.
-        Assert.False(Press(ShortcutKey.Activate), "Space did something on the battle screen.");
-        foreach (var key in new[] { ShortcutKey.FocusNext, ShortcutKey.FocusDown, ShortcutKey.FocusRight })
+        Assert.False(Press(ShortcutCommand.Activate), "Space did something on the battle screen.");
+        foreach (var key in new[] { ShortcutCommand.FocusNext, ShortcutCommand.FocusDown, ShortcutCommand.FocusRight })
         {
             Press(key);
             Assert.False(SettingsWindowBehaviour.IsOpen, $"{key} opened the settings.");

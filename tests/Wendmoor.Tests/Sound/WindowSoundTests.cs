@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Engine;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Settings;
 using Orvanthe.Wendmoor.Assets.Sound;
 using Wendmoor.App.Audio;
@@ -144,11 +145,11 @@ public sealed class WindowSoundTests : IDisposable
     {
         var scene = new Scene();
         var view = new WorldView(new Vector2(0, 2000), 960, 540, 1280, 720);
-        Assert.True(KeyCommands.Run(ShortcutKey.Mute, scene, view, new Vector2(-15, 230)));
+        Assert.True(KeyCommands.Run(ShortcutCommand.Mute, scene, view, new Vector2(-15, 230)));
         Assert.True(SettingsStore.Current.Muted);
         Assert.Contains("\"muted\": true", File.ReadAllText(SettingsStore.FilePath), StringComparison.Ordinal);
 
-        Assert.True(KeyCommands.Run(ShortcutKey.Mute, scene, view, new Vector2(-15, 230)));
+        Assert.True(KeyCommands.Run(ShortcutCommand.Mute, scene, view, new Vector2(-15, 230)));
         Assert.False(SettingsStore.Current.Muted);
     }
 }

@@ -12,9 +12,9 @@ public static class BattleKeys
     /// <summary>Where the camera shows the battle screen.</summary>
     public static readonly Vector2 Battle = new(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
 
-    public static bool Press(ShortcutKey key) =>
+    public static bool Press(ShortcutCommand key) =>
         KeyCommands.Run(key, Scene.Current!, WorldView.Of(Camera.Current, 1280, 720), Battle, ViewEngine.OpenMainCamera);
 
     /// <summary>Presses each key in turn; each must do something.</summary>
-    public static void PressAll(params ShortcutKey[] keys) => Assert.All(keys, k => Assert.True(Press(k), $"{k} did nothing."));
+    public static void PressAll(params ShortcutCommand[] keys) => Assert.All(keys, k => Assert.True(Press(k), $"{k} did nothing."));
 }

@@ -24,36 +24,36 @@ public sealed class DialogKeyTests : IDisposable
 
     private static Vector2 CameraPlace => WorldView.Of(Camera.Current, 1280, 720).Center;
 
-    private static bool Press(ShortcutKey key) =>
+    private static bool Press(ShortcutCommand key) =>
         KeyCommands.Run(key, Scene.Current!, WorldView.Of(Camera.Current, 1280, 720), Battle, ViewEngine.OpenMainCamera);
 
     [Fact]
     public void OOpensTheSettingsAndUnderThemOnlyEscAndF11Work()
     {
-        Assert.True(Press(ShortcutKey.Settings));
+        Assert.True(Press(ShortcutCommand.Settings));
         Assert.True(SettingsWindowBehaviour.IsOpen);
 
-        foreach (var key in new[] { ShortcutKey.Bag, ShortcutKey.Hero, ShortcutKey.Skills, ShortcutKey.Album, ShortcutKey.Statistics, ShortcutKey.Settings })
+        foreach (var key in new[] { ShortcutCommand.Bag, ShortcutCommand.Hero, ShortcutCommand.Skills, ShortcutCommand.Album, ShortcutCommand.Statistics, ShortcutCommand.Settings })
         {
             Assert.False(Press(key), $"{key} went through the settings window.");
             Assert.Equal(Battle, CameraPlace);
         }
 
-        Assert.True(Press(ShortcutKey.Fullscreen));
+        Assert.True(Press(ShortcutCommand.Fullscreen));
         Assert.True(SettingsStore.Current.Fullscreen);
 
-        Assert.True(Press(ShortcutKey.Back));
+        Assert.True(Press(ShortcutCommand.Back));
         Assert.False(SettingsWindowBehaviour.IsOpen);
-        Assert.False(Press(ShortcutKey.Back));
+        Assert.False(Press(ShortcutCommand.Back));
     }
 
     [Fact]
     public void F11FlipsFullscreenOnAnyScreen()
     {
-        Assert.True(Press(ShortcutKey.Bag));
-        Assert.True(Press(ShortcutKey.Fullscreen));
+        Assert.True(Press(ShortcutCommand.Bag));
+        Assert.True(Press(ShortcutCommand.Fullscreen));
         Assert.True(SettingsStore.Current.Fullscreen);
-        Assert.True(Press(ShortcutKey.Fullscreen));
+        Assert.True(Press(ShortcutCommand.Fullscreen));
         Assert.False(SettingsStore.Current.Fullscreen);
         Assert.NotEqual(Battle, CameraPlace);
     }
@@ -61,8 +61,8 @@ public sealed class DialogKeyTests : IDisposable
     [Fact]
     public void OFromAnotherScreenOpensTheSettingsOverTheBattleScreen()
     {
-        Assert.True(Press(ShortcutKey.Album));
-        Assert.True(Press(ShortcutKey.Settings));
+        Assert.True(Press(ShortcutCommand.Album));
+        Assert.True(Press(ShortcutCommand.Settings));
         Assert.Equal(Battle, CameraPlace);
         Assert.True(SettingsWindowBehaviour.IsOpen);
     }
@@ -73,8 +73,8 @@ public sealed class DialogKeyTests : IDisposable
         Assert.True(Scene.Current!.Find(MainScreenNames.ShopButton)!.GetComponent<Button>()!.Click());
         Assert.True(MainWindowBehaviour.IsResetConfirmationShown);
 
-        Assert.False(Press(ShortcutKey.Bag));
-        Assert.True(Press(ShortcutKey.Back));
+        Assert.False(Press(ShortcutCommand.Bag));
+        Assert.True(Press(ShortcutCommand.Back));
 
         Assert.False(MainWindowBehaviour.IsResetConfirmationShown);
         Assert.False(IdleEngine.IsReset);
@@ -84,18 +84,18 @@ public sealed class DialogKeyTests : IDisposable
     public void EscClosesTheUpgradeDialogFirstAndThenTheBag()
     {
         var sword = BagScreen.Put(BagScreen.Item(ItemTypeEnum.Weapon, damage: 10));
-        Assert.True(Press(ShortcutKey.Bag));
+        Assert.True(Press(ShortcutCommand.Bag));
         Assert.True(BagScreen.TapSlot(BagScreen.Hero.BagItems.IndexOf(sword)));
         Assert.True(BagScreen.Tap(BagNames.UpgradeBagButton));
         Assert.True(BagDialogWindowBehaviour.IsShown);
         var bag = CameraPlace;
 
-        Assert.False(Press(ShortcutKey.Hero));
-        Assert.True(Press(ShortcutKey.Back));
+        Assert.False(Press(ShortcutCommand.Hero));
+        Assert.True(Press(ShortcutCommand.Back));
         Assert.False(BagDialogWindowBehaviour.IsShown);
         Assert.Equal(bag, CameraPlace);
 
-        Assert.True(Press(ShortcutKey.Back));
+        Assert.True(Press(ShortcutCommand.Back));
         Assert.Equal(Battle, CameraPlace);
     }
 }

@@ -22,16 +22,16 @@ public sealed class ModalQuestionKeyTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    public static TheoryData<ShortcutKey> ScreenKeys => [ShortcutKey.Bag, ShortcutKey.Hero, ShortcutKey.Skills, ShortcutKey.Album, ShortcutKey.Statistics, ShortcutKey.Settings];
+    public static TheoryData<ShortcutCommand> ScreenKeys => [ShortcutCommand.Bag, ShortcutCommand.Hero, ShortcutCommand.Skills, ShortcutCommand.Album, ShortcutCommand.Statistics, ShortcutCommand.Settings];
 
     private static WorldView View => WorldView.Of(Camera.Current, 1280, 720);
 
-    private static bool Press(ShortcutKey key) =>
+    private static bool Press(ShortcutCommand key) =>
         KeyCommands.Run(key, Scene.Current!, View, GameWindowTests.MainPlace, ViewEngine.OpenMainCamera);
 
     private static void OpenUpgradeDialog()
     {
-        Assert.True(Press(ShortcutKey.Bag));
+        Assert.True(Press(ShortcutCommand.Bag));
         BagScreen.Put(BagScreen.Item(ItemTypeEnum.Weapon, damage: 10));
         Assert.True(BagScreen.TapSlot(0));
         Assert.True(BagScreen.Tap(BagNames.UpgradeBagButton));
@@ -40,7 +40,7 @@ public sealed class ModalQuestionKeyTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ScreenKeys))]
-    public void ScreenKeysDoNothingWhileTheResetQuestionIsOpen(ShortcutKey key)
+    public void ScreenKeysDoNothingWhileTheResetQuestionIsOpen(ShortcutCommand key)
     {
         BagScreen.Tap(MainScreenNames.ShopButton);
 
@@ -56,7 +56,7 @@ public sealed class ModalQuestionKeyTests : IDisposable
         Assert.True(File.Exists(IdleEngine.FilePath));
         BagScreen.Tap(MainScreenNames.ShopButton);
 
-        Assert.True(Press(ShortcutKey.Back));
+        Assert.True(Press(ShortcutCommand.Back));
 
         Assert.False(MainWindowBehaviour.IsResetConfirmationShown);
         Assert.False(Application.QuitRequested);
@@ -67,7 +67,7 @@ public sealed class ModalQuestionKeyTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ScreenKeys))]
-    public void ScreenKeysDoNothingWhileTheUpgradeDialogIsOpen(ShortcutKey key)
+    public void ScreenKeysDoNothingWhileTheUpgradeDialogIsOpen(ShortcutCommand key)
     {
         OpenUpgradeDialog();
 
@@ -86,10 +86,10 @@ public sealed class ModalQuestionKeyTests : IDisposable
         Assert.False(BagDialogWindowBehaviour.IsShown);
         Assert.Equal(StaticObjects.BagDialogOffWindow, BagScreen.Object(BagNames.DialogWindowCanvas).WorldPosition);
 
-        Assert.True(Press(ShortcutKey.Bag));
+        Assert.True(Press(ShortcutCommand.Bag));
         Assert.False(BagDialogWindowBehaviour.IsShown);
         Assert.True(BagScreen.TapSlot(0), "The bag takes taps again.");
-        Assert.True(Press(ShortcutKey.Back));
-        Assert.True(Press(ShortcutKey.Hero), "The hero window takes its key again.");
+        Assert.True(Press(ShortcutCommand.Back));
+        Assert.True(Press(ShortcutCommand.Hero), "The hero window takes its key again.");
     }
 }

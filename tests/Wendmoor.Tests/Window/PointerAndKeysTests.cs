@@ -123,7 +123,7 @@ public sealed class PointerAndKeysTests : IDisposable
         var battle = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
         Assert.False(overlay.Active);
 
-        Assert.True(KeyCommands.Run(ShortcutKey.Keys, Scene, view, battle));
+        Assert.True(KeyCommands.Run(ShortcutCommand.Keys, Scene, view, battle));
         Assert.True(overlay.Active);
         Assert.Equal(ViewEngine.BagCameraVec.X, overlay.WorldPosition.X);
         Assert.Equal(ViewEngine.BagCameraVec.Y, overlay.WorldPosition.Y);
@@ -134,14 +134,14 @@ public sealed class PointerAndKeysTests : IDisposable
         }
 
         // Esc closes the overlay and stays on the bag; the next Esc goes back to the battle.
-        Assert.True(KeyCommands.Run(ShortcutKey.Back, Scene, view, battle));
+        Assert.True(KeyCommands.Run(ShortcutCommand.Back, Scene, view, battle));
         Assert.False(overlay.Active);
         Assert.Equal(ViewEngine.BagCameraVec, Camera.Current!.GameObject.WorldPosition);
-        Assert.True(KeyCommands.Run(ShortcutKey.Back, Scene, view, battle));
+        Assert.True(KeyCommands.Run(ShortcutCommand.Back, Scene, view, battle));
         Assert.Equal(ViewEngine.MainCameraVec, Camera.Current!.GameObject.WorldPosition);
 
         // "?" toggles it too, and a click anywhere on it closes it.
-        Assert.Equal(ShortcutKey.Keys, KeyCommands.FromChar('?'));
+        Assert.Equal(ShortcutCommand.Keys, RaylibKeys.CommandOfChar('?'));
         KeysOverlay.Toggle();
         var battleView = ViewAt(ViewEngine.MainCameraVec);
         Assert.NotNull(ClickRouter.Click(Scene, battleView, new Vector2(100, 100)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.App.Window;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
@@ -157,14 +158,14 @@ public class KeyCommandTests
     private static readonly Vector2 Battle = new(-15, 230);
 
     [Theory]
-    [InlineData('b', ShortcutKey.Bag)]
-    [InlineData('H', ShortcutKey.Hero)]
-    [InlineData('k', ShortcutKey.Skills)]
-    [InlineData('a', ShortcutKey.Album)]
-    [InlineData('O', ShortcutKey.Settings)]
-    [InlineData('M', ShortcutKey.Mute)]
+    [InlineData('b', ShortcutCommand.Bag)]
+    [InlineData('H', ShortcutCommand.Hero)]
+    [InlineData('k', ShortcutCommand.Skills)]
+    [InlineData('a', ShortcutCommand.Album)]
+    [InlineData('O', ShortcutCommand.Settings)]
+    [InlineData('M', ShortcutCommand.Mute)]
     [InlineData('x', null)]
-    public void LettersMapToShortcuts(char letter, ShortcutKey? expected) => Assert.Equal(expected, KeyCommands.FromChar(letter));
+    public void LettersMapToShortcuts(char letter, ShortcutCommand? expected) => Assert.Equal(expected, RaylibKeys.CommandOfChar(letter));
 
     private static (Scene Scene, List<string> Clicks) Screens()
     {
@@ -192,11 +193,11 @@ public class KeyCommandTests
     private static WorldView At(Vector2 place) => new(place, 960, 540, 1280, 720);
 
     [Theory]
-    [InlineData(ShortcutKey.Bag, MainScreenNames.OpenBagButton)]
-    [InlineData(ShortcutKey.Hero, MainScreenNames.HeroButton)]
-    [InlineData(ShortcutKey.Album, MainScreenNames.AlbumButton)]
-    [InlineData(ShortcutKey.Skills, "HeroButton,HeroSkillsTabButton")]
-    public void KeysClickTheButtonsOfTheBattleScreen(ShortcutKey key, string expected)
+    [InlineData(ShortcutCommand.Bag, MainScreenNames.OpenBagButton)]
+    [InlineData(ShortcutCommand.Hero, MainScreenNames.HeroButton)]
+    [InlineData(ShortcutCommand.Album, MainScreenNames.AlbumButton)]
+    [InlineData(ShortcutCommand.Skills, "HeroButton,HeroSkillsTabButton")]
+    public void KeysClickTheButtonsOfTheBattleScreen(ShortcutCommand key, string expected)
     {
         var (scene, clicks) = Screens();
         Assert.True(KeyCommands.Run(key, scene, At(Battle), Battle));
@@ -207,10 +208,10 @@ public class KeyCommandTests
     public void EscapeClicksACloseButtonAwayFromTheBattleScreenOnly()
     {
         var (scene, clicks) = Screens();
-        Assert.False(KeyCommands.Run(ShortcutKey.Back, scene, At(Battle), Battle));
+        Assert.False(KeyCommands.Run(ShortcutCommand.Back, scene, At(Battle), Battle));
         Assert.Empty(clicks);
 
-        Assert.True(KeyCommands.Run(ShortcutKey.Back, scene, At(new Vector2(0, 2000)), Battle));
+        Assert.True(KeyCommands.Run(ShortcutCommand.Back, scene, At(new Vector2(0, 2000)), Battle));
         Assert.Single(clicks);
         Assert.StartsWith("Close", clicks[0]);
     }
@@ -225,7 +226,7 @@ public class KeyCommandTests
         }
 
         var moved = false;
-        Assert.True(KeyCommands.Run(ShortcutKey.Back, scene, At(new Vector2(0, 2000)), Battle, () => moved = true));
+        Assert.True(KeyCommands.Run(ShortcutCommand.Back, scene, At(new Vector2(0, 2000)), Battle, () => moved = true));
         Assert.True(moved);
         Assert.Empty(clicks);
     }
@@ -235,7 +236,7 @@ public class KeyCommandTests
     {
         var (scene, clicks) = Screens();
         scene.Find(MainScreenNames.OpenBagButton)!.GetComponent<Button>()!.Enabled = false;
-        Assert.False(KeyCommands.Run(ShortcutKey.Bag, scene, At(Battle), Battle));
+        Assert.False(KeyCommands.Run(ShortcutCommand.Bag, scene, At(Battle), Battle));
         Assert.Empty(clicks);
     }
 }
