@@ -9,5 +9,6 @@ public static partial class GameReset
         AchievementMetadataGenerator.Reset();
         AchievementsExtensions.Reset();
         SkillActivation.Reset();
+        SkillSignals.Reset();
     }
 }

@@ -2,8 +2,8 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 
 /// <summary>
 /// The skill bar of the battle screen, its tooltip and the three status slots: bound at start-up, with the
-/// taps wired to the skills' activation. The countdown and status rules live with the skills
-/// (<see cref="SkillActivation"/>); this half forwards to them under the screen's names.
+/// taps wired to the skills' activation. The countdown rules live with the skills (<see cref="SkillActivation"/>)
+/// and what the bar shows of them with <see cref="SkillDisplay"/>; this half forwards to both under the screen's names.
 /// </summary>
 public static partial class MainWindowBehaviour
 {
@@ -76,29 +76,38 @@ public static partial class MainWindowBehaviour
     }
 
     /// <summary>A tap on a skill-bar button: the tooltip first, the activation on a second tap.</summary>
-    public static void ActivateSkill(Button? btn, string skillName) => SkillActivation.ActivateSkill(btn, skillName);
+    public static void ActivateSkill(Button? btn, string skillName) => SkillDisplay.Tap(btn, skillName);
 
     public static void ActivateTooltip(Skill skill) => SkillActivation.ActivateTooltip(skill);
 
     public static void DisableTooltip() => SkillActivation.DisableTooltip();
 
-    public static void AddActiveSkillAction(Image? img, Label? text, Skill skill) => SkillActivation.AddActiveSkillAction(img, text, skill);
+    public static void AddActiveSkillAction(Image? img, Label? text, Skill skill) => SkillDisplay.AddActiveSkillAction(img, text, skill);
 
     public static void AddRegenerationActiveSkillAction() => SkillActivation.AddRegenerationActiveSkillAction();
 
     /// <summary>At start-up: the saved countdowns come back; the bonus of an effect interrupted by closing the game ends on time.</summary>
     public static void SkillCooldownUpdater() => SkillActivation.RestoreSavedTimers();
 
-    public static void ApplyHeroStatusBuff(Skill skill) => SkillActivation.ApplyHeroStatusBuff(skill);
+    public static void ApplyHeroStatusBuff(Skill skill) => SkillStatusSlots.ApplyHeroStatusBuff(skill);
 
-    public static void ApplyHeroStatusDebuff(Skill skill) => SkillActivation.ApplyHeroStatusDebuff(skill);
+    public static void ApplyHeroStatusDebuff(Skill skill) => SkillStatusSlots.ApplyHeroStatusDebuff(skill);
 
     /// <summary>Puts the skill's bar button into view.</summary>
-    public static void MoveUpSkill(Skill skill) => SkillActivation.MoveUpSkill(skill);
+    public static void MoveUpSkill(Skill skill) => SkillDisplay.MoveUpSkill(skill);
 
-    public static void MoveUpSkillCanvas() => SkillActivation.MoveUpSkillCanvas();
+    public static void MoveUpSkillCanvas() => SkillDisplay.MoveUpSkillCanvas();
 
-    public static void MoveDownSkillCanvas() => SkillActivation.MoveDownSkillCanvas();
+    public static void MoveDownSkillCanvas() => SkillDisplay.MoveDownSkillCanvas();
+
+    /// <summary>The activation highlight: the image of the button's child "Image".</summary>
+    public static Image? GetImage(Button? btn) => SkillDisplay.GetImage(btn);
+
+    /// <summary>The skill's icon: the image of the button's child "icon".</summary>
+    public static Image? GetIcon(Button? btn) => SkillDisplay.GetIcon(btn);
+
+    /// <summary>The countdown: the first label in the icon's child "SkillText" or below it.</summary>
+    public static Label? GetSkillText(Image? icon) => SkillDisplay.GetSkillText(icon);
 
     private static void ResetSkillBar()
     {
@@ -110,5 +119,6 @@ public static partial class MainWindowBehaviour
         MainSkillTooltipCanvas = null;
         PlayerStatusEffectTextMeshList = [];
         PlayerStatusEffectImageList = [];
+        SkillDisplay.Reset();
     }
 }

@@ -17,8 +17,8 @@ public sealed class BoosterSummaryTests
         SkillLearning.Learn(SkillLearning.ResolveSkill("Sword Mastery"));
         SkillLearning.Learn(SkillLearning.ResolveSkill("Call To Arms"));
         GameHost.Advance(4, 0.25);
-        SkillActivation.ActivateSkill(null, "Call To Arms");
-        SkillActivation.ActivateSkill(null, "Call To Arms");
+        SkillActivation.ActivateSkill("Call To Arms");
+        SkillActivation.ActivateSkill("Call To Arms");
         GameHost.Advance(20);
 
         using var summary = JsonDocument.Parse(new SimulationSummary(24, 1).ToJson());

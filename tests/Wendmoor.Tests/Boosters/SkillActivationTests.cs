@@ -2,6 +2,7 @@ using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Timing;
@@ -33,7 +34,7 @@ public sealed class SkillActivationTests : IDisposable
 
     private static Button ButtonOf(string name) => Scene.Current!.Find(name)!.GetComponent<Button>()!;
 
-    private static Label Countdown(string button) => SkillActivation.GetSkillText(SkillActivation.GetIcon(ButtonOf(button)))!;
+    private static Label Countdown(string button) => MainWindowBehaviour.GetSkillText(MainWindowBehaviour.GetIcon(ButtonOf(button)))!;
 
     private static Label Slot(int row) => Scene.Current!.Find("PlayerStatusEffectName" + row)!.GetComponent<Label>()!;
 
@@ -43,7 +44,7 @@ public sealed class SkillActivationTests : IDisposable
     private static void Step(double seconds) => GameHost.Advance(seconds, 0.25);
 
     private static void Tap(string skill) =>
-        SkillActivation.ActivateSkill(ButtonOf(SkillLearning.ResolveSkill(skill)!.GetActivateableSkillButtonName()), skill);
+        MainWindowBehaviour.ActivateSkill(ButtonOf(SkillLearning.ResolveSkill(skill)!.GetActivateableSkillButtonName()), skill);
 
     [Fact]
     public void FirstTapShowsTheTooltipSecondTapActivates()
@@ -79,7 +80,7 @@ public sealed class SkillActivationTests : IDisposable
         Tap("Call To Arms");
         Assert.Equal(passive + (passive * 15 * 0.01).RoundUp(), hero.Damage);
         Assert.False(button.IsClickable);
-        Assert.Equal(StaticObjects.YellowActivatedSkillColor, SkillActivation.GetImage(button)!.Color);
+        Assert.Equal(StaticObjects.YellowActivatedSkillColor, MainWindowBehaviour.GetImage(button)!.Color);
         Assert.Equal(("DMG", Color.White), (Slot(1).Text, Indicator(1, 1)));
 
         var shown = new List<string>();
@@ -97,8 +98,8 @@ public sealed class SkillActivationTests : IDisposable
         Assert.Equal(("09:59", Color.Red), (label.Text, label.Color));
         Assert.Equal(passive, hero.Damage);
         Assert.Equal((string.Empty, Color.Clear), (Slot(1).Text, Indicator(1, 1)));
-        Assert.Equal(Color.Clear, SkillActivation.GetImage(button)!.Color);
-        Assert.Equal(StaticObjects.DefaultGreyColor, SkillActivation.GetIcon(button)!.Color);
+        Assert.Equal(Color.Clear, MainWindowBehaviour.GetImage(button)!.Color);
+        Assert.Equal(StaticObjects.DefaultGreyColor, MainWindowBehaviour.GetIcon(button)!.Color);
 
         Step(599.5);
         Assert.Equal(Noon.AddMinutes(10).AddSeconds(11.75), Time.UtcNow);
@@ -108,7 +109,7 @@ public sealed class SkillActivationTests : IDisposable
         Step(0.25);
         Assert.True(button.IsClickable);
         Assert.Equal(string.Empty, label.Text);
-        Assert.Equal(Color.White, SkillActivation.GetIcon(button)!.Color);
+        Assert.Equal(Color.White, MainWindowBehaviour.GetIcon(button)!.Color);
         Assert.True(hero.GetPlayerSkill("Call To Arms")!.CanActivate());
 
         Tap("Call To Arms");

@@ -2,6 +2,7 @@ using Orvanthe.Wendmoor.Assets.Boosters;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
+using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 
@@ -105,7 +106,7 @@ public sealed class SkillLearningTests
         var hero = PlayerScript.Instance;
         hero.Level = 15;
         var bar = Scene.Current!.Find(MainScreenNames.SkillCanvas)!.GetComponent<RectTransform>()!;
-        SkillActivation.MoveDownSkillCanvas();
+        MainWindowBehaviour.MoveDownSkillCanvas();
         SkillLearning.Learn(Catalogue("Sword Mastery"));
         Assert.Equal(-210, bar.AnchoredPosition.Y);
 

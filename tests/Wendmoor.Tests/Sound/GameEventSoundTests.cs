@@ -159,9 +159,9 @@ public sealed class GameEventSoundTests : IDisposable
         var button = Scene.Current!.Find(skill.GetActivateableSkillButtonName())!.GetComponent<Button>();
         _sounds.Clear();
 
-        SkillActivation.ActivateSkill(button, "Call To Arms");
+        MainWindowBehaviour.ActivateSkill(button, "Call To Arms");
         Assert.Equal(0, _sounds.Count(GameSounds.SkillActivation));
-        SkillActivation.ActivateSkill(button, "Call To Arms");
+        MainWindowBehaviour.ActivateSkill(button, "Call To Arms");
         Assert.Equal(1, _sounds.Count(GameSounds.SkillActivation));
     }
 
