@@ -131,12 +131,6 @@ public static partial class SkillActivation
         }
     }
 
-    /// <summary>The skill takes its place on the skill bar.</summary>
-    public static void MoveUpSkill(Skill skill) => SkillSignals.JoinedBar.Raise(skill);
-
-    /// <summary>The skill bar opens.</summary>
-    public static void MoveUpSkillCanvas() => SkillSignals.BarOpened.Raise();
-
     /// <summary>Runs the steps in order, then removes the finished ones, highest index first.</summary>
     public static void RunSteps(List<Func<bool>> steps, Stack<int> finished)
     {

@@ -2,8 +2,8 @@ namespace Orvanthe.Wendmoor.Assets.Boosters;
 
 /// <summary>
 /// What happens to the hero's active skills, told to whoever shows them: the tooltip, an activation, each
-/// countdown step of an effect and of a cooldown, and the skill bar's place. Each is raised at the moment
-/// the skill's rules reach it, between their own steps.
+/// countdown step of an effect and of a cooldown. Each is raised at the moment the skill's rules reach it,
+/// between their own steps.
 /// </summary>
 public static class SkillSignals
 {
@@ -37,12 +37,6 @@ public static class SkillSignals
     /// <summary>The cooldown is over: the skill can be activated again.</summary>
     public static Signal<Skill> Ready { get; } = new();
 
-    /// <summary>The skill takes its place on the skill bar.</summary>
-    public static Signal<Skill> JoinedBar { get; } = new();
-
-    /// <summary>The skill bar opens, for the hero's first activatable skill.</summary>
-    public static Signal BarOpened { get; } = new();
-
     internal static void Reset()
     {
         TooltipShown.Clear();
@@ -55,7 +49,5 @@ public static class SkillSignals
         CooldownBegan.Clear();
         CooldownTicked.Clear();
         Ready.Clear();
-        JoinedBar.Clear();
-        BarOpened.Clear();
     }
 }

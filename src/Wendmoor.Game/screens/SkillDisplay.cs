@@ -31,8 +31,6 @@ public static class SkillDisplay
         SkillSignals.CooldownBegan.Listen(ShowCooldownBegun);
         SkillSignals.CooldownTicked.Listen(ShowCooldownTick);
         SkillSignals.Ready.Listen(ShowReady);
-        SkillSignals.JoinedBar.Listen(MoveUpSkill);
-        SkillSignals.BarOpened.Listen(MoveUpSkillCanvas);
     }
 
     /// <summary>A tap on a skill-bar button: the skill's rules decide, and what they begin shows on this button.</summary>
