@@ -7,7 +7,8 @@ namespace Wendmoor.Tests.Window;
 
 /// <summary>
 /// What the window tests need: a display (CI runs the tests under xvfb-run) and xdotool to press keys and
-/// click. Without them the tests are skipped with the reason, except on CI, where they fail instead.
+/// click. Without them the tests are skipped with the reason, except on CI, where they fail instead. With
+/// them, the process moves to a display of its own (<see cref="TestDisplay"/>).
 /// </summary>
 internal static class WindowEnvironment
 {
@@ -41,12 +42,17 @@ internal static class WindowEnvironment
         try
         {
             var result = Run("xdotool", TimeSpan.FromSeconds(10), "version");
-            return result.ExitCode == 0 ? null : "xdotool does not run: " + result.Output.Trim();
+            if (result.ExitCode != 0)
+            {
+                return "xdotool does not run: " + result.Output.Trim();
+            }
         }
         catch (System.ComponentModel.Win32Exception)
         {
             return "xdotool is not installed (apt-get install xdotool)";
         }
+
+        return TestDisplay.Open();
     }
 
     /// <summary>Runs a program to its end (killing it after the timeout) and returns its exit code and output.</summary>
