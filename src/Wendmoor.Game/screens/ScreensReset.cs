@@ -5,5 +5,7 @@ public static partial class GameReset
     private static void ResetScreens()
     {
         ViewEngine.Reset();
+        ScreensBattleReset.Reset();
+        StatisticsWindowBehaviour.Reset();
     }
 }

@@ -33,7 +33,7 @@ public static class ResetProbe
     /// <summary>One line per fault; none when the reset puts every value back. Each step is told to <paramref name="step"/>.</summary>
     public static string[] FaultsAfterPlay(Action<string> step)
     {
-        Assembly[] own = [typeof(EngineRuntime).Assembly, typeof(GameReset).Assembly, typeof(CommandLine).Assembly];
+        Assembly[] own = [typeof(EngineRuntime).Assembly, typeof(RulesReset).Assembly, typeof(GameReset).Assembly, typeof(CommandLine).Assembly];
         var fields = StaticState.Fields(own).ToList();
         var faults = new List<string>();
 

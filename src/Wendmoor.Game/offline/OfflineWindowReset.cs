@@ -2,5 +2,5 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 public static partial class GameReset
 {
-    private static void ResetPersistence() => IdleEngine.Reset();
+    private static void ResetOffline() => WhileAwayWindowBehaviour.Reset();
 }

@@ -1,11 +1,10 @@
 namespace Orvanthe.Wendmoor.Assets.Engine;
 
-public static partial class GameReset
+public static partial class RulesReset
 {
     private static void ResetStatistics()
     {
         PlayHistory.Reset();
         StatisticsSignals.Reset();
-        StatisticsWindowBehaviour.Reset();
     }
 }

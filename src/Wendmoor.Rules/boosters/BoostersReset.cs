@@ -1,6 +1,6 @@
 namespace Orvanthe.Wendmoor.Assets.Engine;
 
-public static partial class GameReset
+public static partial class RulesReset
 {
     /// <summary>Fresh catalogues at level 0 and no remembered achievements.</summary>
     private static void ResetBoosters()

@@ -1,10 +1,9 @@
 namespace Orvanthe.Wendmoor.Assets.Engine;
 
-public static partial class GameReset
+public static partial class RulesReset
 {
     private static void ResetBattle()
     {
-        GameHost.Reset();
         BattleEngine.Reset();
         StageEngine.Reset();
         MonsterMetadataGenerator.Reset();
@@ -12,6 +11,5 @@ public static partial class GameReset
         EnemyScript.Reset();
         HeroSignals.Reset();
         BattleSignals.Reset();
-        ScreensBattleReset.Reset();
     }
 }

@@ -1,6 +1,6 @@
 namespace Orvanthe.Wendmoor.Assets.Engine;
 
-public static partial class GameReset
+public static partial class RulesReset
 {
     private static void ResetSettings() => SettingsStore.Reset();
 }

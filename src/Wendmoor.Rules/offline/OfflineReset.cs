@@ -1,6 +1,6 @@
 namespace Orvanthe.Wendmoor.Assets.Engine;
 
-public static partial class GameReset
+public static partial class RulesReset
 {
     private static void ResetOffline()
     {
@@ -8,6 +8,5 @@ public static partial class GameReset
         OfflineReplay.Reset();
         ClockJumps.Reset();
         OfflineSignals.Reset();
-        WhileAwayWindowBehaviour.Reset();
     }
 }

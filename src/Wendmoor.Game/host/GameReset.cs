@@ -2,9 +2,9 @@ namespace Orvanthe.Wendmoor.Assets.Engine;
 
 /// <summary>
 /// The one place that puts all class-level state of the game and the engine back to its start, so
-/// tests run in isolation and a second game in one process starts clean. Each folder of the game has
-/// its own part in its own file, called here by name: a part that goes missing breaks the build, and
-/// the reset test fails on any class-level value that no part puts back.
+/// tests run in isolation and a second game in one process starts clean: the rules' reset, then each
+/// folder of the presentation by its own part in its own file, called here by name (a part that goes
+/// missing breaks the build; the reset test fails on any class-level value that no part puts back).
 /// </summary>
 public static partial class GameReset
 {
@@ -13,23 +13,14 @@ public static partial class GameReset
     /// <summary>Resets everything; <paramref name="seed"/> seeds the shared random generator.</summary>
     public static void ResetAll(int? seed = null, DateTime? clockStartUtc = null)
     {
-        // The engine first: scene, clock, services and log, which the game's parts lean on.
-        EngineRuntime.Reset(clockStartUtc);
+        // The engine and the rules first, which the presentation leans on.
+        RulesReset.ResetAll(seed, clockStartUtc);
 
-        // The shared random generator and the layout values, before any part rolls or places anything.
-        StaticObjects.ResetState(seed);
-
-        // One part per folder; each puts back its own folder's values. The order is fixed so that
-        // every reset runs the same way. (items/ has none: its tables are fixed once made, and the
-        // loot counters are the session's, in offline/.)
-        ResetBattle();
-        ResetBoosters();
-        ResetPersistence();
+        // Then one part per folder of the presentation, each putting back its own folder's values.
+        GameHost.Reset();
         ResetScreens();
         ResetEffects();
         ResetArt();
-        ResetSettings();
-        ResetStatistics();
         ResetSound();
         ResetOffline();
         ResetExplain();
