@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Input;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using Orvanthe.Wendmoor.Assets.Engine;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Platform;
 
 namespace Wendmoor.App;
 

@@ -2,6 +2,9 @@ using System.Diagnostics;
 using Orvanthe.Wendmoor.Assets.Offline;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Raylib_cs;
+using Wendmoor.App.Window.Input;
+using Wendmoor.App.Window.Platform;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.Widgets;
 using Rl = Raylib_cs.Raylib;
 

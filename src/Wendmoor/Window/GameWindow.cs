@@ -9,6 +9,9 @@ using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Settings;
 using Raylib_cs;
 using Wendmoor.App.Audio;
+using Wendmoor.App.Window.Input;
+using Wendmoor.App.Window.Platform;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Timing;
@@ -24,8 +27,6 @@ namespace Wendmoor.App.Window;
 /// </summary>
 public sealed class GameWindow
 {
-    public const string NoDisplayMessage = "no display found: run under xvfb-run, or use `wendmoor simulate`";
-
     public const string DisplayLostMessage = "wendmoor: the window or the display went away; the game was saved.";
 
     /// <summary>The smallest window: the view no smaller than this, where its smallest texts reach the font's own size.</summary>
@@ -70,7 +71,7 @@ public sealed class GameWindow
     {
         if (!DisplayProbe.DisplayAvailable())
         {
-            Console.Error.WriteLine(NoDisplayMessage);
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
             return 1;
         }
 
@@ -78,7 +79,7 @@ public sealed class GameWindow
         DisplayLoss.Install(FarewellWithoutDisplay);
         if (!OpenWindow())
         {
-            Console.Error.WriteLine(NoDisplayMessage);
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
             return 1;
         }
 
@@ -117,7 +118,7 @@ public sealed class GameWindow
             _battlePlace = new Vector2(ViewEngine.MainCameraVec.X, ViewEngine.MainCameraVec.Y);
 
             var pictureRun = _options.ScreenshotPath is not null;
-            _placement = new WindowPlacementKeeper(restore: !pictureRun && !_options.SizeGiven, store: !pictureRun, (_options.Width, _options.Height));
+            _placement = new WindowPlacementKeeper(restore: !pictureRun && !_options.SizeGiven, store: !pictureRun, (_options.Width, _options.Height), SmallestSize);
             _placement.Start();
             textures = new TextureCache(Application.DataPath);
             ShowIcon();

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Orvanthe.Wendmoor.Assets.Explain;
 using Raylib_cs;
+using Wendmoor.App.Window.Input;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Timing;
 using Rl = Raylib_cs.Raylib;

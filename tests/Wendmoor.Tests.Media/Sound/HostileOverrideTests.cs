@@ -3,7 +3,7 @@ using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Sound;
 using Wendmoor.App;
 using Wendmoor.App.Audio;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.Audio;
 using Wendmoor.Engine.Services;
 using Wendmoor.Engine.Widgets;

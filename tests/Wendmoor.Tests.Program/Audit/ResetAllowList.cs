@@ -17,7 +17,7 @@ internal static class ResetAllowList
         ["Orvanthe.Wendmoor.Assets.Screens.NumberLabels.Scratch"] = "the characters of the one number being written; each use fills what it shows",
 
         // The window's own process: installed before the game starts (and so before the reset that starts it), they must outlive that reset.
-        ["Wendmoor.App.Window.DisplayLoss"] = "the display's fault handlers: the farewell that saves and the lost-window flags, set up once before the window opens",
+        ["Wendmoor.App.Window.Platform.DisplayLoss"] = "the display's fault handlers: the farewell that saves and the lost-window flags, set up once before the window opens",
         ["Wendmoor.App.Audio.AudioMessages._opening"] = "true while the audio device opens on its own thread, beside the game's start",
     };
 

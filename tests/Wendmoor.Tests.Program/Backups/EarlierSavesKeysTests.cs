@@ -3,7 +3,6 @@ using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Persistence;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
-using Wendmoor.App.Window;
 using Wendmoor.Tests.Persistence;
 using Wendmoor.Tests.Window;
 using Ui = Wendmoor.Tests.Screens.Hud.Ui;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.Offline;
 using Orvanthe.Wendmoor.Assets.Screens;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Input;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 

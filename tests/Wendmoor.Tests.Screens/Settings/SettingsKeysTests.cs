@@ -1,7 +1,6 @@
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Orvanthe.Wendmoor.Assets.Settings;
-using Wendmoor.App.Window;
 using Wendmoor.Engine.Widgets;
 using Wendmoor.Tests.Window;
 using Ui = Wendmoor.Tests.Screens.Hud.Ui;

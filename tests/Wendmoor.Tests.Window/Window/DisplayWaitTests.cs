@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Platform;
 
 namespace Wendmoor.Tests.Window;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Platform;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 using Wendmoor.Tests.Persistence;
@@ -178,7 +179,7 @@ public class GameWindowTests
     {
         using var run = WindowProcess.Start([], withoutDisplay: display is null, display: display);
         Assert.Equal(1, run.WaitForExit());
-        Assert.Contains(GameWindow.NoDisplayMessage, run.Output);
+        Assert.Contains(DisplayProbe.NoDisplayMessage, run.Output);
         Assert.DoesNotContain("   at ", run.Output);
     }
 

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Orvanthe.Wendmoor.Assets.Screens;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Input;
 using Ui = Wendmoor.Tests.Screens.Hud.Ui;
 
 namespace Wendmoor.Tests.Window;

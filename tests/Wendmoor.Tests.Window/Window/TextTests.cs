@@ -1,6 +1,6 @@
 using System.Globalization;
 using Orvanthe.Wendmoor.Assets.Screens;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.Widgets;
 
 namespace Wendmoor.Tests.Window;

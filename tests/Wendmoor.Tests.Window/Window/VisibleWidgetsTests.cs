@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.SceneGraph;
 using Wendmoor.Engine.Widgets;
 

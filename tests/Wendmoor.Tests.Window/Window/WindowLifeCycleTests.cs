@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Numerics;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Wendmoor.App.Window;
+using Wendmoor.App.Window.Platform;
+using Wendmoor.App.Window.Rendering;
 
 namespace Wendmoor.Tests.Window;
 

@@ -2,7 +2,7 @@ using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.Model;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Settings;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.Widgets;
 using Wendmoor.Tests.Window;
 using static Wendmoor.Tests.Screens.Bag.BagScreen;

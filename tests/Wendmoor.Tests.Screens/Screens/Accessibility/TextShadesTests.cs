@@ -1,7 +1,7 @@
 using Orvanthe.Wendmoor.Assets.Effects;
 using Orvanthe.Wendmoor.Assets.Model;
 using Orvanthe.Wendmoor.Assets.Settings;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.Widgets;
 using static Wendmoor.Tests.Screens.Bag.BagScreen;
 

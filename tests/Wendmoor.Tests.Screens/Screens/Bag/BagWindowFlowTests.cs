@@ -2,7 +2,8 @@ using System.Globalization;
 using Orvanthe.Wendmoor.Assets.Engine;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
-using Wendmoor.App.Window;
+using Wendmoor.App.Window.Input;
+using Wendmoor.App.Window.Rendering;
 using Wendmoor.Engine.Widgets;
 using Wendmoor.Tests.Window;
 

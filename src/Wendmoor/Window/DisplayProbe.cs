@@ -1,9 +1,0 @@
-namespace Wendmoor.App.Window;
-
-/// <summary>Whether a display to open the window on is named at all; opening it is the graphics library's job.</summary>
-public static class DisplayProbe
-{
-    public static bool DisplayAvailable() =>
-        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-}
