@@ -134,7 +134,7 @@ public class GameWindowTests
         WindowProcess.Xdotool("windowsize", window, "900", "700");
 
         // Once the display has the new size, its news of it is queued ahead of the key below.
-        WindowPlacementTests.AwaitSize(window, (900, 700));
+        WindowGeometry.AwaitSize(window, (900, 700));
         WindowProcess.Xdotool("key", "--window", window, "b");
         var picture = PngPicture.Read(run.WaitForFile("01-Bag.png"));
         Assert.Equal((900, 700), (picture.Width, picture.Height));

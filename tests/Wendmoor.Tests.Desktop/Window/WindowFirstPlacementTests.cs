@@ -32,7 +32,7 @@ public sealed partial class WindowFirstPlacementTests(WindowManager windowManage
     public void AFirstStartOpensWithItsFrameInsideTheScreenInTheGamesShape()
     {
         windowManager.Require();
-        var screen = WindowPlacementTests.ScreenSize();
+        var screen = WindowGeometry.ScreenSize();
         using var run = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1"]);
         run.WaitForFile("ready.png");
         var window = run.WindowId();

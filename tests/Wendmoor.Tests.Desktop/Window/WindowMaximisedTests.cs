@@ -17,11 +17,11 @@ public sealed class WindowMaximisedTests(WindowManager windowManager) : IClassFi
     private static void AwaitMaximised(string window, int screenWidth)
     {
         var watch = Stopwatch.StartNew();
-        var seen = WindowPlacementTests.Geometry(window);
+        var seen = WindowGeometry.Geometry(window);
         while (seen.Width < screenWidth - 16 && watch.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(100);
-            seen = WindowPlacementTests.Geometry(window);
+            seen = WindowGeometry.Geometry(window);
         }
 
         Assert.True(seen.Width >= screenWidth - 16, $"The window is {seen.Width} wide, not maximised on a screen {screenWidth} wide.");
@@ -31,13 +31,13 @@ public sealed class WindowMaximisedTests(WindowManager windowManager) : IClassFi
     public void AWindowClosedMaximisedReopensMaximisedAndGoesBackToItsOwnSize()
     {
         windowManager.Require();
-        var screen = WindowPlacementTests.ScreenSize();
+        var screen = WindowGeometry.ScreenSize();
         string stored;
         using (var first = WindowProcess.Start(["--shots", "{dir}", "--after", "1", "--seed", "1", "--window-size", "800x450"]))
         {
             first.WaitForFile("ready.png");
             var window = first.WindowId();
-            WindowPlacementTests.AwaitSize(window, (800, 450));
+            WindowGeometry.AwaitSize(window, (800, 450));
             Wmctrl("-i", "-r", window, "-b", "add,maximized_vert,maximized_horz");
             AwaitMaximised(window, screen.Width);
             WindowPlacementTests.AwaitSeenByGame(first, window, size => size.Width >= screen.Width - 16);
@@ -55,6 +55,6 @@ public sealed class WindowMaximisedTests(WindowManager windowManager) : IClassFi
         var again = second.WindowId();
         AwaitMaximised(again, screen.Width);
         Wmctrl("-i", "-r", again, "-b", "remove,maximized_vert,maximized_horz");
-        WindowPlacementTests.AwaitSize(again, (800, 450));
+        WindowGeometry.AwaitSize(again, (800, 450));
     }
 }

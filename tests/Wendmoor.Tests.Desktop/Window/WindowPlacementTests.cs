@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Orvanthe.Wendmoor.Assets.Settings;
+using static Wendmoor.Tests.Window.WindowGeometry;
 
 namespace Wendmoor.Tests.Window;
 
@@ -9,8 +10,6 @@ namespace Wendmoor.Tests.Window;
 [Collection("Game")]
 public class WindowPlacementTests
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
-
     [WindowFact]
     public void TheWindowReopensWhereAndAsLargeAsItWasClosed()
     {
@@ -110,38 +109,6 @@ public class WindowPlacementTests
         Assert.Equal(0, run.WaitForExit());
     }
 
-    internal static (int Width, int Height) ScreenSize()
-    {
-        var (code, output) = WindowEnvironment.Run("xdotool", TimeSpan.FromSeconds(10), "getdisplaygeometry");
-        Assert.True(code == 0, output);
-        var parts = output.Trim().Split(' ');
-        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
-    }
-
-    internal static (int X, int Y, int Width, int Height) Geometry(string window)
-    {
-        var (code, output) = WindowEnvironment.Run("xdotool", TimeSpan.FromSeconds(10), "getwindowgeometry", window);
-        Assert.True(code == 0, output);
-        var lines = output.Split('\n', StringSplitOptions.TrimEntries);
-        var position = lines.First(l => l.StartsWith("Position:", StringComparison.Ordinal))["Position:".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)[0].Split(',');
-        var size = lines.First(l => l.StartsWith("Geometry:", StringComparison.Ordinal))["Geometry:".Length..].Trim().Split('x');
-        return (int.Parse(position[0], CultureInfo.InvariantCulture), int.Parse(position[1], CultureInfo.InvariantCulture),
-            int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
-    }
-
-    private static void AwaitGeometry(string window, (int X, int Y, int Width, int Height) wanted)
-    {
-        var watch = Stopwatch.StartNew();
-        var seen = Geometry(window);
-        while (seen != wanted && watch.Elapsed < Wait)
-        {
-            Thread.Sleep(100);
-            seen = Geometry(window);
-        }
-
-        Assert.Equal(wanted, seen);
-    }
-
     /// <summary>
     /// Waits until the game itself has seen its window as wanted. The display may know a new size before
     /// the game has read the news, and a program told to end (SIGTERM) stores what it last read; so F1 is
@@ -162,18 +129,5 @@ public class WindowPlacementTests
         while (!wanted(seen) && watch.Elapsed < Wait);
 
         Assert.True(wanted(seen), $"The game still sees its window at {seen.Width}x{seen.Height}.");
-    }
-
-    internal static void AwaitSize(string window, (int Width, int Height) wanted)
-    {
-        var watch = Stopwatch.StartNew();
-        var seen = Geometry(window);
-        while ((seen.Width, seen.Height) != wanted && watch.Elapsed < Wait)
-        {
-            Thread.Sleep(100);
-            seen = Geometry(window);
-        }
-
-        Assert.Equal(wanted, (seen.Width, seen.Height));
     }
 }
