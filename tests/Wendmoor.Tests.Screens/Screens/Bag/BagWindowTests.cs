@@ -1,9 +1,11 @@
 using Orvanthe.Wendmoor.Assets.Effects;
+using Orvanthe.Wendmoor.Assets.Explain;
 using Orvanthe.Wendmoor.Assets.Model;
 using Orvanthe.Wendmoor.Assets.SceneLayout;
 using Orvanthe.Wendmoor.Assets.Screens;
 using Wendmoor.Engine.Widgets;
 using static Wendmoor.Tests.Screens.Bag.BagScreen;
+using Hud = Wendmoor.Tests.Screens.Hud;
 
 namespace Wendmoor.Tests.Screens.Bag;
 
@@ -204,6 +206,22 @@ public sealed class BagWindowTests : IDisposable
         Assert.Equal(string.Empty, Text(BagNames.BagItemText));
         Assert.Equal((string.Empty, string.Empty, string.Empty, White, White), Row(0));
         Assert.Equal("1 / 20", Text(BagNames.BagSlotsValue));
+    }
+
+    [Fact]
+    public void TheCounterAndTheFullMarkCountTheBagAfterAnItemLeavesIt()
+    {
+        while (Hero.GetBagCount() < Hero.MaxBagSlots)
+        {
+            Put(Item(ItemTypeEnum.Weapon, damage: 5));
+        }
+
+        Assert.Equal("20 / 20", Text(BagNames.BagSlotsValue));
+        Assert.True(TapSlot(4));
+        Assert.True(Tap(BagNames.EquipBagButton));
+
+        Assert.Equal("19 / 20", Text(BagNames.BagSlotsValue));
+        Assert.False(Hud.Ui.Object(BadgesBuilder.BagBadge).ActiveInHierarchy);
     }
 
     [Fact]
