@@ -16,12 +16,7 @@ public static class MonsterPanel
     private static Label? _levelText;
 
     // The ordinary monster's layout, as the scene places it; a boss's comes from the layout values.
-    private static Vector3 _canvasScale;
-    private static Vector3 _starPosition;
-    private static Vector3 _starScale;
-    private static Vector3 _hpSliderScale;
-    private static Vector2 _offsetMin;
-    private static Vector2 _offsetMax;
+    private static OrdinaryLayout? _ordinary;
 
     /// <summary>Binds the panel's widgets and records their start layout.</summary>
     public static void Bind()
@@ -39,12 +34,8 @@ public static class MonsterPanel
         _hpText = SceneLookup.On<Label>(SceneLookup.Object(scene, BattleFieldNames.EnemyHPSliderText));
         _levelText = SceneLookup.On<Label>(SceneLookup.Object(scene, BattleFieldNames.EnemyLevelText));
 
-        _canvasScale = canvas.LocalScale;
-        _starPosition = star.LocalPosition;
-        _starScale = star.LocalScale;
-        _hpSliderScale = slider.LocalScale;
-        _offsetMin = _canvasRect.OffsetMin;
-        _offsetMax = _canvasRect.OffsetMax;
+        _ordinary = new OrdinaryLayout(
+            canvas.LocalScale, star.LocalPosition, star.LocalScale, slider.LocalScale, _canvasRect.OffsetMin, _canvasRect.OffsetMax);
     }
 
     /// <summary>The chosen monster's picture and star.</summary>
@@ -71,7 +62,7 @@ public static class MonsterPanel
     /// <summary>Lays the panel out for a boss or an ordinary monster and shows it.</summary>
     public static void Show(bool boss)
     {
-        if (_canvas is null || _canvasRect is null || _star is null || _hpSlider is null || _hpText is null)
+        if (_canvas is null || _canvasRect is null || _star is null || _hpSlider is null || _hpText is null || _ordinary is null)
         {
             return;
         }
@@ -88,12 +79,12 @@ public static class MonsterPanel
         }
         else
         {
-            _star.LocalPosition = _starPosition;
-            _star.LocalScale = _starScale;
-            _canvasRect.OffsetMin = _offsetMin;
-            _canvasRect.OffsetMax = _offsetMax;
-            _canvasRect.GameObject.LocalScale = _canvasScale;
-            _hpSlider.GameObject.LocalScale = _hpSliderScale;
+            _star.LocalPosition = _ordinary.StarPosition;
+            _star.LocalScale = _ordinary.StarScale;
+            _canvasRect.OffsetMin = _ordinary.OffsetMin;
+            _canvasRect.OffsetMax = _ordinary.OffsetMax;
+            _canvasRect.GameObject.LocalScale = _ordinary.CanvasScale;
+            _hpSlider.GameObject.LocalScale = _ordinary.HpSliderScale;
             _hpText.FontSize = 16;
         }
 
@@ -112,11 +103,9 @@ public static class MonsterPanel
         _hpSlider = null;
         _hpText = null;
         _levelText = null;
-        _canvasScale = default;
-        _starPosition = default;
-        _starScale = default;
-        _hpSliderScale = default;
-        _offsetMin = default;
-        _offsetMax = default;
+        _ordinary = null;
     }
+
+    private sealed record OrdinaryLayout(
+        Vector3 CanvasScale, Vector3 StarPosition, Vector3 StarScale, Vector3 HpSliderScale, Vector2 OffsetMin, Vector2 OffsetMax);
 }
