@@ -46,6 +46,8 @@ internal sealed class WindowProcess : IDisposable
 
     private static WindowProcess StartOnce(string[] args, bool withoutDisplay, Action<string>? prepare, string? display, bool homeOnly)
     {
+        // Looked at before any window opens: it moves this test process to a display of its own.
+        _ = WindowEnvironment.Problem;
         var folder = Path.Combine(Path.GetTempPath(), "wendmoor-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         prepare?.Invoke(folder);
