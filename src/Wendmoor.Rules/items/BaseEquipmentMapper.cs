@@ -1,6 +1,6 @@
 namespace Orvanthe.Wendmoor.Assets.Items;
 
-/// <summary>The four grade names of one equipment kind and the loot row of its basic grade, fixed once made.</summary>
+/// <summary>The four grade names of one equipment kind and the loot rows of the grades that drop, fixed once made.</summary>
 public class BaseEquipmentMapper
 {
     /// <summary>Takes the kind's four grade names from the one table of item names.</summary>
@@ -12,8 +12,14 @@ public class BaseEquipmentMapper
         Golden = ItemNames.Of(kind, Grade.Golden);
         Diamond = ItemNames.Of(kind, Grade.Diamond);
 
-        // The one row every loot table takes from this kind: its basic grade.
-        DefaultMonsterLoot = [new MonsterLoot { LootType = itemType, LootName = Basic, LootChance = LootChanceMapper.BasicLoot }];
+        // The rows every loot table takes from this kind: each grade the table gives a loot chance, in the
+        // table's order (the basic grade alone).
+        DefaultMonsterLoot =
+        [
+            .. ItemGrades.ByKind[kind]
+                .Where(grade => grade.LootChance is not null)
+                .Select(grade => new MonsterLoot { LootType = itemType, LootName = grade.Name, LootChance = grade.LootChance!.Value }),
+        ];
     }
 
     public string Basic { get; }

@@ -1,6 +1,6 @@
 namespace Orvanthe.Wendmoor.Assets.Items;
 
-/// <summary>Base drop chances per grade; only the basic grade drops.</summary>
+/// <summary>Base drop chances per grade; the equipment table (<see cref="ItemGrades"/>) says which grade drops: the basic one.</summary>
 public static class LootChanceMapper
 {
     public const float BasicLoot = 0.1f;
