@@ -3,22 +3,25 @@ namespace Wendmoor.Engine.Events;
 /// <summary>
 /// Something that happened, told to whoever listens. Every listener runs at once, in the order it began
 /// listening, before <see cref="Raise"/> returns: what shows a value is refreshed before the code that
-/// changed it goes on. A listener added while the signal is being raised first hears the next raise.
+/// changed it goes on. A listener added or removed while the signal is being raised first counts for the
+/// next raise. Listening and raising may happen on different threads: each raise reads one fixed list.
 /// </summary>
 public sealed class Signal
 {
-    private readonly List<Action> _listeners = [];
+    private readonly Listeners<Action> _listeners = new();
 
     /// <summary>Adds a listener after those already listening.</summary>
     public void Listen(Action listener) => _listeners.Add(listener);
 
+    /// <summary>Removes a listener (its latest place, if it listens more than once); one that does not listen is ignored.</summary>
+    public void StopListening(Action listener) => _listeners.Remove(listener);
+
     /// <summary>Tells every listener, in order.</summary>
     public void Raise()
     {
-        var count = _listeners.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var listener in _listeners.Current)
         {
-            _listeners[i]();
+            listener();
         }
     }
 
@@ -29,18 +32,20 @@ public sealed class Signal
 /// <summary>A <see cref="Signal"/> that carries one value.</summary>
 public sealed class Signal<T>
 {
-    private readonly List<Action<T>> _listeners = [];
+    private readonly Listeners<Action<T>> _listeners = new();
 
     /// <summary>Adds a listener after those already listening.</summary>
     public void Listen(Action<T> listener) => _listeners.Add(listener);
 
+    /// <summary>Removes a listener (its latest place, if it listens more than once); one that does not listen is ignored.</summary>
+    public void StopListening(Action<T> listener) => _listeners.Remove(listener);
+
     /// <summary>Tells every listener, in order.</summary>
     public void Raise(T value)
     {
-        var count = _listeners.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var listener in _listeners.Current)
         {
-            _listeners[i](value);
+            listener(value);
         }
     }
 
@@ -51,18 +56,20 @@ public sealed class Signal<T>
 /// <summary>A <see cref="Signal"/> that carries two values.</summary>
 public sealed class Signal<T1, T2>
 {
-    private readonly List<Action<T1, T2>> _listeners = [];
+    private readonly Listeners<Action<T1, T2>> _listeners = new();
 
     /// <summary>Adds a listener after those already listening.</summary>
     public void Listen(Action<T1, T2> listener) => _listeners.Add(listener);
 
+    /// <summary>Removes a listener (its latest place, if it listens more than once); one that does not listen is ignored.</summary>
+    public void StopListening(Action<T1, T2> listener) => _listeners.Remove(listener);
+
     /// <summary>Tells every listener, in order.</summary>
     public void Raise(T1 first, T2 second)
     {
-        var count = _listeners.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var listener in _listeners.Current)
         {
-            _listeners[i](first, second);
+            listener(first, second);
         }
     }
 
@@ -73,18 +80,20 @@ public sealed class Signal<T1, T2>
 /// <summary>A <see cref="Signal"/> that carries three values.</summary>
 public sealed class Signal<T1, T2, T3>
 {
-    private readonly List<Action<T1, T2, T3>> _listeners = [];
+    private readonly Listeners<Action<T1, T2, T3>> _listeners = new();
 
     /// <summary>Adds a listener after those already listening.</summary>
     public void Listen(Action<T1, T2, T3> listener) => _listeners.Add(listener);
 
+    /// <summary>Removes a listener (its latest place, if it listens more than once); one that does not listen is ignored.</summary>
+    public void StopListening(Action<T1, T2, T3> listener) => _listeners.Remove(listener);
+
     /// <summary>Tells every listener, in order.</summary>
     public void Raise(T1 first, T2 second, T3 third)
     {
-        var count = _listeners.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var listener in _listeners.Current)
         {
-            _listeners[i](first, second, third);
+            listener(first, second, third);
         }
     }
 

@@ -6,7 +6,7 @@ public static class AccessibilityOptions
     public static void Start()
     {
         Apply();
-        SettingsStore.Changed += Apply;
+        SettingsStore.Changed.Listen(Apply);
     }
 
     private static void Apply()

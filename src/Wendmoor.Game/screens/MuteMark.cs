@@ -13,7 +13,7 @@ public static class MuteMark
         _mark = SceneLookup.Object(MainScreenNames.MuteMark);
         SceneLookup.On<Button>(_mark).AddListener(SoundSettings.ToggleMute);
         Apply();
-        SettingsStore.Changed += Apply;
+        SettingsStore.Changed.Listen(Apply);
     }
 
     private static void Apply() => _mark?.Active = SettingsStore.Read(static s => s.Muted);

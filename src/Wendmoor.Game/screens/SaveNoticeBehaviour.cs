@@ -16,7 +16,7 @@ public sealed class SaveNoticeBehaviour : Component
     public override void Start()
     {
         _text = SceneLookup.On<Label>(SceneLookup.Child(GameObject, MainScreenNames.SaveNoticeText));
-        IdleEngine.SaveFinished += Follow;
+        IdleEngine.SaveFinished.Listen(Follow);
     }
 
     /// <summary>The line for a save failure's reason.</summary>
@@ -28,7 +28,7 @@ public sealed class SaveNoticeBehaviour : Component
         return trimmed.Length > MaxReasonLength ? trimmed[..(MaxReasonLength - 1)] + "…" : trimmed;
     }
 
-    protected override void OnDestroyed() => IdleEngine.SaveFinished -= Follow;
+    protected override void OnDestroyed() => IdleEngine.SaveFinished.StopListening(Follow);
 
     /// <summary>The line for a backup's failure while the saves themselves go through.</summary>
     public static string BackupLine(string reason) => "Backups are not being kept: " + Shortened(reason);

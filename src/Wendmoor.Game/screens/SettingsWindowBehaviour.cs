@@ -43,7 +43,7 @@ public static class SettingsWindowBehaviour
         }
 
         _focus = new FocusRing(FocusStops().ToList(), SceneLookup.Object(SettingsNames.FocusMark));
-        SettingsStore.Changed += Show;
+        SettingsStore.Changed.Listen(Show);
         Close();
     }
 

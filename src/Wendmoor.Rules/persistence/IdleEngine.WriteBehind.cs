@@ -66,7 +66,7 @@ public static partial class IdleEngine
         {
             if (backupsTold)
             {
-                SaveFinished?.Invoke();
+                SaveFinished.Raise();
             }
 
             return;
@@ -83,7 +83,7 @@ public static partial class IdleEngine
             Log.Warning($"The game could not be saved: {failure}");
         }
 
-        SaveFinished?.Invoke();
+        SaveFinished.Raise();
     }
 
     private static void ResetWriteBehind()

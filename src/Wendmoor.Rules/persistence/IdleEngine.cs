@@ -41,7 +41,7 @@ public static partial class IdleEngine
     public static string? LastSaveFailure => _lastSaveFailure;
 
     /// <summary>Raised after every save that was tried, good or failed (see <see cref="LastSaveFailure"/>).</summary>
-    public static event Action? SaveFinished;
+    public static readonly Signal SaveFinished = new();
 
     /// <summary>Set by the reset; from then on nothing is saved until the game is started again.</summary>
     public static bool IsReset => reset;
@@ -214,7 +214,7 @@ public static partial class IdleEngine
         }
         finally
         {
-            SaveFinished?.Invoke();
+            SaveFinished.Raise();
         }
     }
 
@@ -328,6 +328,6 @@ public static partial class IdleEngine
         _fileIsHeld = false;
         _lastSaveFailure = null;
         _afterFault = false;
-        SaveFinished = null;
+        SaveFinished.Clear();
     }
 }

@@ -19,7 +19,7 @@ public static class SettingsStore
     private static bool _held;
 
     /// <summary>Raised after the settings changed through <see cref="Update"/>.</summary>
-    public static event Action? Changed;
+    public static readonly Signal Changed = new();
 
     public static string FilePath => Path.Combine(Application.DataPath, FileName);
 
@@ -36,7 +36,7 @@ public static class SettingsStore
         change(next);
         _current = next.Checked([]);
         Save(_current);
-        Changed?.Invoke();
+        Changed.Raise();
     }
 
     /// <summary>Erases the settings file; the defaults are in play again.</summary>
@@ -50,7 +50,7 @@ public static class SettingsStore
     {
         _current = null;
         _held = false;
-        Changed = null;
+        Changed.Clear();
     }
 
     private static GameSettings Load()

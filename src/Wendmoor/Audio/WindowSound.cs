@@ -127,7 +127,7 @@ public sealed class WindowSound : ISoundService, IDisposable
         if (!_subscribed)
         {
             // The game's start resets the settings' listeners, so the window listens after it.
-            SettingsStore.Changed += OnSettingsChanged;
+            SettingsStore.Changed.Listen(OnSettingsChanged);
             _subscribed = true;
         }
 
@@ -174,7 +174,7 @@ public sealed class WindowSound : ISoundService, IDisposable
     {
         if (_subscribed)
         {
-            SettingsStore.Changed -= OnSettingsChanged;
+            SettingsStore.Changed.StopListening(OnSettingsChanged);
             _subscribed = false;
         }
 

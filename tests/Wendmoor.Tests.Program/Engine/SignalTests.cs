@@ -26,4 +26,26 @@ public class SignalTests
 
         Assert.Equal(["first 1 a", "second 1 a", "first 2 b", "second 2 b", "late 2 b"], heard);
     }
+
+    [Fact]
+    public void AListenerThatStopsDuringARaiseIsSkippedFromTheNextOneOnAndOneThatNeverListenedIsIgnored()
+    {
+        var heard = new List<string>();
+        var signal = new Signal();
+        void Second() => heard.Add("second");
+        signal.Listen(() =>
+        {
+            heard.Add("first");
+            signal.StopListening(Second);
+        });
+        signal.Listen(Second);
+        signal.Listen(() => heard.Add("third"));
+
+        signal.Raise();
+        signal.Raise();
+        signal.StopListening(() => heard.Add("never"));
+        signal.Raise();
+
+        Assert.Equal(["first", "second", "third", "first", "third", "first", "third"], heard);
+    }
 }

@@ -154,7 +154,7 @@ public sealed class SettingsFileTests : IDisposable
     public void ChangesAreAnnouncedAndTheCopyHandedOutCannotChangeTheSettingsInPlay()
     {
         var announced = 0;
-        SettingsStore.Changed += () => announced++;
+        SettingsStore.Changed.Listen(() => announced++);
         var copy = SettingsStore.Current;
         copy.Muted = true;
         Assert.False(SettingsStore.Current.Muted);

@@ -51,7 +51,7 @@ internal sealed class WindowPlacementKeeper
         }
 
         Remember();
-        SettingsStore.Changed += () => _settingsChanged = true;
+        SettingsStore.Changed.Listen(() => _settingsChanged = true);
         if (_restore && settings.Fullscreen)
         {
             FollowFullscreen(true);
