@@ -57,7 +57,7 @@ public static class MainScreenBuilder
     /// <summary>Right of the money plate, in its row: the speaker crossed out, shown only while the sound is muted.</summary>
     private static void BuildMuteMark(GameObject canvas)
     {
-        var mark = Ui.IconButton(canvas, MainScreenNames.MuteMark, X(450), MoneyCountersBuilder.PlateY, Rows.Square(32), 32, "Icons/Muted", look: ButtonLook.Slate, iconSize: 24).GameObject;
+        var mark = Ui.IconButton(canvas, MainScreenNames.MuteMark, X(MoneyCountersBuilder.MuteMarkX), MoneyCountersBuilder.PlateY, Rows.Square(32), 32, "Icons/Muted", look: ButtonLook.Slate, iconSize: 24).GameObject;
         mark.Active = false;
     }
 
