@@ -8,95 +8,95 @@ namespace Wendmoor.Engine.Events;
 /// </summary>
 public sealed class Signal
 {
-    private readonly Listeners<Action> _listeners = new();
+    private Action[] _listeners = [];
 
     /// <summary>Adds a listener after those already listening.</summary>
-    public void Listen(Action listener) => _listeners.Add(listener);
+    public void Listen(Action listener) => ListenerList.Add(ref _listeners, listener);
 
     /// <summary>Removes a listener (its latest place, if it listens more than once); one that does not listen is ignored.</summary>
-    public void StopListening(Action listener) => _listeners.Remove(listener);
+    public void StopListening(Action listener) => ListenerList.Remove(ref _listeners, listener);
 
     /// <summary>Tells every listener, in order.</summary>
     public void Raise()
     {
-        foreach (var listener in _listeners.Current)
+        foreach (var listener in Volatile.Read(ref _listeners))
         {
             listener();
         }
     }
 
     /// <summary>Forgets every listener (the game's reset).</summary>
-    public void Clear() => _listeners.Clear();
+    public void Clear() => ListenerList.Clear(ref _listeners);
 }
 
 /// <summary>A <see cref="Signal"/> that carries one value.</summary>
 public sealed class Signal<T>
 {
-    private readonly Listeners<Action<T>> _listeners = new();
+    private Action<T>[] _listeners = [];
 
     /// <summary>Adds a listener after those already listening.</summary>
-    public void Listen(Action<T> listener) => _listeners.Add(listener);
+    public void Listen(Action<T> listener) => ListenerList.Add(ref _listeners, listener);
 
     /// <summary>Removes a listener (its latest place, if it listens more than once); one that does not listen is ignored.</summary>
-    public void StopListening(Action<T> listener) => _listeners.Remove(listener);
+    public void StopListening(Action<T> listener) => ListenerList.Remove(ref _listeners, listener);
 
     /// <summary>Tells every listener, in order.</summary>
     public void Raise(T value)
     {
-        foreach (var listener in _listeners.Current)
+        foreach (var listener in Volatile.Read(ref _listeners))
         {
             listener(value);
         }
     }
 
     /// <summary>Forgets every listener (the game's reset).</summary>
-    public void Clear() => _listeners.Clear();
+    public void Clear() => ListenerList.Clear(ref _listeners);
 }
 
 /// <summary>A <see cref="Signal"/> that carries two values.</summary>
 public sealed class Signal<T1, T2>
 {
-    private readonly Listeners<Action<T1, T2>> _listeners = new();
+    private Action<T1, T2>[] _listeners = [];
 
     /// <summary>Adds a listener after those already listening.</summary>
-    public void Listen(Action<T1, T2> listener) => _listeners.Add(listener);
+    public void Listen(Action<T1, T2> listener) => ListenerList.Add(ref _listeners, listener);
 
     /// <summary>Removes a listener (its latest place, if it listens more than once); one that does not listen is ignored.</summary>
-    public void StopListening(Action<T1, T2> listener) => _listeners.Remove(listener);
+    public void StopListening(Action<T1, T2> listener) => ListenerList.Remove(ref _listeners, listener);
 
     /// <summary>Tells every listener, in order.</summary>
     public void Raise(T1 first, T2 second)
     {
-        foreach (var listener in _listeners.Current)
+        foreach (var listener in Volatile.Read(ref _listeners))
         {
             listener(first, second);
         }
     }
 
     /// <summary>Forgets every listener (the game's reset).</summary>
-    public void Clear() => _listeners.Clear();
+    public void Clear() => ListenerList.Clear(ref _listeners);
 }
 
 /// <summary>A <see cref="Signal"/> that carries three values.</summary>
 public sealed class Signal<T1, T2, T3>
 {
-    private readonly Listeners<Action<T1, T2, T3>> _listeners = new();
+    private Action<T1, T2, T3>[] _listeners = [];
 
     /// <summary>Adds a listener after those already listening.</summary>
-    public void Listen(Action<T1, T2, T3> listener) => _listeners.Add(listener);
+    public void Listen(Action<T1, T2, T3> listener) => ListenerList.Add(ref _listeners, listener);
 
     /// <summary>Removes a listener (its latest place, if it listens more than once); one that does not listen is ignored.</summary>
-    public void StopListening(Action<T1, T2, T3> listener) => _listeners.Remove(listener);
+    public void StopListening(Action<T1, T2, T3> listener) => ListenerList.Remove(ref _listeners, listener);
 
     /// <summary>Tells every listener, in order.</summary>
     public void Raise(T1 first, T2 second, T3 third)
     {
-        foreach (var listener in _listeners.Current)
+        foreach (var listener in Volatile.Read(ref _listeners))
         {
             listener(first, second, third);
         }
     }
 
     /// <summary>Forgets every listener (the game's reset).</summary>
-    public void Clear() => _listeners.Clear();
+    public void Clear() => ListenerList.Clear(ref _listeners);
 }
