@@ -20,6 +20,7 @@ public static class GameStartup
         StageEngine.SetCaveNavigation();
         BagWindowBehaviour.Start();
         SkillWindowBehaviour.Start();
+        MonsterPanel.Bind();
         EnemyScript.Start();
         BattleEngine.StartWalking();
         BattleEngine.StartTimers();

@@ -15,6 +15,9 @@ public static class SkillBarBuilder
     public const float TooltipShownY = 70;
     public const float TooltipHiddenY = -410;
 
+    /// <summary>The countdown label's colour on a ready button.</summary>
+    public static readonly Color ReadyCountdownYellow = new(1, 235 / 255f, 4 / 255f, 1);
+
     public static readonly Vector2 Dock = new(ScreenPlaces.Design(-420), -260);
 
     public static void Build(GameObject canvas)
@@ -39,7 +42,7 @@ public static class SkillBarBuilder
         highlight.PreserveAspect = false;
         var icon = Ui.Icon(button.GameObject, "icon", 0, 0, width - 10, 44, iconPath);
         // Regular weight: a bold "10:03" at the smallest size is as wide as the button's face.
-        Ui.OutlinedText(icon.GameObject, MainScreenNames.SkillText, 0, 0, width, 30, string.Empty, 15, new Color(1, 235 / 255f, 4 / 255f, 1)).Bold = false;
+        Ui.OutlinedText(icon.GameObject, MainScreenNames.SkillText, 0, 0, width, 30, string.Empty, 15, ReadyCountdownYellow).Bold = false;
     }
 
     public static void BuildTooltip(GameObject canvas)

@@ -22,7 +22,6 @@ public static class BattleDisplay
         BattleSignals.DiamondDropped.Listen(ShowDiamond);
         BattleSignals.SpoilsCounted.Listen(ShowSpoils);
 
-        BattleSignals.MonsterCreated.Listen(MonsterPanel.Bind);
         BattleSignals.MonsterChosen.Listen(MonsterPanel.ShowChosen);
         BattleSignals.MonsterLevelChanged.Listen(MonsterPanel.ShowLevel);
         BattleSignals.MonsterHpChanged.Listen(MonsterPanel.ShowHp);

@@ -2,7 +2,8 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 
 /// <summary>
 /// The monster on the battle field: its body, its star, its HP bar and text and its level, laid out larger
-/// for a boss. Bound when the monster object is made; until then (and with no scene) it shows nothing.
+/// for a boss. Bound by the start-up list just before the monster object is made; until then (and with no
+/// scene) it shows nothing.
 /// </summary>
 public static class MonsterPanel
 {
@@ -15,8 +16,8 @@ public static class MonsterPanel
     private static Label? _hpText;
     private static Label? _levelText;
 
-    // The ordinary monster's layout, as the scene places it; a boss's comes from the layout values.
-    private static OrdinaryLayout? _ordinary;
+    // The ordinary monster's layout, as the scene places it.
+    private static PanelLayout? _ordinary;
 
     /// <summary>Binds the panel's widgets and records their start layout.</summary>
     public static void Bind()
@@ -34,8 +35,8 @@ public static class MonsterPanel
         _hpText = SceneLookup.On<Label>(SceneLookup.Object(scene, BattleFieldNames.EnemyHPSliderText));
         _levelText = SceneLookup.On<Label>(SceneLookup.Object(scene, BattleFieldNames.EnemyLevelText));
 
-        _ordinary = new OrdinaryLayout(
-            canvas.LocalScale, star.LocalPosition, star.LocalScale, slider.LocalScale, _canvasRect.OffsetMin, _canvasRect.OffsetMax);
+        _ordinary = new PanelLayout(
+            canvas.LocalScale, star.LocalPosition, star.LocalScale, slider.LocalScale, _canvasRect.OffsetMin, _canvasRect.OffsetMax, HpFontSize: 16);
     }
 
     /// <summary>The chosen monster's picture and star.</summary>
@@ -67,26 +68,17 @@ public static class MonsterPanel
             return;
         }
 
-        if (boss)
-        {
-            _star.LocalPosition = StaticObjects.BossStarPosition;
-            _star.LocalScale = StaticObjects.BossStarScale;
-            _canvasRect.OffsetMin = StaticObjects.BossOffsetMin;
-            _canvasRect.OffsetMax = StaticObjects.BossOffsetMax;
-            _canvasRect.GameObject.LocalScale = StaticObjects.BossScale;
-            _hpSlider.GameObject.LocalScale = StaticObjects.BossHpScale;
-            _hpText.FontSize = 12;
-        }
-        else
-        {
-            _star.LocalPosition = _ordinary.StarPosition;
-            _star.LocalScale = _ordinary.StarScale;
-            _canvasRect.OffsetMin = _ordinary.OffsetMin;
-            _canvasRect.OffsetMax = _ordinary.OffsetMax;
-            _canvasRect.GameObject.LocalScale = _ordinary.CanvasScale;
-            _hpSlider.GameObject.LocalScale = _ordinary.HpSliderScale;
-            _hpText.FontSize = 16;
-        }
+        // A boss's layout comes from the layout values, an ordinary monster's is the scene's own.
+        var layout = boss
+            ? new PanelLayout(StaticObjects.BossScale, StaticObjects.BossStarPosition, StaticObjects.BossStarScale, StaticObjects.BossHpScale, StaticObjects.BossOffsetMin, StaticObjects.BossOffsetMax, HpFontSize: 12)
+            : _ordinary;
+        _star.LocalPosition = layout.StarPosition;
+        _star.LocalScale = layout.StarScale;
+        _canvasRect.OffsetMin = layout.OffsetMin;
+        _canvasRect.OffsetMax = layout.OffsetMax;
+        _canvasRect.GameObject.LocalScale = layout.CanvasScale;
+        _hpSlider.GameObject.LocalScale = layout.HpSliderScale;
+        _hpText.FontSize = layout.HpFontSize;
 
         _canvas.Alpha = 1;
     }
@@ -106,6 +98,6 @@ public static class MonsterPanel
         _ordinary = null;
     }
 
-    private sealed record OrdinaryLayout(
-        Vector3 CanvasScale, Vector3 StarPosition, Vector3 StarScale, Vector3 HpSliderScale, Vector2 OffsetMin, Vector2 OffsetMax);
+    private sealed record PanelLayout(
+        Vector3 CanvasScale, Vector3 StarPosition, Vector3 StarScale, Vector3 HpSliderScale, Vector2 OffsetMin, Vector2 OffsetMax, int HpFontSize);
 }

@@ -8,8 +8,6 @@ namespace Orvanthe.Wendmoor.Assets.Screens;
 /// </summary>
 public static class SkillDisplay
 {
-    private static readonly Color ReadyLabelYellow = new(1, 235 / 255f, 4 / 255f, 1);
-
     /// <summary>The button being tapped, while its tap runs: the effect it begins shows on it.</summary>
     private static Button? _tapped;
 
@@ -141,7 +139,7 @@ public static class SkillDisplay
         if (cooldown.Countdown is not null)
         {
             cooldown.Countdown.Text = string.Empty;
-            cooldown.Countdown.Color = ReadyLabelYellow;
+            cooldown.Countdown.Color = SkillBarBuilder.ReadyCountdownYellow;
         }
     }
 

@@ -48,9 +48,6 @@ public static class BattleSignals
     /// <summary>The kill's rewards are known: gold, number of items, diamonds.</summary>
     public static readonly Signal<int, int, int> SpoilsCounted = new();
 
-    /// <summary>The one monster object of the run came to be.</summary>
-    public static readonly Signal MonsterCreated = new();
-
     /// <summary>The next monster was chosen: its catalogue entry and the colour of its star.</summary>
     public static readonly Signal<MonsterMetadata, Color> MonsterChosen = new();
 
@@ -91,7 +88,6 @@ public static class BattleSignals
         ItemsDropped.Clear();
         DiamondDropped.Clear();
         SpoilsCounted.Clear();
-        MonsterCreated.Clear();
         MonsterChosen.Clear();
         MonsterLevelChanged.Clear();
         MonsterHpChanged.Clear();

@@ -9,12 +9,11 @@ public class EnemyScript : BaseStatus
 
     public static EnemyScript Instance { get; private set; } = null!;
 
-    /// <summary>Creates the monster object, tells that it exists (its panel binds then) and hides it.</summary>
+    /// <summary>Creates the monster object and hides it.</summary>
     public static void Start()
     {
         var enemy = new EnemyScript();
         Instance = enemy;
-        BattleSignals.MonsterCreated.Raise();
         enemy.Die();
     }
 

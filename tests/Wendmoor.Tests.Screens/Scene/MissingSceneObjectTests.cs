@@ -15,7 +15,7 @@ public sealed class MissingSceneObjectTests
         ["camera"] = ViewEngine.AdjustCamera,
         ["main screen"] = MainWindowBehaviour.Start,
         ["main screen parts"] = GameStartup.StartScreenParts,
-        ["monster"] = EnemyScript.Start,
+        ["monster"] = MonsterPanel.Bind,
         ["battle log"] = ChatBehaviour.Start,
         ["bag"] = BagWindowBehaviour.Start,
         ["skill window"] = SkillWindowBehaviour.Start,
